@@ -1,0 +1,182 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>What a node paints with. Coordinates are the node's own, y up; nothing here allocates per frame.</summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly ColorFilters _filters = new();
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
+    private SKCanvas _canvas = null!;
+    private SKRect _viewport;
+    private bool _waitForPictures;
+
+    /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    public float Alpha { get; internal set; }
+    internal bool Grey { get; set; }
+
+    public float PixelsPerUnit =>
+        Math.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+
+    /// <summary>The pixels to a unit of the world, whatever is being painted.</summary>
+    public float ScreenPixelsPerUnit => _viewport.Width / Screen.Width;
+
+    /// <summary>Asks for the picture at that scale and tells whether some size of it can be drawn already.</summary>
+    public bool IsReady(Picture picture, float pixelsPerUnit) => RasterOf(picture, pixelsPerUnit) is not null;
+
+    /// <param name="pixelsPerUnit">Fixes the size to rasterise at, for a picture whose scale is animated.</param>
+    public void DrawPicture(Picture picture, Rect target, Tint tint, float? pixelsPerUnit = null)
+    {
+        var stretch = Vector2.Abs(target.Size) / picture.Size;
+        if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } image)
+        {
+            Prepare(tint);
+            _canvas.DrawImage(image, Flipped(target), Smooth, _paint);
+        }
+    }
+
+    /// <summary>Stretches the middle and keeps the borders; without top and bottom borders it scales to the height.</summary>
+    public void DrawSliced(Picture picture, Slice slice, Rect target, Tint tint)
+    {
+        var scale = slice is { Top: 0, Bottom: 0 }
+            ? target.Height / picture.Size.Y
+            : Math.Min(1, Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom)));
+        if (!IsOnScreen(target) || RasterOf(picture, PixelsPerUnit * scale) is not { } image)
+        {
+            return;
+        }
+
+        var density = image.Height / picture.Size.Y;
+        var middle = SKRectI.Round(new SKRect(
+            slice.Left * density, slice.Top * density, image.Width - slice.Right * density, image.Height - slice.Bottom * density));
+        var unit = scale / density;
+        var box = Flipped(target);
+        Prepare(tint);
+        _canvas.Scale(unit);
+        _canvas.DrawImageNinePatch(image, middle, new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
+    }
+
+    /// <summary>Adds a slanted band of light to the picture's own pixels; it crosses as progress goes from 0 to 1.</summary>
+    public void DrawShine(Rect target, float progress, Action<Tint> drawPicture)
+    {
+        const float Slant = 0.4f;
+        var band = target.Width * 0.22f;
+        var reach = target.Width / 2 + band + target.Height * Slant;
+        var own = Matrix;
+        Matrix = new Matrix3x2(1, 0, Slant, 1, target.Center.X + float.Lerp(-reach, reach, progress), target.Center.Y) * own;
+        PushClip(new Rect(-band / 2, -target.Height / 2, band, target.Height));
+        Matrix = own;
+        drawPicture(new Tint(Color.White.WithAlpha(0.45f), Color.White, Additive: true));
+        PopClip();
+    }
+
+    public void FillRect(Rect target, Color color, float radius = 0)
+    {
+        PrepareShape(color, antialias: radius > 0);
+        _canvas.DrawRoundRect(Flipped(target), radius, radius, _paint);
+    }
+
+    /// <summary>Fills a rectangle but for a rounded hole.</summary>
+    public void FillAround(Rect target, Rect hole, float radius, Color color)
+    {
+        PrepareShape(color, antialias: true);
+        _outer.SetRect(Flipped(target.Grown(Screen.Height)));
+        _inner.SetRect(Flipped(hole), radius, radius);
+        _canvas.DrawRoundRectDifference(_outer, _inner, _paint);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool additive = false)
+    {
+        PrepareShape(color, antialias: true, additive);
+        Stroke(width);
+        _canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, _paint);
+    }
+
+    public void PushClip(Rect area)
+    {
+        _canvas.Save();
+        ApplyMatrix();
+        _canvas.ClipRect(Flipped(area));
+    }
+
+    /// <summary>Clips to a slice of the area that starts at the top and runs clockwise.</summary>
+    public void PushPieClip(Rect area, float fraction)
+    {
+        _canvas.Save();
+        ApplyMatrix();
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Center.X, -area.Center.Y);
+        builder.ArcTo(Flipped(area.Grown(area.Width + area.Height)), -90, Math.Min(359.99f, 360 * fraction), false);
+        using var pie = builder.Detach();
+        _canvas.ClipPath(pie);
+    }
+
+    public void PopClip() => _canvas.Restore();
+
+    internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
+        (_canvas, _viewport, _waitForPictures) = (canvas, viewport, waitForPictures);
+
+    internal void DrawText(SKTextBlob text, Vector2 baseline, Color color, float outlineWidth = 0)
+    {
+        PrepareShape(color, antialias: true);
+        if (outlineWidth > 0)
+        {
+            Stroke(outlineWidth);
+        }
+
+        _canvas.DrawText(text, baseline.X, -baseline.Y, _paint);
+    }
+
+    internal bool IsOnScreen(Rect area)
+    {
+        var half = area.Size / 2;
+        var centre = Vector2.Transform(area.Center, Matrix);
+        var reachX = Math.Abs(half.X * Matrix.M11) + Math.Abs(half.Y * Matrix.M21);
+        var reachY = Math.Abs(half.X * Matrix.M12) + Math.Abs(half.Y * Matrix.M22);
+        return reachX > 0 && reachY > 0
+            && Math.Abs(centre.X - _viewport.MidX) < reachX + _viewport.Width / 2
+            && Math.Abs(centre.Y - _viewport.MidY) < reachY + _viewport.Height / 2;
+    }
+
+    // Skia's y runs down. Painting is done in a mirrored copy of the node's space, so pictures and texts stand upright.
+    private static SKRect Flipped(Rect area) => SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
+
+    private void ApplyMatrix()
+    {
+        var m = Matrix;
+        _canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    }
+
+    private SKImage? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, _waitForPictures);
+
+    private void Prepare(Tint tint)
+    {
+        ApplyMatrix();
+        _paint.Reset();
+        _paint.Color = Color.White.WithAlpha(Alpha * tint.Multiply.A).ToSkia();
+        _paint.ColorFilter = _filters.For(tint, Grey);
+        _paint.BlendMode = tint.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    private void PrepareShape(Color color, bool antialias, bool additive = false)
+    {
+        Prepare(new Tint(Color.White, Additive: additive));
+        _paint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        _paint.IsAntialias = antialias;
+    }
+
+    private void Stroke(float width)
+    {
+        _paint.Style = SKPaintStyle.Stroke;
+        _paint.StrokeWidth = width;
+        _paint.StrokeJoin = SKStrokeJoin.Round;
+        _paint.StrokeCap = SKStrokeCap.Round;
+    }
+}

@@ -1,0 +1,70 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>The borders of a picture that keep their size when it is stretched.</summary>
+public readonly record struct Slice(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A vector drawing. It is cheap to hold: parsing and rasterising wait until it is shown.</summary>
+public sealed class Picture : IAsset<Picture>
+{
+    private readonly Dictionary<string, string> _attributes;
+    private readonly Lazy<SKSvg> _svg;
+    private readonly Vector2 _origin;
+
+    /// <param name="crop">The part to show, in the drawing's own units with y down.</param>
+    public Picture(AssetLibrary library, string name, Derivation derivation, Rect? crop = null)
+    {
+        var path = Path.Combine(library.Folder, derivation.Source + ".svg");
+        (Name, Derivation, Rasters) = (name, derivation, library.Rasters);
+        _attributes = SvgSource.ReadRootAttributes(path);
+        _svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(SvgSource.Compose(path, derivation)));
+
+        var whole = ToRect(SvgSource.Numbers(_attributes["viewBox"]));
+        _origin = whole.Min;
+        View = crop ?? (derivation.Crop is { } region && Numbers(region) is { Length: 4 } cut ? ToRect(cut) : whole);
+        Slice = Numbers("slice") is [var left, var top, var right, var bottom] ? new Slice(left, top, right, bottom) : null;
+    }
+
+    public string Name { get; }
+    public Derivation Derivation { get; }
+
+    /// <summary>The part of the drawing that is shown, in its own units with y down.</summary>
+    public Rect View { get; }
+
+    public Vector2 Size => View.Size;
+    public Slice? Slice { get; }
+
+    internal RasterCache Rasters { get; }
+
+    /// <summary>The sizes this picture has been rasterised at; the cache's lock guards it.</summary>
+    internal List<Raster> Rasterised { get; } = [];
+
+    public static Picture? Read(AssetLibrary library, string name) =>
+        library.FindDrawing(name) is { } derivation ? new Picture(library, name, derivation) : null;
+
+    /// <summary>The root's attribute data-<paramref name="name"/>.</summary>
+    public string? Data(string name) => _attributes.GetValueOrDefault("data-" + name);
+
+    public float[] Numbers(string name) => SvgSource.Numbers(Data(name) ?? "");
+
+    /// <summary>Rasterises ahead of time, off the frame's thread, so that the picture is there when first shown.</summary>
+    public void Warm(float pixelsPerUnit) => Rasters.Find(this, pixelsPerUnit, wait: false);
+
+    /// <summary>Slow: parses on first use and draws the vectors on the CPU.</summary>
+    public SKImage Rasterise(float pixelsPerUnit)
+    {
+        var width = Math.Max(1, (int)MathF.Round(Size.X * pixelsPerUnit));
+        var height = Math.Max(1, (int)MathF.Round(Size.Y * pixelsPerUnit));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.Translate(_origin.X - View.X, _origin.Y - View.Y);
+        surface.Canvas.DrawPicture(_svg.Value.Picture);
+        return surface.Snapshot();
+    }
+
+    public override string ToString() => Name;
+
+    private static Rect ToRect(float[] numbers) => new(numbers[0], numbers[1], numbers[2], numbers[3]);
+}

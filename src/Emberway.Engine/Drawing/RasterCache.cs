@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+internal sealed class Raster(Picture picture, float scale)
+{
+    public Picture Picture => picture;
+    public float Scale => scale;
+    public Task<SKImage> Image { get; } = Task.Run(() => picture.Rasterise(scale));
+    public long Bytes => (long)(picture.Size.X * scale * picture.Size.Y * scale * 4);
+    public long LastUse { get; set; }
+}
+
+/// <summary>Pictures as pixels, made off the frame's thread for the size they are shown at.</summary>
+public sealed class RasterCache
+{
+    private const long BudgetBytes = 64L << 20;
+    private const int FramesKeptAtLeast = 30;
+    private const int SizesPerDoubling = 4;
+    private const float LargestSide = 4096;
+
+    // A raster serves from slightly too small to somewhat too large, so a popping icon does not ask for every size.
+    private const float SmallestFit = 0.95f;
+    private const float LargestFit = 1.7f;
+
+    private readonly Lock _lock = new();
+    private readonly List<Raster> _all = [];
+    private long _bytes;
+    private long _frame;
+
+    /// <summary>True while a picture that has been asked for is still being drawn.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _all.Exists(static raster => !raster.Image.IsCompleted);
+            }
+        }
+    }
+
+    /// <summary>The picture at about that scale; while that is being made, at any other size or not at all.</summary>
+    internal SKImage? Find(Picture picture, float scale, bool wait)
+    {
+        scale = Math.Clamp(scale, 1f / 16, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
+        Raster? fitting = null, standIn = null;
+        lock (_lock)
+        {
+            foreach (var raster in picture.Rasterised)
+            {
+                var ratio = raster.Scale / scale;
+                if (ratio is >= SmallestFit and <= LargestFit && !(fitting?.Scale < raster.Scale))
+                {
+                    fitting = raster;
+                }
+
+                if (raster.Image.IsCompletedSuccessfully && !(standIn?.Scale > raster.Scale))
+                {
+                    standIn = raster;
+                }
+            }
+
+            fitting ??= Request(picture, scale);
+            fitting.LastUse = _frame;
+        }
+
+        return wait || fitting.Image.IsCompleted ? fitting.Image.GetAwaiter().GetResult() : standIn?.Image.Result;
+    }
+
+    /// <param name="isOnlyUser">No other thread draws from this cache, so dropped pixels can be freed at once.</param>
+    internal void EndFrame(bool isOnlyUser)
+    {
+        lock (_lock)
+        {
+            _frame++;
+            while (_bytes > BudgetBytes && Stalest() is { } stale)
+            {
+                _all.Remove(stale);
+                stale.Picture.Rasterised.Remove(stale);
+                _bytes -= stale.Bytes;
+                if (isOnlyUser)
+                {
+                    stale.Image.Result.Dispose();
+                }
+            }
+        }
+    }
+
+    private Raster? Stalest()
+    {
+        Raster? stalest = null;
+        foreach (var raster in _all)
+        {
+            if (raster.Image.IsCompletedSuccessfully && raster.LastUse < (stalest?.LastUse ?? _frame - FramesKeptAtLeast))
+            {
+                stalest = raster;
+            }
+        }
+
+        return stalest;
+    }
+
+    private Raster Request(Picture picture, float scale)
+    {
+        var step = MathF.Ceiling(MathF.Log2(scale) * SizesPerDoubling - 0.01f);
+        var raster = new Raster(picture, MathF.Pow(2, step / SizesPerDoubling));
+        picture.Rasterised.Add(raster);
+        _all.Add(raster);
+        _bytes += raster.Bytes;
+        return raster;
+    }
+}

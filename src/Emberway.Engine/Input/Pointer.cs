@@ -1,0 +1,169 @@
+namespace Emberway.Engine.Input;
+
+/// <summary>
+/// The run's one finger. The platform reports to it at any time, in screen space; the game hears of it at the start
+/// of the next frame, first through the finger events, whatever was hit, and then through the node that was hit.
+/// </summary>
+public sealed class Pointer(SceneTree scene)
+{
+    private const float DragThreshold = 14;
+    private const float TapSeconds = 0.5f;
+    private const float TapDistance = 40;
+
+    private readonly Queue<Action> _reports = new();
+    private Node? _hit;
+    private IPressHandler? _pressed;
+    private IDragHandler? _dragged;
+    private IHoverHandler? _hovered;
+
+    public event Action<Finger>? FingerDown;
+
+    /// <summary>Every frame while the finger is down, and once more as it lifts.</summary>
+    public event Action<Finger>? FingerUpdate;
+
+    /// <summary>A short touch that stayed in place, just before its <see cref="FingerUp"/>.</summary>
+    public event Action<Finger>? FingerTap;
+
+    public event Action<Finger>? FingerUp;
+
+    /// <summary>The finger that is down.</summary>
+    public Finger? Finger { get; private set; }
+
+    public ISelectHandler? Selected { get; private set; }
+
+    /// <summary>The platform should deliver typed text.</summary>
+    public bool WantsText => Selected is { WantsText: true };
+
+    public void Down(Vector2 screen) => _reports.Enqueue(() => OnDown(screen));
+
+    public void Move(Vector2 screen) => _reports.Enqueue(() => OnMove(screen));
+
+    public void Up(Vector2 screen) => _reports.Enqueue(() => OnUp(screen));
+
+    public void Wheel(Vector2 screen, float notches) =>
+        _reports.Enqueue(() => HandlerOf<IWheelHandler>(HitAt(screen))?.OnWheel(notches));
+
+    public void Type(string text) => _reports.Enqueue(() => Selected?.OnText(text));
+
+    public void Select(ISelectHandler? handler)
+    {
+        if (handler != Selected)
+        {
+            (var before, Selected) = (Selected, handler);
+            before?.OnDeselect();
+            handler?.OnSelect();
+        }
+    }
+
+    internal void Deliver()
+    {
+        Finger?.Age += Time.RealDelta;
+        Finger?.ScreenDelta = default;
+        while (_reports.TryDequeue(out var report))
+        {
+            Guard.Call(report);
+        }
+
+        if (Finger is not null)
+        {
+            Guard.Raise(FingerUpdate, Finger);
+        }
+
+        if (Selected is Node { ActiveInScene: false })
+        {
+            Select(null);
+        }
+
+        Guard.Call(static selected => selected?.OnUpdateSelected(), Selected);
+    }
+
+    private static T? HandlerOf<T>(Node? hit) where T : class =>
+        hit is { InteractiveInScene: true } ? hit.Enclosing<T>() : null;
+
+    private Node? HitAt(Vector2 screen) => scene.HitTest(Screen.ToWorld(screen));
+
+    private void OnDown(Vector2 screen)
+    {
+        if (Finger is not null)
+        {
+            OnUp(Finger.ScreenPosition);
+        }
+
+        _hit = HitAt(screen);
+        Finger = new Finger { StartScreenPosition = screen, ScreenPosition = screen, Over = _hit, StartedOverUI = _hit is not null };
+        Guard.Raise(FingerDown, Finger);
+        Select(HandlerOf<ISelectHandler>(_hit));
+        _pressed = HandlerOf<IPressHandler>(_hit);
+        _pressed?.OnPointerDown(Finger);
+    }
+
+    private void OnMove(Vector2 screen)
+    {
+        var over = HitAt(screen);
+        Hover(HandlerOf<IHoverHandler>(over));
+        if (Finger is not { } finger)
+        {
+            return;
+        }
+
+        (finger.ScreenDelta, finger.ScreenPosition, finger.Over) = (screen - finger.ScreenPosition, screen, over);
+        var travel = screen - finger.StartScreenPosition;
+        if (_dragged is null && travel.Length() > DragThreshold)
+        {
+            BeginDrag(finger, travel);
+        }
+
+        _dragged?.OnDrag(finger);
+    }
+
+    private void BeginDrag(Finger finger, Vector2 direction)
+    {
+        var handler = HandlerOf<IDragHandler>(_hit);
+        while (handler?.AcceptsDrag(direction) == false)
+        {
+            handler = HandlerOf<IDragHandler>(((Node)handler).Parent);
+        }
+
+        if ((_dragged = handler) is not null)
+        {
+            (var pressed, _pressed) = (_pressed, null);
+            pressed?.OnPointerUp(finger);
+            _dragged.OnBeginDrag(finger);
+        }
+    }
+
+    private void OnUp(Vector2 screen)
+    {
+        OnMove(screen);
+        if (Finger is not { } finger)
+        {
+            return;
+        }
+
+        var (pressed, dragged) = (_pressed, _dragged);
+        (Finger, _hit, _pressed, _dragged) = (null, null, null, null);
+        Guard.Raise(FingerUpdate, finger);
+        if (finger.Age <= TapSeconds && Vector2.Distance(screen, finger.StartScreenPosition) <= TapDistance)
+        {
+            Guard.Raise(FingerTap, finger);
+        }
+
+        Guard.Raise(FingerUp, finger);
+        dragged?.OnEndDrag(finger);
+        pressed?.OnPointerUp(finger);
+        if (pressed is not null && pressed == HandlerOf<IPressHandler>(finger.Over))
+        {
+            pressed.OnPointerClick(finger);
+        }
+    }
+
+    private void Hover(IHoverHandler? handler)
+    {
+        if (handler != _hovered)
+        {
+            (var before, _hovered) = (_hovered, handler);
+            before?.OnPointerExit();
+            handler?.OnPointerEnter();
+        }
+    }
+}

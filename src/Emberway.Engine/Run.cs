@@ -1,0 +1,153 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Emberway.Engine;
+
+/// <summary>
+/// One life of the game. Everything that lasts for a run hangs off this object, so throwing it away is all the
+/// resetting there is. The static classes of the engine and the game are views of <see cref="Current"/>.
+/// </summary>
+public sealed class Run : IDisposable
+{
+    [ThreadStatic]
+    private static Run? _current;
+
+    private readonly Dictionary<Type, object> _states = [];
+    private readonly Renderer _renderer;
+
+    public Run(RunOptions options)
+    {
+        Options = options;
+        Random = new Random(options.Seed);
+        Enter();
+        Assets = new AssetStore(options.Library);
+        Scene = new SceneTree();
+        _renderer = new Renderer(Scene);
+        Pointer = new Pointer(Scene);
+    }
+
+    public static Run Current => _current ?? throw new InvalidOperationException("No run is current on this thread.");
+
+    public RunOptions Options { get; }
+    public AssetStore Assets { get; }
+    public SceneTree Scene { get; }
+    public Pointer Pointer { get; }
+    public BackgroundWork Background { get; } = new();
+
+    public bool IsPaused { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Asks the platform not to let the display sleep.</summary>
+    public bool KeepScreenAwake { get; set; }
+
+    internal Random Random { get; }
+    internal FrameClock Clock { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>Raised with true on pause and false on resume, after the nodes have been told.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public event Action? Quitting;
+
+    /// <summary>The last thing in a frame, when the game's state is one consistent moment.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>The current run's one <typeparamref name="T"/>, made on first use. This is where "static" state lives.</summary>
+    public static T State<T>() where T : class, new()
+    {
+        var states = Current._states;
+        if (!states.TryGetValue(typeof(T), out var state))
+        {
+            states[typeof(T)] = state = new T();
+        }
+
+        return (T)state;
+    }
+
+    /// <summary>A service that the platform handed in through <see cref="Provide"/>.</summary>
+    public static T Service<T>() where T : class =>
+        FindService<T>() ?? throw new InvalidOperationException($"The run was given no {typeof(T).Name}.");
+
+    public static T? FindService<T>() where T : class => (T?)Current._states.GetValueOrDefault(typeof(T));
+
+    public void Provide<T>(T service) where T : class => _states[typeof(T)] = service;
+
+    /// <summary>Makes this the calling thread's run.</summary>
+    public void Enter()
+    {
+        _current = this;
+        if (!ReferenceEquals(CultureInfo.CurrentCulture, CultureInfo.InvariantCulture))
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        }
+    }
+
+    /// <summary>Plays one frame that took <paramref name="realSeconds"/>.</summary>
+    public void Step(float realSeconds)
+    {
+        Enter();
+        if (IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        Clock.Advance(realSeconds);
+        Background.Deliver(wait: Options.SettleBetweenFrames);
+        Assets.Deliver();
+        Pointer.Deliver();
+        Scene.Update();
+        Scheduler.Tick();
+        Scene.LateUpdate();
+        Scene.SettleLayout();
+        Scheduler.EndFrame();
+        Guard.Raise(FrameEnded);
+    }
+
+    /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false)
+    {
+        Enter();
+        Scene.SettleLayout();
+        _renderer.Draw(canvas, viewport, waitForPictures);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        Enter();
+        if (paused == IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Scene.Broadcast(node => node.NotifyPause(paused));
+        Guard.Raise(PauseChanged, paused);
+    }
+
+    public void Quit()
+    {
+        Enter();
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        Scene.Broadcast(node => node.NotifyQuit());
+        Guard.Raise(Quitting);
+    }
+
+    /// <summary>Frees what the run holds outside the managed heap. The game is told nothing: without a <see cref="Quit"/> this is a crash.</summary>
+    public void Dispose()
+    {
+        Enter();
+        HasQuit = true;
+        foreach (var state in _states.Values.OfType<IDisposable>().Distinct().Reverse().ToList())
+        {
+            state.Dispose();
+        }
+
+        _states.Clear();
+        _current = null;
+    }
+}

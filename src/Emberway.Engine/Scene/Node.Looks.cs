@@ -1,0 +1,32 @@
+namespace Emberway.Engine.Scene;
+
+public partial class Node
+{
+    /// <summary>Multiplies into everything at and below this node.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Drains the colour from everything at and below this node.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Masks drawing and touches below this node to its rectangle.</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>
+    /// When set, the node is a canvas: it is painted and hit by this order among all canvases, not by its place in
+    /// the tree, and masks above it do not cut it. What lies in no canvas has order 0.
+    /// </summary>
+    public int? SortOrder { get; set; }
+
+    /// <summary>Touches stop at this node and count as over the UI. Others pass through.</summary>
+    public bool Touchable { get; set; }
+
+    /// <summary>When false, nothing at or below this node answers a touch, though it still stops them.</summary>
+    public bool Interactive { get; set; } = true;
+
+    public bool InteractiveInScene => Interactive && (Parent?.InteractiveInScene ?? ActiveInScene);
+
+    /// <summary>Paints the node in its own space, before its children.</summary>
+    protected internal virtual void Draw(Painter painter) { }
+
+    protected internal virtual bool IsHitAt(Vector2 local) => Rect.Contains(local);
+}
