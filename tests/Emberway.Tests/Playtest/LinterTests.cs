@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+using Emberway.Playtest.Lint;
+
+namespace Emberway.Tests.Playtest;
+
+public sealed class LinterTests : IDisposable
+{
+    private readonly string _assets = Directory.CreateTempSubdirectory("emberway-lint-").FullName;
+
+    public LinterTests()
+    {
+        var library = new AssetLibrary(AssetLibrary.LocateFolder());
+        foreach (var file in library.Files)
+        {
+            var copy = new FileInfo(Path.Combine(_assets, file));
+            copy.Directory!.Create();
+            File.Copy(Path.Combine(library.Folder, file), copy.FullName);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_assets, recursive: true);
+
+    [Theory]
+    [InlineData("heroDataConfig", 101, "rageSkillId", "999", "skillDataConfig.json has no row 999")]
+    [InlineData("heroDataConfig", 101, "hpBase", "\"many\"", "must be a JSON Number")]
+    [InlineData("heroDataConfig", 101, "story", "\"没有这句\"", "is not in the text table")]
+    [InlineData("itemDataConfig", 11, "icon", "\"teapot\"", "there is no asset")]
+    [InlineData("levelDataConfig", 7, "rewards", "\"1,2,50|\"", "must be 3 numbers")]
+    [InlineData("enemyFormationDataConfig", 2001, "cols", "[6]", "reaches past column 14")]
+    [InlineData("buffDataConfig", 220611, "buffParams", "[220611]", "carrying itself")]
+    [InlineData("textConfig", 10003, "en", "\"Next level soon\"", "placeholders differ")]
+    public void A_broken_value_is_reported_with_its_file_row_and_field(string table, int id, string field, string value, string complaint)
+    {
+        var before = Linter.Run(_assets);
+        var path = Path.Combine(_assets, "Configs", table + ".json");
+        var rows = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        rows.Single(row => (int)row!["id"]! == id)![field] = JsonNode.Parse(value);
+        File.WriteAllText(path, rows.ToJsonString());
+
+        var found = Linter.Run(_assets).Except(before);
+
+        Assert.Contains(found, problem => problem.StartsWith($"{table}.json, row {id}, {field}: ") && problem.Contains(complaint));
+    }
+
+    [Fact]
+    public void An_unreadable_table_is_one_problem_and_not_a_flood_of_broken_references()
+    {
+        File.WriteAllText(Path.Combine(_assets, "Configs", "skillDataConfig.json"), "[{");
+
+        Assert.StartsWith("skillDataConfig.json: ", Assert.Single(Linter.Run(_assets)));
+    }
+}
