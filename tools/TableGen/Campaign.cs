@@ -77,8 +77,10 @@ sealed class Campaign(TableFolder tables)
         }
     }
 
-    static string Income(int level) => FormattableString.Invariant(
-        $"{Money},{MoneyPerMinute.WholeAt(level)}|{Food},{FoodPerMinute.WholeAt(level)}|{Serum},{SerumPerMinute.At(level):0.##}");
+    static string Income(int level) => List(
+        $"{Money},{MoneyPerMinute.WholeAt(level)}",
+        $"{Food},{FoodPerMinute.WholeAt(level)}",
+        FormattableString.Invariant($"{Serum},{SerumPerMinute.At(level):0.##}"));
 
     static int GearQuality(Stage stage) =>
         Math.Min(1 + (stage.Chapter - 1) / ChaptersPerGearQuality, BestGearQuality - 1);
@@ -88,7 +90,8 @@ sealed class Campaign(TableFolder tables)
     {
         var quality = GearQuality(stage);
         var step = 1 + (stage.Chapter - 1) % ChaptersPerGearQuality;
-        (int Quality, int Weight)[] drops = [(quality - 1, 100 - 20 * step), (quality, 18 * step), (quality + 1, 2 * step)];
+        (int Quality, int Weight)[] drops =
+            [(quality - 1, 100 - 20 * step), (quality, 18 * step), (quality + 1, 2 * step)];
         return List(drops.Where(drop => drop.Quality > 0).Select(drop => $"{drop.Quality},{drop.Weight}"));
     }
 }

@@ -29,7 +29,8 @@ public sealed class LinterTests : IDisposable
     [InlineData("enemyFormationDataConfig", 2001, "cols", "[6]", "reaches past column 14")]
     [InlineData("buffDataConfig", 220611, "buffParams", "[220611]", "carrying itself")]
     [InlineData("textConfig", 10003, "en", "\"Next level soon\"", "placeholders differ")]
-    public void A_broken_value_is_reported_with_its_file_row_and_field(string table, int id, string field, string value, string complaint)
+    public void A_broken_value_is_reported_with_its_file_row_and_field(
+        string table, int id, string field, string value, string complaint)
     {
         var before = Linter.Run(_assets);
         var path = Path.Combine(_assets, "Configs", table + ".json");
@@ -39,7 +40,8 @@ public sealed class LinterTests : IDisposable
 
         var found = Linter.Run(_assets).Except(before);
 
-        Assert.Contains(found, problem => problem.StartsWith($"{table}.json, row {id}, {field}: ") && problem.Contains(complaint));
+        Assert.Contains(
+            found, problem => problem.StartsWith($"{table}.json, row {id}, {field}: ") && problem.Contains(complaint));
     }
 
     [Fact]

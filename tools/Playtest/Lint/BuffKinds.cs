@@ -7,7 +7,8 @@ internal static class BuffKinds
     public const int Rage = 22, Dispel = 41, Resistance = 42, Shield = 51;
 
     public static bool IsKnown(int kind) =>
-        kind is (>= 1 and <= 3) or (>= 11 and <= 15) or 21 or 22 or (>= 31 and <= 35) or (>= 41 and <= 45) or (>= 51 and <= 53);
+        kind is (>= 1 and <= 3) or (>= 11 and <= 15) or 21 or 22
+            or (>= 31 and <= 35) or (>= 41 and <= 45) or (>= 51 and <= 53);
 
     public static bool IsInstant(int kind) => kind is Hit or FixedDamage or Heal or Rage or Dispel or Shield;
 
@@ -19,7 +20,8 @@ internal static class BuffKinds
 
     public static bool ChangesStat(int kind) => kind is >= 31 and <= 35;
 
-    public static int ParameterCount(int kind) => kind is FixedDamage or DamageByColor or Heal or Dispel or Resistance ? 2 : 1;
+    public static int ParameterCount(int kind) =>
+        kind is FixedDamage or DamageByColor or Heal or Dispel or Resistance ? 2 : 1;
 
     public static int[] CarriedIds(Row buff) =>
         Carries(buff.Int("buffType")) ? [.. buff.Numbers("buffParams").Select(id => (int)id)] : [];

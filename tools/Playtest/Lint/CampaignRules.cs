@@ -53,7 +53,8 @@ internal sealed class CampaignRules(Content content) : RuleSet(content)
         var waves = level.ReferAll("enemyFormationIds", Content.Formations);
         level.Expect(level.Ints("enemyFormationIds").Length > 0, "enemyFormationIds", "is empty");
         var hasBoss = waves.Any(wave => wave.Ints("types").Contains(Boss));
-        level.Expect(hasBoss == (level.Int("levelType") == Boss), "levelType", "must be 1 exactly when a wave holds a boss");
+        level.Expect(
+            hasBoss == (level.Int("levelType") == Boss), "levelType", "must be 1 exactly when a wave holds a boss");
         level.Refer("chapter", Content.Chapters);
         level.Refer("mobStar", Content.Stars);
         level.Refer("bossStar", Content.Stars);
@@ -65,19 +66,24 @@ internal sealed class CampaignRules(Content content) : RuleSet(content)
         ExpectTexts(level, "des");
         if (level.Int("unlockFeatureId") != 0 && level.Refer("unlockFeatureId", Content.Features) is { } feature)
         {
-            level.Expect(feature.Int("unlockLvId") == level.Int("id"), "unlockFeatureId", "another level unlocks that feature");
+            level.Expect(
+                feature.Int("unlockLvId") == level.Int("id"), "unlockFeatureId", "another level unlocks that feature");
         }
     }
 
     private void CheckIncome(Row level)
     {
         var paid = level.Weights("incomePerMinute").Where(rate => rate.Value > 0).Select(rate => rate.Id);
-        level.Expect(paid.Order().SequenceEqual(IdleCurrencies), "incomePerMinute", "must pay currencies 2, 4 and 5, once each");
+        level.Expect(
+            paid.Order().SequenceEqual(IdleCurrencies), "incomePerMinute", "must pay currencies 2, 4 and 5, once each");
         level.ExpectRange("dropPercentPerMinute", 0, 100);
 
         // The daily boss shows the last quality as the best that it can drop.
         var qualities = level.Entries("dropParameters", 2).Select(entry => entry[0]).ToList();
-        level.Expect(qualities.Count > 0 && qualities[^1] == qualities.Max(), "dropParameters", "must end with its best quality");
+        level.Expect(
+            qualities.Count > 0 && qualities[^1] == qualities.Max(),
+            "dropParameters",
+            "must end with its best quality");
         qualities.ForEach(quality => ExpectGearOfQuality(level, "dropParameters", quality));
     }
 
@@ -99,20 +105,24 @@ internal sealed class CampaignRules(Content content) : RuleSet(content)
         ExpectEach("skillCDs", 1, int.MaxValue);
 
         var cols = formation.Ints("cols");
-        var inside = cols.Zip(formation.Ints("widths"), (col, width) => col + width - 1).All(last => last <= FieldColumns);
+        var inside = cols.Zip(formation.Ints("widths"), (col, width) => col + width - 1 <= FieldColumns)
+            .All(fits => fits);
         formation.Expect(inside, "cols", $"an enemy reaches past column {FieldColumns}");
         var cells = cols.Zip(formation.Ints("rows")).ToList();
         formation.Expect(cells.Distinct().Count() == cells.Count, "cols", "two enemies share a row and a column");
 
         void ExpectEach(string list, int least, int most) => formation.Expect(
-            formation.Ints(list).All(value => value >= least && value <= most), list, $"each must be {Row.Bounds(least, most)}");
+            formation.Ints(list).All(value => value >= least && value <= most),
+            list,
+            $"each must be {Row.Bounds(least, most)}");
     }
 
     private void CheckDailyBoss(Row formation)
     {
         var (id, type, width) = formation.Ints("enemyIds").Zip(formation.Ints("types"), formation.Ints("widths"))
             .FirstOrDefault(entry => entry.Second == Boss);
-        if (!formation.Expect(type == Boss, "types", "must hold the daily boss") || Content.Enemies.Find(id) is not { } boss)
+        if (!formation.Expect(type == Boss, "types", "must hold the daily boss")
+            || Content.Enemies.Find(id) is not { } boss)
         {
             return;
         }
@@ -122,7 +132,8 @@ internal sealed class CampaignRules(Content content) : RuleSet(content)
         boss.Expect(boss.Int("rageSkillId") != 0, "rageSkillId", "a daily boss needs a rage skill");
 
         // Its bar counts the damage taken, so healing would fill it.
-        foreach (var skill in Content.Skills.FindAll([boss.Int("attackSkillId"), boss.Int("rageSkillId"), .. boss.Ints("talentSkillId")]))
+        int[] skillIds = [boss.Int("attackSkillId"), boss.Int("rageSkillId"), .. boss.Ints("talentSkillId")];
+        foreach (var skill in Content.Skills.FindAll(skillIds))
         {
             var recovers = BuffsOf(skill).SelectMany(buff => BuffKinds.Carried(buff, Content.Buffs).Prepend(buff))
                 .Any(buff => buff.Int("buffType") is BuffKinds.Heal or BuffKinds.Drain or BuffKinds.Shield);

@@ -28,7 +28,8 @@ internal sealed class HeroRules(Content content) : RuleSet(content)
         hero.ExpectRange("initialStar", 1, hero.Int("maxStar"));
         hero.Refer("maxStar", Content.Stars);
         hero.Expect(hero.Int("rageSkillId") != 0, "rageSkillId", "every hero has a rage skill");
-        hero.Expect(hero.Ints("talentSkillId").Length <= TalentSlots, "talentSkillId", $"there are {TalentSlots} slots");
+        hero.Expect(
+            hero.Ints("talentSkillId").Length <= TalentSlots, "talentSkillId", $"there are {TalentSlots} slots");
         ExpectAsset(hero, "rageSkillId", $"UI/Images/SkillIcons/skill_{hero.Int("rageSkillId")}");
         foreach (var talent in hero.Ints("talentSkillId"))
         {
@@ -60,7 +61,8 @@ internal sealed class HeroRules(Content content) : RuleSet(content)
         if (Content.HeroLevels.Find(1) is { } first && Content.Stars.Find(1) is { } star)
         {
             var factor = first.Number("totalPropertyAdd") + star.Number("basePropertyAdd");
-            first.Expect(Math.Abs(factor - 1) <= 0.1, "totalPropertyAdd", "with star 1's basePropertyAdd it must make about 1");
+            first.Expect(
+                Math.Abs(factor - 1) <= 0.1, "totalPropertyAdd", "with star 1's basePropertyAdd it must make about 1");
         }
     }
 }

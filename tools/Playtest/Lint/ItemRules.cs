@@ -43,14 +43,18 @@ internal sealed class ItemRules(Content content) : RuleSet(content)
         item.ExpectPositive("useCount");
         item.ExpectRange("useType", IncomeCrate, RandomGear);
         var recruits = item.Int("useType") is RandomHero or NamedHero;
-        item.Expect(recruits == (item.Int("id") is >= 100 and <= 299), "id", "100 to 299 are for the items that recruit, and only those");
+        item.Expect(
+            recruits == (item.Int("id") is >= 100 and <= 299),
+            "id",
+            "100 to 299 are for the items that recruit, and only those");
 
         switch (item.Int("useType"), item.Ints("usePara"))
         {
             case (IncomeCrate, [0 or 2 or 4 or 5, > 0]):
                 break;
             case (RandomHero, [var quality, var color]):
-                var pool = Content.Heroes.Where(hero => hero.Int("quality") == quality && (color == 0 || hero.Int("color") == color));
+                var pool = Content.Heroes.Where(
+                    hero => hero.Int("quality") == quality && (color == 0 || hero.Int("color") == color));
                 item.Expect(pool.Any(), "usePara", "no hero has that quality and colour");
                 break;
             case (NamedHero, [var hero]):
@@ -73,7 +77,8 @@ internal sealed class ItemRules(Content content) : RuleSet(content)
         gear.ExpectRange("colorProb", 0, 100);
         gear.ExpectPositive("enhanceValue", "baseUpgradePoints", "addUpgradePoints");
         var properties = gear.Entries("baseProperties", 2).Select(entry => entry[0]).ToList();
-        gear.Expect(properties.Count is >= 1 and <= PropertyRows, "baseProperties", $"must hold 1 to {PropertyRows} entries");
+        gear.Expect(
+            properties.Count is >= 1 and <= PropertyRows, "baseProperties", $"must hold 1 to {PropertyRows} entries");
         gear.Expect(properties.All(id => id is >= 1 and <= 10), "baseProperties", "property types go from 1 to 10");
         gear.Expect(!properties.Contains(MissRate), "baseProperties", "MissRate makes the wearer miss");
     }

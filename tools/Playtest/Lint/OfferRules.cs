@@ -68,7 +68,8 @@ internal sealed class OfferRules(Content content) : RuleSet(content)
             ExpectSold(gift, SupplyGiftItems);
             ExpectAward(gift, "content", GiftCells);
             ExpectAssetIn(gift, "icon", "UI/Images/Business/Supply/");
-            gift.Expect(!gift.Text("tip").Any(char.IsLetter), "tip", "is never translated, so it may hold only figures");
+            gift.Expect(
+                !gift.Text("tip").Any(char.IsLetter), "tip", "is never translated, so it may hold only figures");
         }
     }
 
@@ -100,7 +101,10 @@ internal sealed class OfferRules(Content content) : RuleSet(content)
             // Both are only shown, so they must promise what the game does anyway.
             var speed = privilege.Int("level") switch { 1 => 1, < 5 => 2, < 10 => 3, _ => 4 };
             privilege.ExpectRange("speedUp", speed, speed);
-            privilege.Expect(privilege.Int("hookIncome") == privileges.First().Int("hookIncome"), "hookIncome", "must be the same on all levels");
+            privilege.Expect(
+                privilege.Int("hookIncome") == privileges.First().Int("hookIncome"),
+                "hookIncome",
+                "must be the same on all levels");
         }
     }
 }

@@ -17,7 +17,8 @@ internal sealed class Row(string place, JsonElement json, List<string> problems)
 
     public int[] Ints(string field) => [.. Elements(field, JsonValueKind.Number).Select(value => ToInt(field, value))];
 
-    public double[] Numbers(string field) => [.. Elements(field, JsonValueKind.Number).Select(value => value.GetDouble())];
+    public double[] Numbers(string field) =>
+        [.. Elements(field, JsonValueKind.Number).Select(value => value.GetDouble())];
 
     public string[] Texts(string field) => [.. Elements(field, JsonValueKind.String).Select(value => value.ToString())];
 
@@ -29,7 +30,7 @@ internal sealed class Row(string place, JsonElement json, List<string> problems)
 
     /// <summary>An object from decimal ids to whole amounts.</summary>
     public (int Id, int Amount)[] Amounts(string field) => Get(field, JsonValueKind.Object) is { } map
-        ? [.. map.EnumerateObject().Select(entry => (ParseInt(field, entry.Name), ParseInt(field, entry.Value.GetRawText())))]
+        ? [.. map.EnumerateObject().Select(entry => (ParseInt(field, entry.Name), ToInt(field, entry.Value)))]
         : [];
 
     /// <summary>A text of whole numbers separated by commas.</summary>
@@ -74,7 +75,8 @@ internal sealed class Row(string place, JsonElement json, List<string> problems)
         return table.Find(key);
     }
 
-    public Row[] ReferAll(string field, Table table) => [.. Ints(field).Select(key => Refer(field, table, key)).OfType<Row>()];
+    public Row[] ReferAll(string field, Table table) =>
+        [.. Ints(field).Select(key => Refer(field, table, key)).OfType<Row>()];
 
     /// <summary>The game ignores a misspelt field and takes 0 for the one that is then missing.</summary>
     public void ExpectShapeOf(Row model)
@@ -98,7 +100,8 @@ internal sealed class Row(string place, JsonElement json, List<string> problems)
         Expect(json.TryGetProperty(field, out var value), field, "is missing")
         && Expect(value.ValueKind == kind, field, $"must be a JSON {kind}") ? value : null;
 
-    private IEnumerable<JsonElement> Elements(string field, JsonValueKind kind) => Get(field, JsonValueKind.Array) is { } array
+    private IEnumerable<JsonElement> Elements(string field, JsonValueKind kind) =>
+        Get(field, JsonValueKind.Array) is { } array
         ? array.EnumerateArray().Where(value => Expect(value.ValueKind == kind, field, $"{value} is not a JSON {kind}"))
         : [];
 
@@ -110,13 +113,17 @@ internal sealed class Row(string place, JsonElement json, List<string> problems)
 
     private int ParseInt(string field, string text)
     {
-        Expect(int.TryParse(text, CultureInfo.InvariantCulture, out var value), field, $"\"{text}\" is not a whole number");
+        Expect(
+            int.TryParse(text, CultureInfo.InvariantCulture, out var value),
+            field,
+            $"\"{text}\" is not a whole number");
         return value;
     }
 
     private double ParseNumber(string field, string text)
     {
-        Expect(double.TryParse(text, CultureInfo.InvariantCulture, out var value), field, $"\"{text}\" is not a number");
+        Expect(
+            double.TryParse(text, CultureInfo.InvariantCulture, out var value), field, $"\"{text}\" is not a number");
         return value;
     }
 }

@@ -24,20 +24,23 @@ internal abstract partial class RuleSet(Content content)
     ];
 
     protected static void ExpectValuesFor(Row row, string field, int values) =>
-        row.Expect(Placeholders(row.Text(field)).All(index => index < values), field, $"has only {values} values to fill in");
+        row.Expect(
+            Placeholders(row.Text(field)).All(index => index < values), field, $"has only {values} values to fill in");
 
     protected void ExpectTexts(Row row, params string[] fields)
     {
         foreach (var field in fields)
         {
-            row.Expect(content.TextKeys.Contains(row.Text(field)), field, $"\"{row.Text(field)}\" is not in the text table");
+            row.Expect(
+                content.TextKeys.Contains(row.Text(field)), field, $"\"{row.Text(field)}\" is not in the text table");
         }
     }
 
     protected void ExpectAsset(Row row, string field, string name) =>
         row.Expect(content.AssetNames.Contains(name), field, $"there is no asset {name}");
 
-    protected void ExpectAssetIn(Row row, string field, string prefix) => ExpectAsset(row, field, prefix + row.Text(field));
+    protected void ExpectAssetIn(Row row, string field, string prefix) =>
+        ExpectAsset(row, field, prefix + row.Text(field));
 
     protected void ExpectAssetOrNone(Row row, string field, string prefix)
     {
@@ -68,7 +71,8 @@ internal abstract partial class RuleSet(Content content)
         if (row.Int("rageSkillId") != 0 && row.Refer("rageSkillId", content.Skills) is { } skill)
         {
             skill.ExpectPositive("rageRequired");
-            skill.Expect(skill.Ints("skillLevelUpConditions") is [1, ..], "skillLevelUpConditions", "a rage skill starts at 1");
+            skill.Expect(
+                skill.Ints("skillLevelUpConditions") is [1, ..], "skillLevelUpConditions", "a rage skill starts at 1");
         }
     }
 
@@ -86,7 +90,8 @@ internal abstract partial class RuleSet(Content content)
     protected void ExpectAward(Row row, string field, int cells, int lastType = HeroAward)
     {
         var entries = row.Entries(field, 3);
-        row.Expect(entries.Length >= 1 && entries.Length <= cells, field, $"its entries must number {Row.Bounds(1, cells)}");
+        row.Expect(
+            entries.Length >= 1 && entries.Length <= cells, field, $"its entries must number {Row.Bounds(1, cells)}");
         foreach (var entry in entries)
         {
             ExpectThing(row, field, entry[0], entry[1], entry[2], lastType);
@@ -95,7 +100,8 @@ internal abstract partial class RuleSet(Content content)
 
     protected void ExpectThing(Row row, string field, int type, int id, int count, int lastType = HeroAward)
     {
-        if (!row.Expect(type >= CurrencyAward && type <= lastType, field, $"item type {type} must be from 1 to {lastType}"))
+        var known = type >= CurrencyAward && type <= lastType;
+        if (!row.Expect(known, field, $"item type {type} must be from 1 to {lastType}"))
         {
             return;
         }
@@ -113,11 +119,13 @@ internal abstract partial class RuleSet(Content content)
     }
 
     protected void ExpectGearOfQuality(Row row, string field, int quality) =>
-        row.Expect(content.Equipment.Any(gear => gear.Int("quality") == quality), field, $"no gear has quality {quality}");
+        row.Expect(
+            content.Equipment.Any(gear => gear.Int("quality") == quality), field, $"no gear has quality {quality}");
 
     /// <summary>The buffs that the effects of a skill or a supply apply directly.</summary>
     protected IEnumerable<Row> BuffsOf(Row owner) =>
-        content.Effects.FindAll(owner.Ints("effectIds")).SelectMany(effect => content.Buffs.FindAll(effect.Ints("buffs")));
+        content.Effects.FindAll(owner.Ints("effectIds"))
+            .SelectMany(effect => content.Buffs.FindAll(effect.Ints("buffs")));
 
     [GeneratedRegex(@"\{(\d{1,3})[^{}]*\}")]
     private static partial Regex Placeholder();

@@ -11,12 +11,14 @@ internal sealed class SeedRules(Content content) : RuleSet(content)
         ExpectAmounts("heroPiecePatch", PieceAward);
 
         var heroes = Content.HeroSeed.Rows("patchHeroData");
-        Content.HeroSeed.Expect(heroes.Length is >= 1 and <= TeamSize, "patchHeroData", $"the first team has 1 to {TeamSize} heroes");
+        Content.HeroSeed.Expect(
+            heroes.Length is >= 1 and <= TeamSize, "patchHeroData", $"the first team has 1 to {TeamSize} heroes");
         foreach (var hero in heroes)
         {
             hero.Refer("heroId", Content.Heroes);
             hero.ExpectPositive("count");
-            hero.Expect(!HeroRules.TutorialDraws.Contains(hero.Int("heroId")), "heroId", "the tutorial recruits this hero");
+            hero.Expect(
+                !HeroRules.TutorialDraws.Contains(hero.Int("heroId")), "heroId", "the tutorial recruits this hero");
         }
 
         foreach (var gear in Content.BagSeed.Rows("Equips"))

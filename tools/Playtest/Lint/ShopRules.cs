@@ -36,8 +36,10 @@ internal sealed class ShopRules(Content content) : RuleSet(content)
             recruit.ExpectPositive("price", "price10");
             recruit.Refer("currencyType", Content.Currencies);
             var weights = recruit.Weights("qualityWeight");
-            recruit.Expect(weights is [(1, _), (2, _), (3, _)], "qualityWeight", "must weigh qualities 1, 2 and 3 in that order");
-            recruit.Expect(Math.Abs(weights.Sum(weight => weight.Value) - 100) < 0.001, "qualityWeight", "must sum to 100");
+            recruit.Expect(
+                weights is [(1, _), (2, _), (3, _)], "qualityWeight", "must weigh qualities 1, 2 and 3 in that order");
+            recruit.Expect(
+                Math.Abs(weights.Sum(weight => weight.Value) - 100) < 0.001, "qualityWeight", "must sum to 100");
         }
 
         var emptyPools =
@@ -45,7 +47,8 @@ internal sealed class ShopRules(Content content) : RuleSet(content)
             from quality in Enumerable.Range(1, 3)
             where !Content.Heroes.Any(hero => hero.Int("color") == color && hero.Int("quality") == quality)
             select $"quality {quality} in colour {color}";
-        Content.Heroes.Expect(!emptyPools.Any(), "quality", $"recruiting by colour finds no {string.Join(", ", emptyPools)}");
+        Content.Heroes.Expect(
+            !emptyPools.Any(), "quality", $"recruiting by colour finds no {string.Join(", ", emptyPools)}");
     }
 
     private void CheckBounties()

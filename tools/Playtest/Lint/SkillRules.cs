@@ -23,7 +23,10 @@ internal sealed class SkillRules(Content content) : RuleSet(content)
         ExpectTexts(skill, "name", "des");
         skill.ReferAll("effectIds", Content.Effects);
         var levels = skill.Ints("skillLevelUpConditions");
-        skill.Expect(levels.Length > 0 && levels.SequenceEqual(levels.Distinct().Order()), "skillLevelUpConditions", "must hold ascending levels");
+        skill.Expect(
+            levels.Length > 0 && levels.SequenceEqual(levels.Distinct().Order()),
+            "skillLevelUpConditions",
+            "must hold ascending levels");
 
         var values = BuffsOf(skill)
             .SelectMany(buff => BuffKinds.Carried(buff, Content.Buffs).Prepend(buff))
@@ -49,7 +52,8 @@ internal sealed class SkillRules(Content content) : RuleSet(content)
 
         foreach (var field in Times)
         {
-            effect.Expect(effect.Int(field) is 0 or (>= 10 and <= 5000), field, "must be 0, or 10 to 5000 milliseconds");
+            effect.Expect(
+                effect.Int(field) is 0 or (>= 10 and <= 5000), field, "must be 0, or 10 to 5000 milliseconds");
         }
     }
 }

@@ -20,7 +20,8 @@ internal sealed class SurvivalRules(Content content) : RuleSet(content)
         foreach (var row in Content.SurvivalEnemies)
         {
             row.ExpectRange("type", 1, FightKinds);
-            row.Expect(row.ReferAll("enemyFormationIds", Content.Formations).Length > 0, "enemyFormationIds", "holds no wave");
+            row.Expect(
+                row.ReferAll("enemyFormationIds", Content.Formations).Length > 0, "enemyFormationIds", "holds no wave");
         }
 
         foreach (var quality in Enumerable.Range(3, 3))
@@ -46,8 +47,10 @@ internal sealed class SurvivalRules(Content content) : RuleSet(content)
             var cells = layer.CommaList("gridData");
             layer.ExpectRange("areaId", area + 1, area + 1);
             layer.Expect(cells.Length == AreaShape[step], "gridData", $"must hold {AreaShape[step]} cells");
-            layer.Expect(cells.All(kind => kind is >= 1 and <= CellKinds), "gridData", $"cell kinds go from 1 to {CellKinds}");
-            layer.Expect(step > 0 || cells.All(kind => kind > FightKinds), "gridData", "an area's first cell is never played");
+            layer.Expect(
+                cells.All(kind => kind is >= 1 and <= CellKinds), "gridData", $"cell kinds go from 1 to {CellKinds}");
+            layer.Expect(
+                step > 0 || cells.All(kind => kind > FightKinds), "gridData", "an area's first cell is never played");
         }
     }
 
@@ -61,7 +64,8 @@ internal sealed class SurvivalRules(Content content) : RuleSet(content)
         supply.ExpectPositive("maxLv");
         foreach (var effect in supply.ReferAll("effectIds", Content.Effects))
         {
-            var aimed = (effect.Int("camp"), effect.Int("effectRange")) is (Us, All) or (Other, All) or (Other, RandomSingle);
+            var aim = (effect.Int("camp"), effect.Int("effectRange"));
+            var aimed = aim is (Us, All) or (Other, All) or (Other, RandomSingle);
             effect.Expect(aimed, "effectRange", "a supply reaches all heroes, all enemies or a random enemy");
         }
 

@@ -30,7 +30,8 @@ internal sealed class TaskRules(Content content) : RuleSet(content)
     {
         ExpectTexts(task, "des");
         task.ExpectPositive("param");
-        task.Expect(task.Int("type") is >= 1 and <= CompleteMaze and not PlayerLevel, "type", "nothing reports this kind");
+        task.Expect(
+            task.Int("type") is >= 1 and <= CompleteMaze and not PlayerLevel, "type", "nothing reports this kind");
     }
 
     private void CheckUnlock(Row task)
@@ -52,19 +53,25 @@ internal sealed class TaskRules(Content content) : RuleSet(content)
         {
             CheckTask(task);
             CheckUnlock(task);
-            task.Expect(task.Int("type") is <= BattleMaze or CompleteMaze, "type", "this kind never moves a daily or weekly task");
+            task.Expect(
+                task.Int("type") is <= BattleMaze or CompleteMaze,
+                "type",
+                "this kind never moves a daily or weekly task");
         }
 
         var activity = tasks.Sum(task => task.Int("activeValue"));
         var points = 0;
         foreach (var chest in Content.ActivityChests)
         {
-            tasks.Expect(activity >= chest.Int("activeValueLimit"), "activeValue", "all tasks together miss the last chest");
+            tasks.Expect(
+                activity >= chest.Int("activeValueLimit"), "activeValue", "all tasks together miss the last chest");
             ExpectAward(chest, awardField, AwardCells);
-            points += chest.Entries(awardField, 3).Where(entry => entry is [CurrencyAward, PassPoints, _]).Sum(entry => entry[2]);
+            points += chest.Entries(awardField, 3)
+                .Where(entry => entry is [CurrencyAward, PassPoints, _]).Sum(entry => entry[2]);
         }
 
-        Content.ActivityChests.Expect(points > 0, awardField, $"no chest awards currency {PassPoints}, which feeds the pass");
+        Content.ActivityChests.Expect(
+            points > 0, awardField, $"no chest awards currency {PassPoints}, which feeds the pass");
         return points;
     }
 
@@ -105,7 +112,8 @@ internal sealed class TaskRules(Content content) : RuleSet(content)
 
         foreach (var day in Enumerable.Range(1, EventDays))
         {
-            Content.Targets.Expect(Content.Targets.Any(target => target.Int("day") == day), "day", $"day {day} has no target");
+            Content.Targets.Expect(
+                Content.Targets.Any(target => target.Int("day") == day), "day", $"day {day} has no target");
         }
 
         Content.TargetChests.ExpectCount(Chests, Chests);

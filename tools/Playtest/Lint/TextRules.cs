@@ -27,7 +27,10 @@ internal sealed class TextRules(Content content) : RuleSet(content)
                 var text = row.Text(language);
                 row.Expect(text != "", language, "is empty");
                 row.Expect(text.Count('{') == text.Count('}'), language, "has an unmatched brace");
-                row.Expect(Placeholders(text).SequenceEqual(Placeholders(row.Text("cn"))), language, "its placeholders differ from cn's");
+                row.Expect(
+                    Placeholders(text).SequenceEqual(Placeholders(row.Text("cn"))),
+                    language,
+                    "its placeholders differ from cn's");
             }
         }
 
@@ -61,5 +64,6 @@ internal sealed class TextRules(Content content) : RuleSet(content)
         }
     }
 
-    private static IEnumerable<Rune> Printable(string text) => text.EnumerateRunes().Where(rune => !Rune.IsControl(rune));
+    private static IEnumerable<Rune> Printable(string text) =>
+        text.EnumerateRunes().Where(rune => !Rune.IsControl(rune));
 }
