@@ -1,0 +1,87 @@
+namespace Emberway.Engine.Drawing;
+
+internal readonly record struct Letter(char Char, Color? Color, ushort Glyph, float Advance);
+
+/// <summary>Rich text broken into lines. Widths are for a font size of 1.</summary>
+internal sealed class TextLayout
+{
+    private const string NeverFirst = "，。！？、；：）》」』”’…,.!?;:)%";
+    private const string NeverLast = "（《「『“‘(";
+
+    public TextLayout(string text, Font font)
+    {
+        var colors = new Stack<Color>();
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '<' && text.IndexOf('>', i) is > 0 and var end && ReadTag(text[(i + 1)..end], colors))
+            {
+                i = end;
+                continue;
+            }
+
+            var (glyph, advance) = font.Glyph(text[i]);
+            Letters.Add(new Letter(text[i], colors.Count > 0 ? colors.Peek() : null, glyph, text[i] == '\n' ? 0 : advance));
+        }
+    }
+
+    public List<Letter> Letters { get; } = [];
+    public List<(int Start, int End, float Width)> Lines { get; } = [];
+    public float Width { get; private set; }
+
+    /// <summary>Breaks between words and between Chinese characters. A word wider than the limit sticks out.</summary>
+    public void Wrap(float limit)
+    {
+        Lines.Clear();
+        Width = 0;
+        int start = 0, lastBreak = 0;
+        for (var i = 0; i < Letters.Count; i++)
+        {
+            if (Letters[i].Char == '\n')
+            {
+                AddLine(start, i);
+                start = lastBreak = i + 1;
+                continue;
+            }
+
+            lastBreak = i > start && MayBreak(Letters[i - 1].Char, Letters[i].Char) ? i : lastBreak;
+            if (lastBreak > start && Letters[i].Char != ' ' && WidthOf(start, i + 1) > limit)
+            {
+                AddLine(start, Letters[lastBreak - 1].Char == ' ' ? lastBreak - 1 : lastBreak);
+                start = lastBreak;
+            }
+        }
+
+        AddLine(start, Letters.Count);
+    }
+
+    private static bool MayBreak(char before, char after) =>
+        after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before) && (before == ' ' || before >= '⺀' || after >= '⺀');
+
+    private static bool ReadTag(string tag, Stack<Color> colors)
+    {
+        if (tag.StartsWith("color=", StringComparison.Ordinal) && Color.TryParse(tag[6..], out var color))
+        {
+            colors.Push(color);
+            return true;
+        }
+
+        return tag == "/color" && colors.TryPop(out _);
+    }
+
+    private void AddLine(int start, int end)
+    {
+        Lines.Add((start, end, WidthOf(start, end)));
+        Width = Math.Max(Width, Lines[^1].Width);
+    }
+
+    private float WidthOf(int start, int end)
+    {
+        float width = 0;
+        for (var i = start; i < end; i++)
+        {
+            width += Letters[i].Advance;
+        }
+
+        return width;
+    }
+}

@@ -1,0 +1,187 @@
+using SkiaSharp;
+
+namespace Emberway.Engine.Widgets;
+
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
+
+/// <summary>
+/// A text, with &lt;color=…&gt; marks. Left alone it is as large as its text. Given a size, it wraps and then shrinks
+/// to fit; given a width and a height of 0, it wraps and grows downwards.
+/// </summary>
+public class Label : Graphic
+{
+    private const float LineHeight = 1.25f;
+    private const float Baseline = 1f;
+    private const float SmallestShrink = 0.6f;
+    private const float OutlineShare = 0.2f;
+    private const float ThinnestOutline = 4;
+    private const float ShadowDrop = 0.07f;
+
+    private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
+    private TextLayout? _layout;
+    private float? _fittedSize;
+    private bool _runsAreStale = true;
+    private bool _ownsWidth = true;
+    private bool _ownsHeight = true;
+    private bool _isSizingItself;
+
+    public Label(string name, string text = "", float fontSize = 24) : base(name) => (FontSize, Text) = (fontSize, text);
+
+    /// <summary>Setting it reveals the whole text.</summary>
+    public string Text
+    {
+        get;
+        set
+        {
+            Revealed = 1;
+            if (field != (value ??= ""))
+            {
+                (field, _layout) = (value, null);
+                FitToText();
+            }
+        }
+    } = "";
+
+    public float FontSize
+    {
+        get;
+        set
+        {
+            field = value;
+            FitToText();
+        }
+    }
+
+    public TextAnchor Alignment
+    {
+        get;
+        set => (field, _runsAreStale) = (value, true);
+    } = TextAnchor.MiddleCenter;
+
+    /// <summary>The share of the letters that is shown, for a typewriter.</summary>
+    public float Revealed
+    {
+        get;
+        set => (_runsAreStale, field) = (_runsAreStale || field != value, value);
+    } = 1;
+
+    public Color? Outline { get; set; }
+
+    /// <summary>The text does not fit its box even at the smallest size.</summary>
+    public bool IsClipped => Layout.Letters.Count > 0 && !Fits(FittedSize);
+
+    public IEnumerable<char> MissingGlyphs => Layout.Letters.Select(letter => letter.Char).Where(letter => !Font.Default.Has(letter));
+
+    private TextLayout Layout => _layout ??= new TextLayout(Text, Font.Default);
+
+    private float FittedSize => _fittedSize ??= Shrink();
+
+    protected override void OnResized()
+    {
+        (_fittedSize, _runsAreStale) = (null, true);
+        if (!_isSizingItself)
+        {
+            _ownsWidth = false;
+            _ownsHeight = Size.Y == 0 && AnchorMin.Y == AnchorMax.Y;
+            FitToText();
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Text.Length == 0 || !painter.IsOnScreen(Rect.Grown(FontSize)))
+        {
+            return;
+        }
+
+        if (_runsAreStale)
+        {
+            BuildRuns();
+        }
+
+        var corner = new Vector2(Rect.X, Rect.Max.Y);
+        if (Outline is { } ink)
+        {
+            var width = Math.Max(ThinnestOutline, FittedSize * OutlineShare);
+            foreach (var (blob, _) in _runs)
+            {
+                painter.DrawText(blob, corner - new Vector2(0, FittedSize * ShadowDrop), ink.WithAlpha(Color.A), width);
+                painter.DrawText(blob, corner, ink.WithAlpha(Color.A), width);
+            }
+        }
+
+        foreach (var (blob, color) in _runs)
+        {
+            painter.DrawText(blob, corner, color?.WithAlpha(Color.A) ?? Color);
+        }
+    }
+
+    private void FitToText()
+    {
+        (_fittedSize, _runsAreStale) = (null, true);
+        if (_ownsHeight)
+        {
+            Layout.Wrap(_ownsWidth ? float.MaxValue : Width / FontSize);
+            _isSizingItself = true;
+            Size = new Vector2(_ownsWidth ? Layout.Width * FontSize : Size.X, Layout.Lines.Count * LineHeight * FontSize);
+            _isSizingItself = false;
+        }
+    }
+
+    private float Shrink()
+    {
+        var size = FontSize;
+        while (!Fits(size) && size - 1 >= FontSize * SmallestShrink)
+        {
+            size--;
+        }
+
+        return size;
+    }
+
+    // One line always counts as fitting the height: a tight box around a single line is a matter of taste.
+    private bool Fits(float size)
+    {
+        Layout.Wrap(_ownsWidth ? float.MaxValue : Width / size);
+        return Layout.Width * size <= Width + 1 && (Layout.Lines.Count == 1 || Layout.Lines.Count * LineHeight * size <= Height + 1);
+    }
+
+    private void BuildRuns()
+    {
+        _runsAreStale = false;
+        _runs.ForEach(static run => run.Blob.Dispose());
+        _runs.Clear();
+
+        var size = FittedSize;
+        var shown = (int)(Layout.Letters.Count * Revealed);
+        var top = (Height - Layout.Lines.Count * LineHeight * size) * ((int)Alignment / 3) / 2;
+        List<(Letter Letter, SKPoint At)> placed = [];
+        foreach (var (row, (start, end, width)) in Layout.Lines.Index())
+        {
+            var x = (Width - width * size) * ((int)Alignment % 3) / 2;
+            for (var i = start; i < Math.Min(end, shown); x += Layout.Letters[i++].Advance * size)
+            {
+                placed.Add((Layout.Letters[i], new SKPoint(x, top + (row * LineHeight + Baseline) * size)));
+            }
+        }
+
+        using var font = Font.Default.At(size);
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in placed.GroupBy(entry => entry.Letter.Color))
+        {
+            builder.AddPositionedRun([.. run.Select(entry => entry.Letter.Glyph)], font, [.. run.Select(entry => entry.At)]);
+            _runs.Add((builder.Build()!, run.Key));
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Emberway.Engine.Widgets;
+
+/// <summary>A window onto a larger content, moved by drag, inertia and wheel. The content hangs from the top, or the left.</summary>
+public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
+{
+    private const float Friction = 3.2f;
+    private const float SpringBack = 14;
+    private const float OverscrollGrip = 0.35f;
+    private const float RestingSpeed = 8;
+    private const float WheelSpeed = 520;
+
+    private Tween? _glide;
+    private float _velocity;
+    private float _draggedThisFrame;
+
+    public ScrollView(string name, Node content, bool isVertical = true) : base(name)
+    {
+        (IsVertical, Touchable, ClipsChildren) = (isVertical, true, true);
+        content.AnchorMin = content.AnchorMax = content.Pivot = isVertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
+        content.Position = default;
+        Content = Add(content.Named("content"));
+    }
+
+    public event Action? Scrolled;
+
+    public Node Content { get; }
+    public bool IsVertical { get; }
+    public bool IsDragging { get; private set; }
+
+    /// <summary>How far the content has been scrolled from its start.</summary>
+    public float Offset
+    {
+        get => IsVertical ? Content.Position.Y : -Content.Position.X;
+        set
+        {
+            Content.Position = IsVertical ? Content.Position with { Y = value } : Content.Position with { X = -value };
+            OnScrolled();
+            Guard.Raise(Scrolled);
+        }
+    }
+
+    public float MaxOffset => Math.Max(0, Along(Content.ActualSize - ActualSize));
+
+    /// <summary>0 at the start (top or left), 1 at the end.</summary>
+    public float Progress
+    {
+        get => MaxOffset > 0 ? Offset / MaxOffset : 0;
+        set => JumpToOffset(value * MaxOffset);
+    }
+
+    public void JumpToOffset(float offset)
+    {
+        StopMoving();
+        Offset = Math.Clamp(offset, 0, MaxOffset);
+    }
+
+    public Tween GlideToOffset(float offset, float seconds)
+    {
+        StopMoving();
+        return _glide = Tween.Value(() => Offset, value => Offset = value, Math.Clamp(offset, 0, MaxOffset), seconds).SetTarget(this).OnRealTime();
+    }
+
+    public void StopMoving()
+    {
+        _glide?.Kill();
+        _velocity = 0;
+    }
+
+    public void OnPointerDown(Finger finger) => StopMoving();
+
+    public bool AcceptsDrag(Vector2 direction) => Math.Abs(Along(direction)) * 2 >= direction.Length();
+
+    public virtual void OnBeginDrag(Finger finger)
+    {
+        StopMoving();
+        IsDragging = true;
+    }
+
+    public void OnDrag(Finger finger)
+    {
+        var move = IsVertical ? finger.ScreenDelta.Y : -finger.ScreenDelta.X;
+        _draggedThisFrame += move;
+        Offset += Offset < 0 || Offset > MaxOffset ? move * OverscrollGrip : move;
+    }
+
+    public virtual void OnEndDrag(Finger finger) => IsDragging = false;
+
+    public void OnWheel(float notches)
+    {
+        _glide?.Kill();
+        _velocity -= MaxOffset > 0 ? notches * WheelSpeed : 0;
+    }
+
+    protected float Along(Vector2 vector) => IsVertical ? vector.Y : vector.X;
+
+    protected virtual void OnScrolled() { }
+
+    protected override void OnDisable() => _velocity = 0;
+
+    protected override void LateUpdate()
+    {
+        var seconds = Time.RealDelta;
+        var overshoot = Offset - Math.Clamp(Offset, 0, MaxOffset);
+        if (IsDragging)
+        {
+            _velocity = seconds > 0 ? float.Lerp(_velocity, _draggedThisFrame / seconds, 0.5f) : 0;
+        }
+        else if (overshoot != 0)
+        {
+            _velocity = 0;
+            Offset = Math.Clamp(Offset, 0, MaxOffset) + (Math.Abs(overshoot) < 1 ? 0 : overshoot * MathF.Exp(-SpringBack * seconds));
+        }
+        else if (Math.Abs(_velocity) > RestingSpeed)
+        {
+            Offset += _velocity * seconds;
+            _velocity *= MathF.Exp(-Friction * seconds);
+        }
+
+        _draggedThisFrame = 0;
+    }
+}
