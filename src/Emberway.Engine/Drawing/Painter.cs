@@ -14,13 +14,13 @@ public sealed class Painter
     private readonly SKRoundRect _inner = new();
     private SKCanvas _canvas = null!;
     private SKRect _viewport;
-    private bool _waitForPictures;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
 
     public float Alpha { get; internal set; }
     internal bool Grey { get; set; }
+    internal bool WaitsForPictures { get; private set; }
 
     public float PixelsPerUnit =>
         Math.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
@@ -121,7 +121,7 @@ public sealed class Painter
     public void PopClip() => _canvas.Restore();
 
     internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
-        (_canvas, _viewport, _waitForPictures) = (canvas, viewport, waitForPictures);
+        (_canvas, _viewport, WaitsForPictures) = (canvas, viewport, waitForPictures);
 
     internal void DrawText(SKTextBlob text, Vector2 baseline, Color color, float outlineWidth = 0)
     {
@@ -132,6 +132,24 @@ public sealed class Painter
         }
 
         _canvas.DrawText(text, baseline.X, -baseline.Y, _paint);
+    }
+
+    /// <summary>Draws a slice of a tile that lies on a ground running from the area's bottom edge to the middle of its top.</summary>
+    /// <param name="depth">Of the tile's near edge; depth 1 shows half way up the area.</param>
+    /// <param name="slice">Shares of the tile's length, from its near edge.</param>
+    internal void DrawOnGround(Picture picture, Rect area, float depth, float length, (float From, float To) slice, Tint tint)
+    {
+        if (RasterOf(picture, PixelsPerUnit * Math.Min(1, area.Width / picture.Size.X)) is not { } image)
+        {
+            return;
+        }
+
+        var box = Flipped(area);
+        Prepare(tint);
+        _canvas.Concat(new SKMatrix(box.Width, -box.MidX, box.MidX, 0, -box.Top, box.Bottom, 0, -1, 1));
+        var source = new SKRect(0, image.Height * (1 - slice.To), image.Width, image.Height * (1 - slice.From));
+        var ground = new SKRect(-0.5f, -depth - length * slice.To, 0.5f, -depth - length * slice.From);
+        _canvas.DrawImage(image, source, ground, Smooth, _paint);
     }
 
     internal bool IsOnScreen(Rect area)
@@ -154,7 +172,7 @@ public sealed class Painter
         _canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
-    private SKImage? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, _waitForPictures);
+    private SKImage? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures);
 
     private void Prepare(Tint tint)
     {

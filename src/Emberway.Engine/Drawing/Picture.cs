@@ -27,6 +27,12 @@ public sealed class Picture : IAsset<Picture>
         Slice = Numbers("slice") is [var left, var top, var right, var bottom] ? new Slice(left, top, right, bottom) : null;
     }
 
+    private Picture(Picture whole, Rect view)
+    {
+        (Name, Derivation, Rasters, View) = (whole.Name, whole.Derivation, whole.Rasters, view);
+        (_attributes, _svg, _origin) = (whole._attributes, whole._svg, whole._origin);
+    }
+
     public string Name { get; }
     public Derivation Derivation { get; }
 
@@ -65,6 +71,30 @@ public sealed class Picture : IAsset<Picture>
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Slow: the same drawing cut to what it paints, or null when it paints nothing.</summary>
+    internal Picture? Trimmed()
+    {
+        const float ProbeSide = 160;
+        using var probe = Rasterise(ProbeSide / Math.Max(Size.X, Size.Y));
+        using var pixels = probe.PeekPixels();
+        var bytes = pixels.GetPixelSpan();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var y = 0; y < probe.Height; y++)
+        {
+            for (var x = 0; x < probe.Width; x++)
+            {
+                if (bytes[y * pixels.RowBytes + x * 4 + 3] > 0)
+                {
+                    (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x + 1, y + 1)));
+                }
+            }
+        }
+
+        // The clear margin keeps the edge smooth when the picture is turned.
+        var unit = Size / new Vector2(probe.Width, probe.Height);
+        return min.X > max.X ? null : new Picture(this, Rect.Between(View.Min + min * unit, View.Min + max * unit).Grown(unit.X));
+    }
 
     private static Rect ToRect(float[] numbers) => new(numbers[0], numbers[1], numbers[2], numbers[3]);
 }

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Emberway.Engine.Particles;
+
+/// <summary>One emitter of a <see cref="ParticleEffect"/>. Its particles live in its own space and move with it.</summary>
+public sealed class ParticleEmitter : Graphic
+{
+    private const float GoldenShare = 0.618034f;
+
+    private readonly ParticleEffect _effect;
+    private readonly EmitterRecipe _recipe;
+    private readonly float _largestScale;
+    private uint _seed;
+
+    internal ParticleEmitter(ParticleEffect effect, EmitterRecipe recipe) : base("emitter")
+    {
+        (_effect, _recipe, Color, Additive) = (effect, recipe, recipe.Color, recipe.Add);
+        _largestScale = Math.Min(2, recipe.Size.High * recipe.Grow.Highest / recipe.Picture.Size.X);
+        recipe.Picture.Warm(_largestScale);
+    }
+
+    public float Delay => _recipe.Delay;
+    public float Duration => _recipe.Duration;
+    public bool Loops => _recipe.Loop;
+
+    /// <summary>The longest that a particle lives.</summary>
+    public float Lifetime => _recipe.Life.High;
+
+    internal void Reseed() => _seed = Scatter.NewSeed();
+
+    protected internal override void Draw(Painter painter)
+    {
+        var time = _effect.Age - Delay;
+        if (time < 0)
+        {
+            return;
+        }
+
+        var interval = (double)Duration / _recipe.Count;
+        var (oldest, newest) = interval > 0
+            ? ((long)Math.Max(0, (time - Lifetime) / interval), (long)(time / interval))
+            : (0, _recipe.Count - 1);
+        if (!Loops)
+        {
+            newest = Math.Min(newest, _recipe.Count - 1);
+        }
+
+        var space = painter.Matrix;
+        for (var number = oldest; number <= newest; number++)
+        {
+            DrawParticle(painter, space, (uint)number, (float)(time - number * interval));
+        }
+    }
+
+    private void DrawParticle(Painter painter, Matrix3x2 space, uint number, float age)
+    {
+        var recipe = _recipe;
+        var chance = new Scatter(_seed + number);
+        var progress = age / chance.Within(recipe.Life);
+        if (progress >= 1)
+        {
+            return;
+        }
+
+        // Stepping by the golden share spreads any run of particles evenly over the range.
+        var share = (number % 1024 * GoldenShare + new Scatter(~_seed).Next() + chance.Next() * 0.05f) % 1;
+        var angle = recipe.Angle.At(share);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+        var flown = recipe.Drag > 0 ? (1 - MathF.Exp(-recipe.Drag * age)) / recipe.Drag : age;
+        var place = new Vector2(chance.Within(recipe.X), chance.Within(recipe.Y) - recipe.Gravity * age * age / 2)
+            + new Vector2(sin, cos) * (chance.Within(recipe.Radius) + chance.Within(recipe.Speed) * flown);
+        if (recipe.Home)
+        {
+            place = Vector2.Lerp(place, -LocalPosition, progress * progress);
+        }
+
+        var turn = chance.Within(recipe.Turn) + chance.Within(recipe.Spin) * age + (recipe.Align ? angle : 0);
+        var width = chance.Within(recipe.Size) * recipe.Grow.At(progress);
+        var size = new Vector2(width, width * recipe.Stretch * recipe.Picture.Size.Y / recipe.Picture.Size.X);
+        var color = recipe.To is { } last ? Color.Lerp(Color, last, progress) : Color;
+        color *= new Color(recipe.Boost, recipe.Boost, recipe.Boost, recipe.Alpha.At(progress));
+
+        painter.Matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(-turn)) * Matrix3x2.CreateTranslation(place) * space;
+        DrawSprite(painter, size, Tint with { Multiply = color });
+        if (recipe.Core > 0)
+        {
+            DrawSprite(painter, size * recipe.Core, new Tint(Color.White.WithAlpha(color.A), Additive: true));
+        }
+    }
+
+    private void DrawSprite(Painter painter, Vector2 size, Tint tint) =>
+        painter.DrawPicture(_recipe.Picture, new Rect(-size / 2, size), tint, _largestScale * painter.ScreenPixelsPerUnit);
+}
