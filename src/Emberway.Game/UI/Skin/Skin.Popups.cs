@@ -1,0 +1,26 @@
+namespace Emberway.Game.UI;
+
+public static partial class Skin
+{
+    private const float RibbonRoom = 72;
+
+    public static Box Dimmer() => new Box("dimmer", Night.WithAlpha(0.84f)) { Touchable = true }.Fill();
+
+    /// <summary>A panel that is as tall as its content, also when that changes.</summary>
+    public static PopupFrame Popup(string title, float width, Node content, Action? onClose = null) =>
+        new(new HuggingPanel(content).Sized(width, 0).With(content.Top(RibbonRoom)), title, onClose);
+
+    /// <summary>A panel of a fixed size. Its children lie in "body", inside the frame and below the ribbon.</summary>
+    public static PopupFrame Sheet(string title, float width, float height, Action? onClose, params IEnumerable<Node?> children) =>
+        new(new Image("panel", "UI/Skin/panel").Sized(width, height).At(0, -14).With(Group("body", children).Fill(30, 60, 30, 32)), title, onClose);
+
+    /// <summary>A popup that is a place of its own: a backdrop over the whole screen, a ribbon and a way out.</summary>
+    public static Node FullScreen(string title, string backdrop, Action onClose, params IEnumerable<Node?> children) =>
+        new Image("frame", backdrop) { Touchable = true, Fit = ImageFit.Cover }.Fill().With(children)
+            .With(Ribbon(title).Top(ScreenMargin), CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
+
+    private sealed class HuggingPanel(Node content) : Image("panel", "UI/Skin/panel")
+    {
+        protected override void OnChildrenChanged() => Size = Size with { Y = RibbonRoom + content.Height + PanelPadding };
+    }
+}

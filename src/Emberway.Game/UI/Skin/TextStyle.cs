@@ -1,0 +1,17 @@
+namespace Emberway.Game.UI;
+
+public sealed record TextStyle(float Size, Color Color, bool Outlined = true)
+{
+    public static readonly TextStyle Huge = new(52, Skin.Cream);
+    public static readonly TextStyle Title = new(36, Skin.Cream);
+    public static readonly TextStyle Heading = new(28, Skin.Cream);
+    public static readonly TextStyle Body = new(24, Skin.Cream);
+    public static readonly TextStyle Caption = new(20, Skin.Cream);
+    public static readonly TextStyle Number = new(28, Skin.Gold);
+
+    /// <summary>The quiet word in front of a value.</summary>
+    public static readonly TextStyle Label = new(22, Skin.Muted, Outlined: false);
+
+    /// <summary>Running text on a dark ground.</summary>
+    public static readonly TextStyle Prose = new(22, Skin.Cream, Outlined: false);
+}

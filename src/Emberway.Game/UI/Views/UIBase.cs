@@ -1,0 +1,100 @@
+namespace Emberway.Game.UI;
+
+public enum UILayerDepth
+{
+    FIXED,
+    POPUP,
+    TOP,
+}
+
+/// <summary>A screen. It covers the whole display, builds its tree once and is then shown and hidden by name.</summary>
+public abstract class UIBase : UIFEventAutoRelease
+{
+    public virtual UILayerDepth ViewDepth => UILayerDepth.POPUP;
+    public bool IsInit { get; set; }
+
+    /// <summary>From the start of a show to the end of the hide.</summary>
+    public bool InShow { get; private set; }
+
+    /// <summary>Texts to translate once. Those made by the skin are translated already.</summary>
+    protected List<Label> localizationTexts { get; } = [];
+
+    private static Dictionary<string, UIContext> m_UIData => Run.State<Dictionary<string, UIContext>>();
+
+    public static void SetUIData(string uiName, UIContext data)
+    {
+        m_UIData.GetValueOrDefault(uiName)?.Clear();
+        m_UIData[uiName] = data;
+    }
+
+    public static T? GetUIData<T>(string uiName) where T : UIContext => m_UIData.GetValueOrDefault(uiName) as T;
+
+    public static void ClearUIData(string uiName) => m_UIData.Remove(uiName);
+
+    public UIContext? GetUIData() => GetUIData<UIContext>(Name);
+
+    public T? GetUIData<T>() where T : UIContext => GetUIData<T>(Name);
+
+    public virtual void ShowUI() { }
+
+    public virtual void HideUI() { }
+
+    public virtual void ResetUI() { }
+
+    public virtual void OnUpdate() { }
+
+    public virtual void OnLateUpdate() { }
+
+    /// <summary>The context of a screen that cannot show without one.</summary>
+    protected T RequireUIData<T>() where T : UIContext =>
+        GetUIData<T>() ?? throw new InvalidOperationException($"{Name} was shown without a {typeof(T).Name}.");
+
+    protected abstract Node Build();
+
+    protected sealed override void Awake()
+    {
+        this.Fill();
+        Add(Build());
+        OnPageInit();
+    }
+
+    protected virtual void OnPageInit()
+    {
+        if (localizationTexts.Count > 0)
+        {
+            TextManager.instance.LocalizationText(localizationTexts);
+        }
+
+        IsInit = true;
+    }
+
+    protected virtual void OnPageFinishShow() { }
+
+    protected virtual void OnPageStartShow() { }
+
+    protected virtual void OnPageFinishHide() { }
+
+    protected virtual void OnPageStartHide() { }
+
+    protected void ShowStartCallBack()
+    {
+        UILoop.GetInstance().AddToLoop(this);
+        InShow = true;
+        OnPageStartShow();
+    }
+
+    protected void ShowFinishCallBack() => OnPageFinishShow();
+
+    protected void HideStartCallBack()
+    {
+        UIManager.GetInstance().RemoveFormShowing(this);
+        UILoop.GetInstance().RemoveFromLoop(this);
+        OnPageStartHide();
+    }
+
+    protected void HideFinishCallBack()
+    {
+        InShow = false;
+        OnPageFinishHide();
+    }
+}
