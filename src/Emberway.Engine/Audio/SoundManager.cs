@@ -1,0 +1,71 @@
+namespace Emberway.Engine.Audio;
+
+/// <summary>The run's mixer. A database is a folder under assets/Audio. Until speakers are connected it plays silently.</summary>
+public sealed class SoundManager
+{
+    public const int SampleRate = 32000;
+
+    private const string Folder = "Audio/";
+    private const float Ceiling = 0.9f;
+    private const float RecoveryPerSample = 2f / SampleRate;
+
+    private readonly Lock _lock = new();
+    private readonly List<SoundController> _playing = [];
+    private readonly Dictionary<string, MixerGroup> _groups = [];
+    private bool _hasSpeakers;
+    private float _limiterGain = 1;
+
+    public static SoundManager Current => Run.State<SoundManager>();
+
+    public MixerGroup GroupOf(string database) =>
+        _groups.TryGetValue(database, out var group) ? group : _groups[database] = new MixerGroup();
+
+    /// <summary>Null when the database has no such sound.</summary>
+    public SoundController? Play(string database, string name) =>
+        Play(Run.Current.Assets.Get<AudioClip>($"{Folder}{database}/{name}"), GroupOf(database));
+
+    public SoundController? Play(AudioClip? clip, MixerGroup group, float volume = 1, float pitch = 1, bool loop = false)
+    {
+        if (clip is null)
+        {
+            return null;
+        }
+
+        var controller = new SoundController(clip, group, volume, loop || clip.Loops) { Pitch = pitch };
+        if (_hasSpeakers)
+        {
+            lock (_lock)
+            {
+                _playing.Add(controller);
+            }
+        }
+
+        return controller;
+    }
+
+    /// <summary>From now on the platform calls <see cref="Mix"/>.</summary>
+    public void ConnectSpeakers() => _hasSpeakers = true;
+
+    /// <summary>Fills the buffer with the next mono samples. It may be called from the sound device's thread.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (_lock)
+        {
+            for (var i = _playing.Count - 1; i >= 0; i--)
+            {
+                if (!_playing[i].MixInto(output))
+                {
+                    _playing.RemoveAt(i);
+                }
+            }
+        }
+
+        // A limiter: it ducks at once and comes back slowly, so a long cascade gets denser but never clips.
+        foreach (ref var sample in output)
+        {
+            _limiterGain = Math.Min(Math.Min(1, _limiterGain + RecoveryPerSample), Ceiling / Math.Abs(sample));
+            sample *= _limiterGain;
+        }
+    }
+}
