@@ -95,6 +95,7 @@ public sealed class Run : IDisposable
         Background.Deliver(wait: Options.SettleBetweenFrames);
         Assets.Deliver();
         Pointer.Deliver();
+        State<Modules>().Update();
         Scene.Update();
         Scheduler.Tick();
         Scene.LateUpdate();

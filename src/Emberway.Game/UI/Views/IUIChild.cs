@@ -9,5 +9,5 @@ public interface IUIChild
 
     void OnHide();
 
-    void OnUpdate();
+    void OnUpdate(float dt);
 }

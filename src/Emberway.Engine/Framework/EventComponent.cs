@@ -1,0 +1,34 @@
+namespace Emberway.Engine.Framework;
+
+/// <summary>A pooled event record. It goes back to the pool after delivery, so a handler must not keep it.</summary>
+public abstract class GameEventArgs : IReference
+{
+    public abstract void Clear();
+}
+
+/// <summary>Game events, told apart by their type and delivered in order at the next update.</summary>
+public sealed class EventComponent : FrameworkComponent
+{
+    private readonly Dictionary<Type, Delegate?> _handlers = [];
+    private readonly Queue<Action> _queue = new();
+
+    public void Subscribe<T>(Action<T> handler) where T : GameEventArgs =>
+        _handlers[typeof(T)] = Delegate.Combine(_handlers.GetValueOrDefault(typeof(T)), handler);
+
+    public void Unsubscribe<T>(Action<T> handler) where T : GameEventArgs =>
+        _handlers[typeof(T)] = Delegate.Remove(_handlers.GetValueOrDefault(typeof(T)), handler);
+
+    public void Fire<T>(T gameEvent) where T : GameEventArgs => _queue.Enqueue(() =>
+    {
+        Guard.Raise((Action<T>?)_handlers.GetValueOrDefault(typeof(T)), gameEvent);
+        ReferencePool.Release(gameEvent);
+    });
+
+    protected override void Update()
+    {
+        while (_queue.TryDequeue(out var deliver))
+        {
+            Guard.Call(deliver);
+        }
+    }
+}

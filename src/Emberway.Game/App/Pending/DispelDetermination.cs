@@ -1,0 +1,8 @@
+namespace Emberway.Game.App;
+
+public enum DispelDetermination
+{
+    Cannot,
+    Positive,
+    Negative,
+}

@@ -1,0 +1,9 @@
+namespace Emberway.Game.App;
+
+public enum GemType
+{
+    Default,
+    Normal,
+    Boom,
+    SameColor,
+}

@@ -1,0 +1,11 @@
+namespace Emberway.Game.App;
+
+public enum ColorType
+{
+    Default,
+    Red,
+    Green,
+    Blue,
+    Yellow,
+    Purple,
+}

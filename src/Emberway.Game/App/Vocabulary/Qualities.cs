@@ -1,0 +1,22 @@
+namespace Emberway.Game.App;
+
+public enum ItemQuality
+{
+    Default,
+    White,
+    Green,
+    Blue,
+    Purple,
+    Orange,
+    Red,
+}
+
+public enum HeroQuality
+{
+    Default,
+    Normal,
+    Rare,
+    SuperRare,
+}
+
+public enum SupplyQuality;
