@@ -1,0 +1,40 @@
+namespace Emberway.Desktop;
+
+/// <summary>The player's folder, held by one game at a time. The system lets go of the lock however the process ends.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string LockFile = "game.lock";
+
+    private readonly FileStream _lock;
+
+    public DataFolder(string path)
+    {
+        FullPath = Path.GetFullPath(path);
+        var lockPath = Path.Combine(FullPath, LockFile);
+        try
+        {
+            Directory.CreateDirectory(FullPath);
+            File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new CannotStartException($"The data folder {FullPath} cannot be written.");
+        }
+
+        try
+        {
+            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new CannotStartException($"Another Emberway is already running on the data folder {FullPath}.");
+        }
+    }
+
+    public static string Default =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Emberway");
+
+    public string FullPath { get; }
+
+    public void Dispose() => _lock.Dispose();
+}

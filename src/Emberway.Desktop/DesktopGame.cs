@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Emberway.Host;
+using SDL;
+using static SDL.SDL3;
+
+namespace Emberway.Desktop;
+
+/// <summary>One run of the game in a window: turns the system's events into touches, pauses and frames.</summary>
+public sealed unsafe class DesktopGame : IDisposable
+{
+    private const float LongestStep = 0.1f;
+    private const int PausedWaitMs = 200;
+
+    // No frame takes this long, so the machine has slept.
+    private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
+
+    private readonly Stack<IDisposable> _owned = new();
+    private readonly Speakers _speakers;
+    private volatile bool _isQuitting;
+
+    public DesktopGame(LaunchOptions options)
+    {
+        try
+        {
+            var library = new AssetLibrary(AssetLibrary.LocateFolder());
+            var icon = Task.Run(() => library.Get<Picture>("UI/Places/window-icon")!.Rasterise(0.5f));
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
+            Window = Own(new GameWindow());
+            var folder = Own(new DataFolder(options.DataFolder)).FullPath;
+            var (language, region) = SystemLocale.Read(options.Language);
+            Run = Own(new Run(new RunOptions
+            {
+                Library = library,
+                DataFolder = folder,
+                Log = Own(new FileLog(folder)),
+                Seed = Random.Shared.Next(),
+                Language = language,
+                Region = region,
+            }));
+            _speakers = Own(new Speakers(SoundManager.Current));
+            Run.Background.When(icon, drawn => Window.SetIcon(drawn.Result));
+            GameLauncher.Start(Run, new HostOptions { Debug = options.Debug, Server = options.Server });
+        }
+        catch (Exception problem)
+        {
+            Dispose();
+            if (problem is IOException or UnauthorizedAccessException)
+            {
+                throw new CannotStartException($"Emberway cannot start: {problem.Message}");
+            }
+
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; }
+    public Run Run { get; }
+
+    public void PlayUntilQuit()
+    {
+        var (lastFrame, lastWallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+        while (!_isQuitting)
+        {
+            HandleEvents();
+            var (start, wallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+            if (!Run.IsPaused)
+            {
+                if (wallTime - lastWallTime > SleepGap)
+                {
+                    SetPaused(true);
+                    SetPaused(false);
+                }
+
+                PlayFrame(Math.Min(LongestStep, (float)Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds));
+                Pace(start);
+            }
+
+            (lastFrame, lastWallTime) = (start, wallTime);
+        }
+
+        Run.Quit();
+    }
+
+    public void PlayFrame(float seconds)
+    {
+        Run.Step(seconds);
+        Window.TakesText = Run.Pointer.WantsText;
+        Window.KeepsScreenAwake = Run.KeepScreenAwake;
+        Window.Show(Run);
+    }
+
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var owned))
+        {
+            owned.Dispose();
+        }
+    }
+
+    private T Own<T>(T resource) where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+
+    private void QuitOnSignal(PosixSignalContext signal) => signal.Cancel = _isQuitting = true;
+
+    // Where the driver waits for the display by itself there is nothing left to wait for here.
+    private void Pace(long frameStart)
+    {
+        var spare = Window.FrameTime * 0.95 - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+        {
+            Thread.Sleep(spare);
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        Run.SetPaused(paused);
+        _speakers.SetPaused(paused);
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event e;
+        for (bool any = Run.IsPaused ? SDL_WaitEventTimeout(&e, PausedWaitMs) : SDL_PollEvent(&e); any; any = SDL_PollEvent(&e))
+        {
+            Handle(e);
+        }
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        var pointer = Run.Pointer;
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _isQuitting = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Down(Window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Up(Window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                pointer.Move(Window.ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                pointer.Wheel(Window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                pointer.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key is SDL_Keycode.SDLK_BACKSPACE or SDL_Keycode.SDLK_RETURN:
+                pointer.Type(e.key.key == SDL_Keycode.SDLK_BACKSPACE ? "\b" : "\n");
+                break;
+        }
+    }
+}

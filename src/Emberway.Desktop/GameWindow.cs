@@ -1,0 +1,110 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Emberway.Desktop;
+
+/// <summary>The native window. It letterboxes the game's screen and draws it at the display's true resolution.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Emberway";
+    private const int RoomForTitleBar = 64;
+    private const float UsualRefreshRate = 60;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private readonly SDL_Window* _window;
+    private readonly IWindowSurface _surface;
+
+    public GameWindow()
+    {
+        // Left to itself SDL falls back to a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new CannotStartException("Emberway needs a display, and none could be opened.");
+        }
+
+        SDL_Rect room;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(Screen.Height, room.h - RoomForTitleBar) : Screen.Height;
+        var width = height * Screen.Width / Screen.Height;
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window is not null && OpenGlSurface.TryCreate(_window) is { } accelerated)
+        {
+            _surface = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(Title, width, height, Flags);
+            _surface = _window is not null ? new SoftwareSurface(_window) : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");
+        }
+
+        SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
+        SDL_EnableScreenSaver();
+    }
+
+    public TimeSpan FrameTime
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate));
+        }
+    }
+
+    public bool TakesText
+    {
+        set => _ = value == SDL_TextInputActive(_window) || (value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window));
+    }
+
+    public bool KeepsScreenAwake
+    {
+        set => _ = value != SDL_ScreenSaverEnabled() || (value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver());
+    }
+
+    /// <summary>Where the game's screen lies in the window, in pixels.</summary>
+    public SKRect Viewport => SKRect.Create(Pixels).AspectFit(new SKSize(Screen.Width, Screen.Height));
+
+    private SKSizeI Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    public void SetIcon(SKImage icon)
+    {
+        var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>From the mouse's coordinates to the game's screen space.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var (viewport, density) = (Viewport, SDL_GetWindowPixelDensity(_window));
+        return new Vector2(x * density - viewport.Left, viewport.Bottom - y * density) * (Screen.Width / viewport.Width);
+    }
+
+    public void Show(Run run)
+    {
+        run.Draw(_surface.CanvasFor(Pixels), Viewport);
+        _surface.Present();
+    }
+
+    /// <summary>Frames are no longer held back for the display, so that they can be timed.</summary>
+    public void StopPacing() => SDL_GL_SetSwapInterval(0);
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}

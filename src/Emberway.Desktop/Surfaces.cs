@@ -1,0 +1,101 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Emberway.Desktop;
+
+/// <summary>Where a frame is drawn and how it gets to the window.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    SKCanvas CanvasFor(SKSizeI pixels);
+
+    void Present();
+}
+
+internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
+{
+    public const int StencilBits = 8;
+
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudget = 64 << 20;
+
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            return null;
+        }
+
+        // GLX hands out an address for any name, and Skia would then call EGL functions that are not there.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        skia.SetResourceCacheLimit(TextureBudget);
+        SDL_GL_SetSwapInterval(1);
+        return new OpenGlSurface(window, context, skia);
+    }
+
+    public SKCanvas CanvasFor(SKSizeI pixels)
+    {
+        if (_surface is null || pixels != _size)
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}
+
+/// <summary>Draws on the CPU, for a machine without OpenGL.</summary>
+internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+{
+    private SKSurface? _surface;
+    private SDL_Surface* _pixels;
+
+    public SKCanvas CanvasFor(SKSizeI pixels)
+    {
+        if (_surface is null || pixels != new SKSizeI(_pixels->w, _pixels->h))
+        {
+            Dispose();
+            _pixels = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            _surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroySurface(_pixels);
+    }
+}
