@@ -41,6 +41,9 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
 
     public float MaxOffset => Math.Max(0, Along(Content.ActualSize - ActualSize));
 
+    /// <summary>Units a second along the direction of scrolling; 0 once the content has come to rest.</summary>
+    public float Velocity => Math.Abs(_velocity) > RestingSpeed ? _velocity : 0;
+
     /// <summary>0 at the start (top or left), 1 at the end.</summary>
     public float Progress
     {

@@ -1,0 +1,35 @@
+namespace Emberway.Game.App;
+
+partial class GameLoading
+{
+    private const float ScreensPerSecond = 0.55f;
+
+    private static readonly (string Name, float Share)[] Layers =
+        [("sky", 0), ("far", 0.1f), ("middle", 0.3f), ("verge", 0.6f), ("road", 1)];
+
+    private Image progressor = null!;
+    private Label progressDesText = null!;
+    private Node jkzg = null!;
+    private Node logoCn = null!;
+    private Node logoOverSea = null!;
+
+    private Node Build() =>
+        new Node("frame") { Touchable = true }.Fill().With(Roadside()).With(
+            new Rig("truck", "UI/Places/truck") { FitsRect = true }.Sized(612, 366).Top(496),
+            new Image("logoOverSea", "UI/Places/logo").Top(120).As(out logoOverSea),
+            new Image("logoCn", "UI/Places/logo").Top(120).Hidden().As(out logoCn).With(
+                Untranslated("title", "余烬公路", TextStyle.Huge).Bottom(-64)),
+            Skin.Bar("progressor", 600, 44).Bottom(220).Set(bar => progressor = bar.Filling),
+            Skin.Text("progressDesText", style: TextStyle.Heading).Sized(600, 44).Bottom(160).As(out progressDesText),
+            Untranslated("jkzg", "路还很长，记得停车休息。", TextStyle.Label).Bottom(48).As(out jkzg));
+
+    private static IEnumerable<Node> Roadside() => Layers.Select(layer =>
+        new ScrollingImage(layer.Name, "UI/Places/roadside-city-" + layer.Name)
+        {
+            Speed = new Vector2(ScreensPerSecond * layer.Share, 0),
+        }.Fill());
+
+    // The text table is still loading while this view is built, and asking for it now would leave it empty for good.
+    private static Label Untranslated(string name, string text, TextStyle style) =>
+        Skin.Text(name, style: style).Set(label => label.Text = text);
+}
