@@ -1,0 +1,2 @@
+# A caster winds up.
+like Battle/Particles/Charge

@@ -1,0 +1,2 @@
+# A red hero's rage is full.
+like Battle/Particles/rage-flash color=#ff4a30

@@ -1,0 +1,2 @@
+# A yellow hero's rage is full.
+like Battle/Particles/rage-flash color=#ffc020
