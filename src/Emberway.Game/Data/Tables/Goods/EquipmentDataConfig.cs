@@ -1,0 +1,59 @@
+namespace Emberway.Game.Data;
+
+/// <summary>A kind of equipment; its instances are in the bag record.</summary>
+public sealed record EquipmentConfig
+{
+    public int id { get; init; }
+    public string name { get; init; } = "";
+    public string des { get; init; } = "";
+    public int quality { get; init; }
+    public int type { get; init; }
+    public string icon { get; init; } = "";
+    public string baseProperties { get; init; } = "";
+
+    /// <summary>Experience given when fed into another piece.</summary>
+    public int enhanceValue { get; init; }
+
+    public int baseUpgradePoints { get; init; }
+    public int addUpgradePoints { get; init; }
+    public int maxLevel { get; init; }
+
+    /// <summary>Growth per level, as a share of the base value.</summary>
+    public float addProperty { get; init; }
+
+    /// <summary>Chance in per cent that a new piece has a colour.</summary>
+    public int colorProb { get; init; }
+}
+
+public sealed class EquipmentDataConfig : ConfigData<EquipmentDataConfig>
+{
+    private readonly OrderedDictionary<int, EquipmentConfig> _rows = [];
+
+    public static OrderedDictionary<int, EquipmentConfig> EquipmentConfigDict => Table._rows;
+
+    public static List<PropertyConfig> ParseProperties(string? baseProperties) =>
+        TableText.Parse(baseProperties, entry => new PropertyConfig(entry.Int(0), entry.Int(1)));
+
+    public static int GetPower(int lv, IEnumerable<PropertyConfig> properties, float addProperty, bool isColor)
+    {
+        var total = properties.Sum(property => BattleFormula.GetPower(
+            (PropertyType)property.Id, (int)MathF.Floor(property.Value + property.Value * addProperty * lv)));
+        return isColor ? (int)MathF.Floor(total * Config.EQUIP_COLOR_ADD) : total;
+    }
+
+    public static int GetPower(int lv, string baseProperties, float addProperty, bool isColor) =>
+        GetPower(lv, ParseProperties(baseProperties), addProperty, isColor);
+
+    public static int GetPower(int id, int lv, bool isColor) =>
+        GetPower(lv, EquipmentConfigDict[id].baseProperties, EquipmentConfigDict[id].addProperty, isColor);
+
+    public static List<int> GetEquipIdListByQuality(int quality) =>
+        [.. EquipmentConfigDict.Values.Where(row => row.quality == quality).Select(row => row.id)];
+
+    public override void Clear() => _rows.Clear();
+
+    protected override void StartLoadConfig() =>
+        LoadRows<EquipmentConfig>("equipmentDataConfig", row => _rows.Add(row.id, row));
+
+    public readonly record struct PropertyConfig(int Id, int Value);
+}

@@ -1,0 +1,31 @@
+namespace Emberway.Game.Data;
+
+/// <summary>One guide of the tutorial.</summary>
+public sealed record GuideConfig
+{
+    public int id { get; init; }
+    public float timeScale { get; init; }
+
+    /// <summary>Ids of the guides before it, separated by commas.</summary>
+    public string preStep { get; init; } = "";
+
+    public List<GuideStepConfig> steps { get; init; } = [];
+}
+
+/// <summary>A step of a guide: the name of its kind, and the parameters that kind reads.</summary>
+public sealed record GuideStepConfig
+{
+    public string guideType { get; init; } = "";
+    public string[] data { get; init; } = [];
+}
+
+public sealed class GuideDataConfig : ConfigData<GuideDataConfig>
+{
+    private readonly OrderedDictionary<int, GuideConfig> _rows = [];
+
+    public static OrderedDictionary<int, GuideConfig> mGuideDic => Table._rows;
+
+    public override void Clear() => _rows.Clear();
+
+    protected override void StartLoadConfig() => LoadRows<GuideConfig>("guideConfig", row => _rows.Add(row.id, row));
+}
