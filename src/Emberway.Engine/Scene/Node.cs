@@ -53,7 +53,12 @@ public partial class Node
         }
 
         parent.OnChildrenChanged();
-        NotifyResized();
+        // Only a node that stretches takes its size from the parent. Any other may still be fitting its content.
+        if (AnchorMin != AnchorMax)
+        {
+            NotifyResized();
+        }
+
         JoinScene();
     }
 

@@ -1,0 +1,109 @@
+namespace Emberway.Tests.UI;
+
+public sealed class UIManagerTests : IDisposable
+{
+    private readonly BareRun _run = new();
+
+    private static UIManager Manager => UIManager.GetInstance();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Screens_sort_by_layer_and_then_by_showing_and_the_topmost_takes_the_touch()
+    {
+        Probe[] screens =
+        [
+            Show("a", UILayerDepth.FIXED), Show("b"), Show("c", UILayerDepth.TOP), Show("d"), Show("e", UILayerDepth.FIXED),
+        ];
+        Assert.Equal([1000, 2002, 3004, 2003, 1001], screens.Select(screen => screen.SortOrder));
+
+        Manager.HideUI("c");
+        Manager.ShowUI("b");
+        _run.Wait(seconds: 1);
+        _run.Tap(_run.Root);
+        Assert.Equal([0, 0, 0, 1, 0], screens.Select(screen => screen.Taps));
+
+        Manager.HideUI("b");
+        Manager.ShowUI("b");
+        _run.Tap(_run.Root);
+        Assert.Equal([0, 1, 0, 1, 0], screens.Select(screen => screen.Taps));
+    }
+
+    [Fact]
+    public void Only_the_request_that_creates_a_screen_is_called_back_and_a_failed_load_can_be_tried_again()
+    {
+        List<string> calledBack = [];
+        Manager.ShowUI("late", callback: () => calledBack.Add("missing"));
+        _run.Step();
+        Assert.Contains("late", Assert.Single(_run.TakeErrors()));
+
+        Run.Current.Assets.Register("UI/Prefabs/late", () => new Probe(UILayerDepth.POPUP));
+        Manager.ShowUI("late", callback: () => calledBack.Add("creating"));
+        Manager.ShowUI("late", callback: () => calledBack.Add("loading"));
+        _run.Step();
+        Manager.ShowUI("late", callback: () => calledBack.Add("cached"));
+
+        Assert.Equal(["creating"], calledBack);
+        Assert.Single(Manager.ShowingViews);
+    }
+
+    [Fact]
+    public void Within_one_pass_of_the_loop_the_later_request_wins()
+    {
+        var (actor, reshown, rehidden) = (Show("actor"), Show("reshown"), Show("rehidden"));
+        rehidden.HideUI();
+        actor.AtNextUpdate = () =>
+        {
+            reshown.HideUI();
+            reshown.ShowUI();
+            rehidden.ShowUI();
+            rehidden.HideUI();
+        };
+        _run.Step();
+
+        (reshown.Updates, rehidden.Updates) = (0, 0);
+        _run.Step(frames: 3);
+
+        Assert.Equal((3, 0), (reshown.Updates, rehidden.Updates));
+    }
+
+    [Fact]
+    public void A_double_click_answers_a_dialog_once()
+    {
+        Views.Register();
+        var answers = 0;
+        Manager.ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData().SetConfirmBtn(action: () => answers++));
+        _run.Wait(seconds: 1);
+        var confirm = Manager.ShowingViews.Single().Descendants().OfType<Button>().Single(button => button.ActiveInScene);
+
+        _run.Tap(confirm);
+        _run.Tap(confirm);
+
+        Assert.Equal(1, answers);
+    }
+
+    private Probe Show(string name, UILayerDepth depth = UILayerDepth.POPUP)
+    {
+        Run.Current.Assets.Register("UI/Prefabs/" + name, () => new Probe(depth));
+        Manager.ShowUI(name);
+        _run.Wait(seconds: 1);
+        return (Probe)Manager.GetView(name)!;
+    }
+
+    private sealed class Probe(UILayerDepth depth) : UIPopupBase
+    {
+        public override UILayerDepth ViewDepth => depth;
+        public int Taps { get; private set; }
+        public int Updates { get; set; }
+        public Action? AtNextUpdate { get; set; }
+
+        public override void OnUpdate()
+        {
+            Updates++;
+            AtNextUpdate?.Invoke();
+            AtNextUpdate = null;
+        }
+
+        protected override Node Build() => new Button("all", onClick: () => Taps++).Fill();
+    }
+}
