@@ -47,6 +47,14 @@ public sealed class EquipmentDataConfig : ConfigData<EquipmentDataConfig>
     public static int GetPower(int id, int lv, bool isColor) =>
         GetPower(lv, EquipmentConfigDict[id].baseProperties, EquipmentConfigDict[id].addProperty, isColor);
 
+    /// <summary>The power of an owned piece on a hero of that colour.</summary>
+    public static int GetPower(int saveId, ColorType colorType)
+    {
+        var equip = BagSaveData.instance.RequireEquip(saveId);
+        var isColor = equip.color != 0 && equip.color == (int)colorType;
+        return GetPower(equip.configId, BagSaveData.instance.GetEquipLvById(saveId), isColor);
+    }
+
     public static List<int> GetEquipIdListByQuality(int quality) =>
         [.. EquipmentConfigDict.Values.Where(row => row.quality == quality).Select(row => row.id)];
 

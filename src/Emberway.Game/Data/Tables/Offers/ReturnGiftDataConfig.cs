@@ -31,6 +31,16 @@ public sealed class ReturnGiftDataConfig : ConfigData<ReturnGiftDataConfig>
 
     public static OrderedDictionary<int, ReturnGiftConfig> ReturnGiftConfigDict => Table._rows;
 
+    public static int GetCurLevel() => GetCurLevelConfig().level;
+
+    /// <summary>The first level that the player's total payment has not outgrown.</summary>
+    public static ReturnGiftConfig GetCurLevelConfig()
+    {
+        var payment = BusinessSaveData.instance.GetPayment();
+        var levels = ReturnGiftConfigDict.Values;
+        return levels.FirstOrDefault(row => row.upgradeValue > payment) ?? levels.Last();
+    }
+
     public override void Clear() => _rows.Clear();
 
     protected override void StartLoadConfig() =>

@@ -15,6 +15,9 @@ public sealed class UnlockFeatureDataConfig : ConfigData<UnlockFeatureDataConfig
 
     public static OrderedDictionary<FeatureId, UnlockFeatureConfig> UnlockFeatureConfigDict => Table._rows;
 
+    public static bool IsUnlock(FeatureId featureId) =>
+        UnlockFeatureConfigDict.TryGetValue(featureId, out var row) && BattleSaveData.instance.Data.levelId > row.unlockLvId;
+
     public override void Clear() => _rows.Clear();
 
     protected override void StartLoadConfig() =>

@@ -1,0 +1,175 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Emberway.Engine.Storage;
+
+/// <summary>
+/// The save file: one JSON object from key to text. Entries change in memory; a write replaces the whole file
+/// atomically, off the frame's thread, and keeps the version before it.
+/// </summary>
+public sealed class SaveStore : IDisposable
+{
+    public const string FileName = "save.json";
+    public const string PreviousFileName = "save.previous.json";
+
+    private const float RetrySeconds = 2;
+
+    private readonly string _folder;
+    private readonly Action<string, string> _check;
+    private OrderedDictionary<string, string> _entries = [];
+    private Task _writing = Task.CompletedTask;
+    private bool _hasChanges;
+
+    // A damaged file that could not be moved is still in place: the first write that succeeds sets it aside.
+    private volatile bool _isDamagedInPlace;
+
+    /// <param name="check">Throws a <see cref="JsonException"/> for an entry whose text does not suit its key.</param>
+    public SaveStore(string folder, Action<string, string> check)
+    {
+        (_folder, _check) = (folder, check);
+        if (File.Exists(FilePath) && !TryLoad(FilePath))
+        {
+            Recover();
+        }
+    }
+
+    public bool IsEmpty => _entries.Count == 0;
+
+    private string FilePath => Path.Combine(_folder, FileName);
+    private string PreviousPath => Path.Combine(_folder, PreviousFileName);
+
+    public string? Find(string key) => _entries.GetValueOrDefault(key);
+
+    public void Set(string key, string text)
+    {
+        _hasChanges |= Find(key) != text;
+        _entries[key] = text;
+    }
+
+    public byte[] ToBytes() => Encoding.UTF8.GetBytes(Json.Write(_entries));
+
+    /// <summary>The entries of a copy of the file.</summary>
+    /// <exception cref="JsonException">The copy or any of its entries does not parse.</exception>
+    public OrderedDictionary<string, string> Parse(byte[] bytes)
+    {
+        var entries = Json.Read<OrderedDictionary<string, string>>(Encoding.UTF8.GetString(bytes));
+        foreach (var (key, text) in entries)
+        {
+            _check(key, text ?? throw new JsonException($"The entry {key} is null."));
+        }
+
+        return entries;
+    }
+
+    /// <summary>Takes a copy's entries for its own. A copy that does not parse changes nothing.</summary>
+    public void Replace(byte[] bytes) => (_entries, _hasChanges) = (Parse(bytes), true);
+
+    /// <summary>Brings the file up to date. The task is that one attempt; a failure is logged and tried again.</summary>
+    public Task Write()
+    {
+        if (_hasChanges || _writing.IsFaulted)
+        {
+            _hasChanges = false;
+            var bytes = ToBytes();
+            _writing = _writing.ContinueWith(_ => WriteFile(bytes), TaskScheduler.Default);
+            Run.Current.Background.When(_writing, RetryIfFailed);
+        }
+
+        return _writing;
+    }
+
+    /// <summary>For when no further frame may come: blocks until the attempt has ended.</summary>
+    public void WriteAndWait()
+    {
+        Task.WaitAny(_writing);
+        Task.WaitAny(Write());
+        if (_writing.Exception?.InnerException is { } error)
+        {
+            Log.Warning($"The save file is not up to date: {error.Message}");
+        }
+    }
+
+    public void Dispose() => Task.WaitAny(_writing);
+
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private void RetryIfFailed(Task attempt)
+    {
+        if (attempt.Exception?.InnerException is not { } error)
+        {
+            return;
+        }
+
+        Log.Error($"The save file could not be written: {error.Message}");
+        Ticker.After(RetrySeconds, () =>
+        {
+            // A later attempt has its own retry.
+            if (attempt == _writing)
+            {
+                Write();
+            }
+        }, TimeBase.Real);
+    }
+
+    private void WriteFile(byte[] bytes)
+    {
+        Directory.CreateDirectory(_folder);
+        var draft = FilePath + ".tmp";
+        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(FilePath))
+        {
+            File.Replace(draft, FilePath, _isDamagedInPlace ? UnusedAsidePath() : PreviousPath);
+        }
+        else
+        {
+            File.Move(draft, FilePath);
+        }
+
+        _isDamagedInPlace = false;
+    }
+
+    private bool TryLoad(string path)
+    {
+        try
+        {
+            _entries = Parse(File.ReadAllBytes(path));
+            return true;
+        }
+        catch (Exception error) when (error is JsonException || IsFileError(error))
+        {
+            Log.Warning($"{Path.GetFileName(path)} is damaged: {error.Message}");
+            return false;
+        }
+    }
+
+    private void Recover()
+    {
+        try
+        {
+            if (File.Exists(PreviousPath) && TryLoad(PreviousPath))
+            {
+                File.Replace(PreviousPath, FilePath, UnusedAsidePath());
+                return;
+            }
+
+            foreach (var damaged in new[] { PreviousPath, FilePath }.Where(File.Exists))
+            {
+                File.Move(damaged, UnusedAsidePath());
+            }
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            _isDamagedInPlace = true;
+            Log.Error($"The damaged save file could not be set aside: {error.Message}");
+        }
+    }
+
+    private string UnusedAsidePath() => Enumerable.InfiniteSequence(1, 1)
+        .Select(number => Path.Combine(_folder, $"save.damaged-{number}.json"))
+        .First(path => !Path.Exists(path));
+}

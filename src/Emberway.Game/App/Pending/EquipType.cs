@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public enum EquipType { Default, Weapon, Helmet, Armor, Shoes }

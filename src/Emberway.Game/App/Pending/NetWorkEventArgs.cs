@@ -1,0 +1,7 @@
+namespace Emberway.Game.App;
+
+public sealed class NetWorkEventArgs : GameEventArgs
+{
+    public NetEvent NetWorkEvent { get; set; }
+    public override void Clear() { }
+}

@@ -1,0 +1,152 @@
+namespace Emberway.Game.Data;
+
+/// <summary>The timing record, and the game's one-second clock: idle income, cooldowns and the day's rollover.</summary>
+public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSaveData.SaveData>
+{
+    private const int EquipBatchSeconds = 60;
+
+    private Ticker? _clock;
+    private int _incomeCurrencyTimer;
+    private int _incomeEquipTimer;
+
+    public TimeSaveData Times => Data.TimeSaveData;
+
+    private int IncomeSecondsLeft => Times.IncomeTime == TimeSaveData.IncomeNotStarted
+        ? 0
+        : ReturnGiftDataConfig.GetCurLevelConfig().hookDuration * (int)TimeSpan.SecondsPerHour - Times.IncomeTime.Data;
+
+    public override void ReOpenGame()
+    {
+        CatchUp();
+        EventManager.OnReOpenGame.BroadCastEvent();
+    }
+
+    public void ResetIncomeTimer()
+    {
+        Times.IncomeTime.Data = 0;
+        SaveDelay();
+    }
+
+    public void SetFreeRecruitTime()
+    {
+        Times.FreeRecruitTime = PackedDate.ToText(PackedDate.Now);
+        SaveDelay();
+    }
+
+    public void SetChangeColorTime()
+    {
+        Times.ColorRecruitChangeTime = PackedDate.ToText(PackedDate.Today);
+        SaveDelay();
+    }
+
+    public int GetRewardAdCd() => Times.AdAwardCdTime;
+
+    public void SetRewardAdCd()
+    {
+        Times.AdAwardCdTime = Config.AWARD_AD_CD_TIME;
+        SaveDelay();
+    }
+
+    public int GetIncomeAdCd() => Times.AdIncomeCdTime;
+
+    public void SetIncomeAdCd()
+    {
+        Times.AdIncomeCdTime = Config.AD_INCOME_CD_TIME;
+        SaveDelay();
+    }
+
+    public void ResetOfflineTime()
+    {
+        MarkCounted();
+        Save();
+    }
+
+    /// <summary>Accrues many seconds of idle income at once, up to the cap.</summary>
+    public void AddIncomeTimer(int time)
+    {
+        var seconds = Math.Min(time, IncomeSecondsLeft);
+        if (seconds <= 0)
+        {
+            return;
+        }
+
+        IncomeSaveData.instance.AddCurrency(seconds);
+        IncomeSaveData.instance.AddEquip(seconds);
+        Times.IncomeTime.Data += seconds;
+        SaveDelay();
+    }
+
+    /// <summary>Accrues one second. The goods come in batches.</summary>
+    public void UpdateIncomeTimer()
+    {
+        if (IncomeSecondsLeft <= 0)
+        {
+            return;
+        }
+
+        Times.IncomeTime.Data++;
+        if (++_incomeCurrencyTimer >= Config.INCOME_REFRESH_TIME)
+        {
+            _incomeCurrencyTimer -= Config.INCOME_REFRESH_TIME;
+            IncomeSaveData.instance.AddCurrency(Config.INCOME_REFRESH_TIME);
+        }
+
+        if (++_incomeEquipTimer >= EquipBatchSeconds)
+        {
+            _incomeEquipTimer -= EquipBatchSeconds;
+            IncomeSaveData.instance.AddEquip(EquipBatchSeconds);
+        }
+
+        SaveWhenQuiet(1);
+    }
+
+    protected override void InitSaveData() => Data = new SaveData();
+
+    protected override void LoadDone()
+    {
+        Data.TimeSaveData ??= new TimeSaveData();
+        Times.SuperGiftTimeDict ??= [];
+        if (CatchUp() is > 0 and var offline)
+        {
+            Log.Info("离线时间：" + offline);
+        }
+
+        _clock ??= Ticker.Every(1, Tick, TimeBase.Real);
+    }
+
+    private int CatchUp()
+    {
+        var offline = Global.GetOfflineTimeToInt(TimeType.Second, false);
+        MarkCounted();
+        if (offline > 0)
+        {
+            AddIncomeTimer(offline);
+            CoolDown(offline);
+            SaveDelay();
+        }
+
+        return offline;
+    }
+
+    private void Tick()
+    {
+        MarkCounted();
+        CheckNewDay();
+        UpdateIncomeTimer();
+        CoolDown(1);
+        BountyTaskSaveData.instance.UpdateBountyTaskEndTime();
+    }
+
+    private void MarkCounted() => Times.OfflineTime = PackedDate.ToText(PackedDate.Now);
+
+    private void CoolDown(int seconds)
+    {
+        Times.AdAwardCdTime = Math.Max(0, Times.AdAwardCdTime - seconds);
+        Times.AdIncomeCdTime = Math.Max(0, Times.AdIncomeCdTime - seconds);
+    }
+
+    public sealed class SaveData
+    {
+        public TimeSaveData TimeSaveData = new();
+    }
+}

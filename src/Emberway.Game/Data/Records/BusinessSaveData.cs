@@ -1,0 +1,143 @@
+namespace Emberway.Game.Data;
+
+/// <summary>What the player has bought or claimed in the offers. It keeps the books; callers grant the goods.</summary>
+public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, BusinessSaveData.SaveData>
+{
+    private const float SaveSeconds = 0.1f;
+    private const int FreeSupplyId = 1;
+    private const int DailySupplyId = 2;
+
+    public float GetPayment() => Data.Payment;
+
+    public float GetTodayPayment() => Data.TodayPayment;
+
+    public void AddPayment(float price) => ChangeAndUpload(() => Pay(price));
+
+    public bool IsCompleteOrder(string order) => Data.OrderIds.Contains(order);
+
+    public void CompleteOrder(string order) => Change(() => Data.OrderIds.Add(order));
+
+    public bool IsFirstPayGot() => Data.FirstPayGot;
+
+    public void GetFirstPay() => ChangeAndUpload(() => Data.FirstPayGot = true);
+
+    public int GetSupplyGotLimit(int id) => Data.SupplyGotLimitDict.GetValueOrDefault(id);
+
+    public int AddSupplyGotLimit(int configID)
+    {
+        Change(() => Data.SupplyGotLimitDict[configID] = GetSupplyGotLimit(configID) + 1);
+        return GetSupplyGotLimit(configID);
+    }
+
+    public bool IsPayedReturnGift(int configLevel) => Data.PayedReturnGift.Contains(configLevel);
+
+    public void PayReturnGift(int configLevel) => Change(() => Data.PayedReturnGift.Add(configLevel));
+
+    public bool IsPayedGold(int id) => Data.PayedGoldList.Contains(id);
+
+    public void PayGold(int configID) => ChangeAndUpload(() => AddOnce(Data.PayedGoldList, configID));
+
+    public bool IsTodayGotSevenDayLogin() => Data.IsTodayGotSevenDayLogin;
+
+    public int SevenDayLoginDays() => Data.SevenDayLoginDays;
+
+    public void GetSevenDayLoginGift() => Change(() =>
+    {
+        Data.IsTodayGotSevenDayLogin = true;
+        Data.SevenDayLoginDays++;
+    });
+
+    public int GetWatchAwardAdCount() => Data.WatchAwardAdCount;
+
+    public void AddWatchAwardAdCount() => Change(() => Data.WatchAwardAdCount++);
+
+    public bool IsGetPreciousAward() => Data.IsGetPreciousAward;
+
+    public void GetPreciousAward() => Change(() => Data.IsGetPreciousAward = true);
+
+    public bool IsTodayOpenedShop() => Data.IsTodayOpenedShop;
+
+    public void OpenedShop() => Data.IsTodayOpenedShop = true;
+
+    public void RefreshNewDayData()
+    {
+        RefreshDaySupplyGift();
+        RefreshSevenDayData();
+        RefreshWatchAwardAdCount();
+    }
+
+    public void RefreshDaySupplyGift() => Change(() =>
+    {
+        Data.SupplyGotLimitDict[FreeSupplyId] = 0;
+        Data.SupplyGotLimitDict[DailySupplyId] = 0;
+        Data.TodayPayment = 0;
+        Data.IsTodayOpenedShop = false;
+    });
+
+    public void RefreshSevenDayData() => Change(() => Data.IsTodayGotSevenDayLogin = false);
+
+    public void RefreshWatchAwardAdCount() => Change(() => (Data.WatchAwardAdCount, Data.IsGetPreciousAward) = (0, false));
+
+    protected override void InitSaveData() => Data = new SaveData();
+
+    protected override void LoadDone()
+    {
+        Data.IsBuyCrusadePage = [.. Enumerable.Range(0, Config.CRUSADE_PAGE_COUNT).Select(IsBuyCrusadePage)];
+        Data.OrderIds ??= [];
+        Data.SupplyGotLimitDict ??= [];
+        Data.PayedGoldList ??= [];
+    }
+
+    private static void AddOnce(List<int> ids, int id)
+    {
+        if (!ids.Contains(id))
+        {
+            ids.Add(id);
+        }
+    }
+
+    private void Pay(float price)
+    {
+        Data.Payment += price;
+        Data.TodayPayment += price;
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        SaveDelay(SaveSeconds);
+    }
+
+    private void ChangeAndUpload(Action change)
+    {
+        Change(change);
+        SaveUtil.IsPostGameSave = true;
+    }
+
+    /// <summary>Days are packed dates of a local midnight; 0 means never.</summary>
+    public sealed class SaveData
+    {
+        public float Payment;
+        public float TodayPayment;
+        public bool FirstPayGot;
+        public bool IsPayedWarOrder;
+        public int FreeWarOrderGotLv;
+        public int PayedWarOrderGotLv;
+        public int WarOrderTotalPoint;
+        public long BaseMoonCardBuyDay;
+        public long BaseMoonCardGetDay;
+        public long ProMoonCardBuyDay;
+        public long ProMoonCardGetDay;
+        public List<bool> IsBuyCrusadePage = [];
+        public List<int> GotCrusadeAwardChapters = [];
+        public OrderedDictionary<int, int> SupplyGotLimitDict = [];
+        public List<int> PayedReturnGift = [];
+        public List<int> PayedGoldList = [];
+        public bool IsTodayGotSevenDayLogin;
+        public int SevenDayLoginDays;
+        public int WatchAwardAdCount;
+        public bool IsGetPreciousAward;
+        public bool IsTodayOpenedShop;
+        public List<string> OrderIds = [];
+    }
+}

@@ -1,0 +1,102 @@
+namespace Emberway.Game.Data;
+
+/// <summary>The wallet: every currency, and the pieces of each hero.</summary>
+public sealed class FrequentSaveData : BaseSaveData<FrequentSaveData, FrequentSaveData.SaveData>
+{
+    public float GetCurrency(CurrencyType type) => Data.currencyDict[(int)type];
+
+    /// <summary>Adds to a currency, or spends it down to no less than 0.</summary>
+    public void AddCurrency(CurrencyType type, float num)
+    {
+        if (num is 0 or float.NaN)
+        {
+            return;
+        }
+
+        SaveDelay();
+        if (type == CurrencyType.ActiveValue)
+        {
+            BusinessSaveData.instance.AddWarOrderPoint((int)num);
+            return;
+        }
+
+        Data.currencyDict[(int)type] = Math.Clamp(GetCurrency(type) + num, 0, float.MaxValue);
+        SaveUtil.IsPostGameSave |= type == CurrencyType.Bullion;
+        EventManager.OnCurrencyChanged.BroadCastEvent(type, num);
+    }
+
+    public List<CurrencyType> GetCurrencyListInBag() =>
+    [
+        .. Data.currencyDict.Where(held => held.Value > 0).Select(held => (CurrencyType)held.Key)
+            .Where(type => type >= CurrencyType.HeroAscensionMaterials),
+    ];
+
+    public List<int> GetHeroPieceIds() => [.. Data.heroPieceDict.Where(held => held.Value > 0).Select(held => held.Key)];
+
+    public int GetHeroPieceCount(int heroId) => Data.heroPieceDict.GetValueOrDefault(heroId);
+
+    public void AddHeroPiece(int heroId, int count)
+    {
+        Data.heroPieceDict[heroId] = GetHeroPieceCount(heroId) + count;
+        SaveDelay();
+    }
+
+    public void InitPatchValue()
+    {
+        if (!IsSeedPending)
+        {
+            RequestSeed<SavePatch>("initFrequentConfig", ApplySeed);
+        }
+    }
+
+    protected override void InitSaveData()
+    {
+        Data = new SaveData();
+        InitPatchValue();
+    }
+
+    protected override void LoadDone()
+    {
+        foreach (var type in Enum.GetValues<CurrencyType>().Where(type => type != CurrencyType.Default))
+        {
+            Data.currencyDict.TryAdd((int)type, 0);
+        }
+
+        if (!Data.isInit)
+        {
+            InitPatchValue();
+            Save();
+        }
+    }
+
+    private void ApplySeed(SavePatch seed)
+    {
+        foreach (var (type, amount) in seed.currencyPatch)
+        {
+            Data.currencyDict[type] = amount;
+        }
+
+        foreach (var (heroId, count) in seed.heroPiecePatch)
+        {
+            Data.heroPieceDict[heroId] = count;
+        }
+
+        Data.isInit = true;
+        SaveDelay();
+    }
+
+    public sealed class SaveData
+    {
+        public OrderedDictionary<int, float> currencyDict = [];
+        public OrderedDictionary<int, int> heroPieceDict = [];
+
+        /// <summary>The starting amounts have been given.</summary>
+        public bool isInit;
+    }
+
+    public sealed class SavePatch
+    {
+        public required OrderedDictionary<int, int> currencyPatch { get; init; }
+        public required OrderedDictionary<int, int> heroPiecePatch { get; init; }
+    }
+}

@@ -1,0 +1,145 @@
+namespace Emberway.Game.Data;
+
+/// <summary>
+/// The game's side of the save file. Records never write on their own: a frame in which any of them saved ends with
+/// one write of them all, so the file is always one consistent moment and no action in it is half done.
+/// </summary>
+public static class SaveFile
+{
+    // Only a safety net: a hold that nobody releases must not stop saving for the rest of the run.
+    private const float LongestHold = 30;
+
+    private static Session State => Run.State<Session>();
+
+    public static string KeyOf(string recordName) => "Managers.Data.SaveData." + recordName;
+
+    /// <summary>Test-parses every entry. A damaged file is set aside in favour of the previous good version.</summary>
+    public static void Open() => _ = State;
+
+    /// <summary>A record's stored data, without creating the record; null when it has no entry.</summary>
+    public static TData? Read<TData>(string recordName) where TData : class => ReadEntry<TData>(Find(KeyOf(recordName)));
+
+    /// <summary>The same from a copy of the file.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The copy or any of its entries does not parse.</exception>
+    public static TData? Read<TData>(string recordName, byte[] copy) where TData : class =>
+        ReadEntry<TData>(State.Store.Parse(copy).GetValueOrDefault(KeyOf(recordName)));
+
+    /// <summary>Replaces the file with a copy and reloads the records that exist. A damaged copy throws and changes nothing.</summary>
+    public static void Replace(byte[] copy)
+    {
+        State.Store.Replace(copy);
+        State.Store.Write();
+        foreach (var record in Loaded.ToList())
+        {
+            record.ReLoadSave();
+        }
+    }
+
+    /// <summary>
+    /// Writes the file and hands over its bytes (null for an empty save) once that attempt has ended, however it
+    /// ended. The frame is not blocked, except on pause and quit, when no other frame may come.
+    /// </summary>
+    public static void WriteThen(Action<byte[]?> then)
+    {
+        if (Run.Current.IsPaused || Run.Current.HasQuit)
+        {
+            WriteAndWait();
+            then(Bytes());
+        }
+        else
+        {
+            State.Waiting.Add(then);
+            RequestWrite();
+        }
+    }
+
+    /// <summary>
+    /// Call before the first change of an action that spans frames. Until <see cref="ReleaseWrites"/> the file keeps
+    /// the present moment, also on pause and quit.
+    /// </summary>
+    public static void HoldWrites()
+    {
+        if (!IsHeld)
+        {
+            Capture();
+            State.Hold = Ticker.After(LongestHold, () => Log.Warning("Saving was held and never released."));
+        }
+    }
+
+    public static void ReleaseWrites() => State.Hold?.Stop();
+
+    /// <summary>The records that exist, in the order of all-record operations.</summary>
+    internal static IEnumerable<ISaveRecord> Loaded =>
+        RecordKind.All.Select(kind => State.Records.GetValueOrDefault(kind.Key)).OfType<ISaveRecord>();
+
+    private static bool IsHeld => State.Hold is { IsActive: true };
+
+    internal static string? Find(string key) => State.Store.Find(key);
+
+    internal static void Track(ISaveRecord record) => State.Records.Add(record.saveKey, record);
+
+    internal static void RequestWrite() => State.IsWriteDue = true;
+
+    internal static void WriteAndWait()
+    {
+        if (!IsHeld)
+        {
+            Capture();
+        }
+
+        State.Store.WriteAndWait();
+    }
+
+    private static TData? ReadEntry<TData>(string? json) where TData : class => json is null ? null : Json.Read<TData>(json);
+
+    private static byte[]? Bytes() => State.Store.IsEmpty ? null : State.Store.ToBytes();
+
+    private static void Capture()
+    {
+        foreach (var record in Loaded)
+        {
+            State.Store.Set(record.saveKey, record.ToJson());
+        }
+    }
+
+    private static void Check(string key, string json)
+    {
+        if (RecordKind.All.FirstOrDefault(kind => kind.Key == key) is { } known)
+        {
+            Json.Read(json, known.DataType);
+        }
+    }
+
+    private static void EndFrame()
+    {
+        // A seed takes a frame to arrive; a new game without its starting goods is not worth keeping.
+        if (!State.IsWriteDue || IsHeld || Loaded.Any(record => record.IsSeedPending))
+        {
+            return;
+        }
+
+        State.IsWriteDue = false;
+        Capture();
+        var attempt = State.Store.Write();
+        foreach (var then in State.Waiting)
+        {
+            var bytes = Bytes();
+            Run.Current.Background.When(attempt, _ => then(bytes));
+        }
+
+        State.Waiting.Clear();
+    }
+
+    private sealed class Session : IDisposable
+    {
+        public Session() => Run.Current.FrameEnded += EndFrame;
+
+        public SaveStore Store { get; } = new(Run.Current.Options.DataFolder, Check);
+        public Dictionary<string, ISaveRecord> Records { get; } = [];
+        public List<Action<byte[]?>> Waiting { get; } = [];
+        public Ticker? Hold { get; set; }
+        public bool IsWriteDue { get; set; }
+
+        public void Dispose() => Store.Dispose();
+    }
+}
