@@ -32,9 +32,11 @@ public sealed class Fsm<TOwner> : IModule
 
     public void Start<TState>() where TState : FsmState<TOwner> => ChangeState<TState>();
 
-    public void ChangeState<TState>() where TState : FsmState<TOwner>
+    public void ChangeState<TState>() where TState : FsmState<TOwner> => ChangeState(typeof(TState));
+
+    public void ChangeState(Type stateType)
     {
-        var next = _states.OfType<TState>().First();
+        var next = _states.First(stateType.IsInstanceOfType);
         CurrentState?.OnLeave(this, isShutdown: false);
         CurrentState = next;
         next.OnEnter(this);

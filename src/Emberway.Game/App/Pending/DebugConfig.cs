@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public static class DebugConfig { public static bool IsSimple => false; }

@@ -1,9 +1,0 @@
-namespace Emberway.Game.App;
-
-public enum GemType
-{
-    Default,
-    Normal,
-    Boom,
-    SameColor,
-}

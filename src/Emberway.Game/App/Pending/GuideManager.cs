@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public class GuideManager : MonoSingleton<GuideManager> { public bool IsRunning { get; set; } }

@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public class Role { public bool IsDestroy { get; set; } }
