@@ -17,4 +17,8 @@ public class BattleManager : MonoSingleton<BattleManager>
     public Role? TouchedEnemy(Vector2 screenPoint) => null;
     public void SelectHero(Vector2 screenPoint) { }
     public void SelectEnemy(Vector2 screenPoint) { }
+    public int BossId { get; set; }
+    public List<int> EnemyTeams => [];
+    public void SetBattleData(BattleUIContext context) { }
+    public void StartBattle(Action callback) => callback();
 }

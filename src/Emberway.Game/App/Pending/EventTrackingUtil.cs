@@ -1,3 +1,5 @@
 namespace Emberway.Game.App;
 
-public static class EventTrackingUtil { public static void SendCompleteLevelEvent(bool isWin, int levelId, bool isFirst) { } }
+public static class EventTrackingUtil { public static void SendCompleteLevelEvent(bool isWin, int levelId, bool isFirst) { }     public static void SendOpenAppEvent() { }
+    public static void SendLoadHomePageEvent() { }
+}

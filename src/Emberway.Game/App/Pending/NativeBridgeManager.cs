@@ -15,4 +15,6 @@ public static class NativeBridgeManager
     public static string? GetAndroidID() => "";
     public static string? GetOaid() => "";
     public static string? GetGAID() => "";
+    public static void InitSdk() { }
+    public static void LoginGame() { }
 }

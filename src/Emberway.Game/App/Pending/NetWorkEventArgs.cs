@@ -4,4 +4,6 @@ public sealed class NetWorkEventArgs : GameEventArgs
 {
     public NetEvent NetWorkEvent { get; set; }
     public override void Clear() { }
+    public bool IsSuccessful { get; set; }
+    public string Data { get; set; } = "";
 }

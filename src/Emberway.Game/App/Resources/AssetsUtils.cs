@@ -1,7 +1,7 @@
 namespace Emberway.Game.App;
 
 /// <summary>The doorway to the asset store, and the caches that a battle reads. A cached null is a known absence.</summary>
-public static partial class AssetsUtils
+public static class AssetsUtils
 {
     public const string FLASH_PREFAB_PATH = "Assets/AssetsBundle/Match3/flash_new.prefab";
     public const string SKILL_EFFECT_PERFORMANCE = "Assets/AssetsBundle/Battle/SkillEffect/skillEffectPerformance.prefab";
@@ -41,6 +41,9 @@ public static partial class AssetsUtils
         State.ParticleKeys.Contains(AssetLibrary.NameOf(ResourceUtil.GetSkillPerformanceParticlePath(key)));
 
     public static bool IsHaveGemRig(string key) => State.GemRigKeys.Contains(AssetLibrary.NameOf(key));
+
+    /// <summary>Calls back once all has arrived, which is inside the call if nothing needed loading.</summary>
+    public static void LoadBattleAssets(Action callback) => new BattlePreload(callback).Start();
 
     public static void ClearBattleRes()
     {

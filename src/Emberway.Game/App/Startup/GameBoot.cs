@@ -1,0 +1,26 @@
+namespace Emberway.Game.App;
+
+/// <summary>The game's one entry point.</summary>
+public static class GameBoot
+{
+    public const string GameScene = "Assets/Scenes/GameScene.orvik";
+
+    /// <summary>Call it once, in a fresh run that has been given its services. The launch begins with the first frame.</summary>
+    public static void Start()
+    {
+        RegisterTemplates();
+        Run.Current.Scene.Root.With(
+            new EventComponent(),
+            new ProcedureComponent<MyProcedureLaunch>(
+                new MyProcedureLaunch(), new MyProcedureChangeScene(), new MyProcedureGame()));
+        LaunchScene.Build();
+    }
+
+    private static void RegisterTemplates()
+    {
+        Views.Register();
+
+        // The ground behind all screens. Managers are not placed here: each makes itself on first use.
+        Run.Current.Assets.Register(GameScene, () => new Box("GameScene", Skin.Night) { SortOrder = int.MinValue }.Fill());
+    }
+}
