@@ -27,6 +27,9 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
     public bool IsVertical { get; }
     public bool IsDragging { get; private set; }
 
+    /// <summary>Off, the content does not even give way to a drag.</summary>
+    public bool CanScroll { get; set; } = true;
+
     /// <summary>How far the content has been scrolled from its start.</summary>
     public float Offset
     {
@@ -71,7 +74,7 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
 
     public void OnPointerDown(Finger finger) => StopMoving();
 
-    public bool AcceptsDrag(Vector2 direction) => Math.Abs(Along(direction)) * 2 >= direction.Length();
+    public bool AcceptsDrag(Vector2 direction) => CanScroll && Math.Abs(Along(direction)) * 2 >= direction.Length();
 
     public virtual void OnBeginDrag(Finger finger)
     {

@@ -17,6 +17,12 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     public void ShowUI(string uiName, UIContext data, bool isMultiple = false)
     {
+        if (data is IQueuedContext queued)
+        {
+            queued.Enqueue();
+            return;
+        }
+
         UIBase.SetUIData(uiName, data);
         ShowUI(uiName, isMultiple);
     }
