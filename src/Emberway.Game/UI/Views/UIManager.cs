@@ -10,6 +10,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     private readonly List<UIBase> m_ShowingView = [];
     private Node m_Parent = null!;
 
+    /// <summary>The parent of all screens.</summary>
+    public Node MasterCanvas => m_Parent;
+
     /// <summary>In the order they were shown.</summary>
     public IReadOnlyList<UIBase> ShowingViews => m_ShowingView;
 

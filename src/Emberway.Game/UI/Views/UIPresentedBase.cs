@@ -5,6 +5,8 @@ public abstract class UIPresentedBase : UIBase
 {
     private Presenter? m_Widget;
 
+    public event Action? HideFinished;
+
     public Visibility Visibility => m_Widget?.State ?? Visibility.Hidden;
 
     public override void ShowUI() => m_Widget?.Show();
@@ -21,6 +23,7 @@ public abstract class UIPresentedBase : UIBase
         m_Widget.ShowFinished += ShowFinishCallBack;
         m_Widget.ShowStarted += ShowStartCallBack;
         m_Widget.HideFinished += HideFinishCallBack;
+        m_Widget.HideFinished += () => HideFinished?.Invoke();
         m_Widget.HideStarted += HideStartCallBack;
     }
 }

@@ -1,6 +1,0 @@
-namespace Emberway.Game.App;
-
-public static class TaskUtils
-{
-    public static void UpdateValueAllService(TaskType type, int add) { }
-}

@@ -1,0 +1,62 @@
+namespace Emberway.Game.Progression;
+
+/// <summary>The guide says a line and may point at something. One tap completes the typing, the next goes on.</summary>
+public sealed class DialogGuide : GuideBase
+{
+    private readonly string _text;
+    private readonly string _modelAnimate;
+    private readonly string _parentName = "";
+    private readonly string _path = "";
+    private readonly bool _isShowFinger;
+    private Tween? _textTween;
+    private bool _isFingerMoveDone;
+
+    public DialogGuide(IReadOnlyList<string> data) : base(GuideType.Dialog)
+    {
+        (_text, _modelAnimate) = (data[0], data[1]);
+        if (data is [_, _, var parentName, var path])
+        {
+            (_isShowFinger, _parentName, _path) = (true, parentName, path);
+        }
+    }
+
+    private bool IsTyping => _textTween is { IsActive: true };
+
+    public override void Input(Vector2 touchPosition)
+    {
+        if (IsTyping)
+        {
+            _textTween!.Kill(complete: true);
+        }
+        else
+        {
+            Manager.NextStep();
+        }
+    }
+
+    public override IEnumerator StartUp()
+    {
+        _textTween = GuideUtil.ShowDialog(_modelAnimate, _text, Vector2.Zero, isShowContinue: true);
+        _isFingerMoveDone = !_isShowFinger;
+        if (_isShowFinger)
+        {
+            yield return SearchUI("Static parentUI", _parentName, () => OnCanvas(_parentName));
+            yield return SearchUI("Static targetUI", _parentName + _path, () => OnCanvas(_parentName + _path));
+            yield return Pause();
+            if (OnCanvas(_parentName + _path) is { } target)
+            {
+                GuideUtil.ShowFinger(GuideUtil.GetUIScreenPoint(target), Vector2.Zero, () => _isFingerMoveDone = true);
+            }
+        }
+
+        yield return base.StartUp();
+    }
+
+    public override IEnumerator Wait() => Until(() => !IsTyping && _isFingerMoveDone);
+
+    public override void Finish()
+    {
+        base.Finish();
+        GuideUtil.Clear();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Emberway.Game.Progression;
+
+public enum TouchTargetType
+{
+    Default,
+    UI,
+    TapObject,
+}
+
+/// <summary>The finger points at something for the player to touch.</summary>
+public abstract class TouchGuide(TouchTargetType target) : GuideBase(GuideType.Touch)
+{
+    public TouchTargetType targetType => target;
+
+    protected Vector2 targetScreenPos { get; set; }
+    protected Vector2 fingerOffset { get; init; }
+
+    public override IEnumerator StartUp()
+    {
+        GuideUtil.ShowFinger(targetScreenPos, fingerOffset);
+        return base.StartUp();
+    }
+
+    public override void Finish()
+    {
+        base.Finish();
+        GuideUtil.Clear();
+    }
+}
