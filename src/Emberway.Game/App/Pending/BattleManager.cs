@@ -11,6 +11,7 @@ public class BattleManager : MonoSingleton<BattleManager>
     public float SkillAniWaitTime { get; set; }
     public float BulletWaitTime { get; set; }
     public void NextRound() { }
+    public List<Role> GetRoles(Camp camp) => [];
     public void CreateBullet(ColorType colorType, Vector2 position, int col, int combo) { }
     public bool TouchInHero(Vector2 screenPoint) => false;
     public Role? TouchedHero(Vector2 screenPoint) => null;

@@ -49,10 +49,14 @@ public sealed class MyProcedureChangeScene : ProcedureBase
         var record = BattleSaveData.instance;
         record.SetCurTeam([.. record.Data.heroPool.Select(hero => hero.id)]);
         BattleManager.GetInstance().SetBattleData(new BattleUIContext());
-        BattleManager.GetInstance().StartBattle(static () =>
-        {
-            Match3Manager.GetInstance().StartMatch3();
-            LaunchScene.Remove();
-        });
+        BattleManager.GetInstance().StartBattle(static () => Match3Manager.GetInstance().StartRoutine(OpenBoard()));
+    }
+
+    // The board takes its scripted colours only while a guide runs, and the guide view may be slower than the battle.
+    private static IEnumerator OpenBoard()
+    {
+        yield return Wait.Until(static () => UIManager.GetInstance().GetView(UIConst.UIView_Guide) is UIView_Guide { Visibility: Visibility.Shown });
+        Match3Manager.GetInstance().StartMatch3();
+        LaunchScene.Remove();
     }
 }

@@ -36,7 +36,7 @@ internal static class DotRules
         { State.ReturnGift, HasLevelGift },
         { State.BountyTaskAward, () => BountyTaskSaveData.instance.Data.bountyTaskDict.Values.Any(mission => mission.state == MissionFinished) },
         { State.FreeHangUp, () => IncomeSaveData.instance.Data.atOnceIncomeGoldTimes == 0 },
-        { State.HangUpAward, () => TimerSaveData.instance.Times.IncomeTime.Value >= IdleSecondsWorthClaiming },
+        { State.HangUpAward, () => TimerSaveData.instance.Times.IncomeTime.Data >= IdleSecondsWorthClaiming },
         { State.ExtractHeroPiece, () => Crew.Data.heroPool.Any(HasSparePieces) },
         { State.OneKeyEvolution, () => Crew.Data.heroPool.Any(CanEvolve) },
         { State.BagItem, () => BagSaveData.instance.Data.Items.Any(IsCompleteSet) },

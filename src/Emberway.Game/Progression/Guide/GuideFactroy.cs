@@ -17,6 +17,7 @@ public static class GuideFactroy
     {
         null => null,
         GuideType.Dialog => new DialogGuide(data),
+        GuideType.Battle => new BattleGuide(data),
         GuideType.ShowUI => new ShowUIGuide(data),
         GuideType.Follow => CreateFollow(data),
         GuideType.Touch => CreateTouch(data),

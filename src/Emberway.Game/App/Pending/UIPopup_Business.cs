@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public class UIPopup_Business { public enum PageName { WarOrder, MoonCard, Crusade, Supply, ReturnGift, Gold } }

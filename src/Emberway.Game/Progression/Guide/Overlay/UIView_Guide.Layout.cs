@@ -1,0 +1,37 @@
+namespace Emberway.Game.Progression;
+
+public sealed partial class UIView_Guide
+{
+    private readonly TouchFilter bgRaycastFilter = new();
+    private GuideDimmer bgImg = null!;
+    private Node digGo = null!;
+    private Rig modelGo = null!;
+    private Node dialogGo = null!;
+    private Label dialogText = null!;
+    private Node continueGo = null!;
+    private Node fingerGo = null!;
+
+    protected override Node Build()
+    {
+        digGo = Group("dig", new Image("rim", "UI/Skin/select").Fill(-14));
+        return Group("frame",
+            new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
+            digGo,
+            new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(400, 500).BottomLeft(10, 170).As(out modelGo),
+            Bubble().As(out dialogGo),
+            new Image("finger", "UI/Icons/finger").Sized(128).Pivoted(22 / 128f, 114 / 128f).As(out fingerGo)).Fill();
+    }
+
+    private Node Bubble() =>
+        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0).BottomLeft().With(
+            new Box("paper", Skin.Cream, radius: 23).Fill(5, 5, 5, 9),
+            Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
+                .Fill(28, 24, 44, 16).As(out dialogText),
+            new Image("speaker", "UI/Skin/tag-orange").Sized(170, 44).TopLeft(22, -24).With(Skin.Text("name", "链轮").Fill(12, 2, 24, 4)),
+            new NoddingArrow().Sized(38).Rotated(-90).BottomRight(14, 14).As(out continueGo));
+
+    private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")
+    {
+        protected override void Update() => this.Scaled(1 + 0.12f * (float)Math.Sin(Time.RealElapsed * 7));
+    }
+}

@@ -1,0 +1,23 @@
+namespace Emberway.Game.Progression;
+
+/// <summary>Shows what a chest holds, below the chest.</summary>
+public sealed class ChestBubble : Image
+{
+    private const float Padding = 20;
+    private const float Drop = 148;
+
+    private readonly StackLayout _cells = Row(gap: 10);
+
+    public ChestBubble() : base("bubble", "UI/Skin/plate") => this.With(_cells).Touchable = true;
+
+    public void Show(Node chest, IEnumerable<ConfigHelper.ParsedAwardConfig> awards, bool areClaimed)
+    {
+        Active = true;
+        _cells.ShowEach(awards, () => Skin.ItemCell(size: 92), (cell, award) => UIUtil.SetItemInfo(cell, award, areClaimed));
+        _cells.RebuildLayout();
+        Size = _cells.Size + new Vector2(2 * Padding);
+        var spot = Parent!.ToLocal(chest.WorldPosition);
+        var reach = (Parent.Width - Width) / 2;
+        LocalPosition = new Vector2(Math.Clamp(spot.X, -reach, reach), spot.Y - Drop);
+    }
+}

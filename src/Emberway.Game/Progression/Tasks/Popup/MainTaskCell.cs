@@ -1,0 +1,37 @@
+namespace Emberway.Game.Progression;
+
+public sealed class MainTaskCell : RecycledCell<MainTaskItemData, MainTaskContext>
+{
+    private readonly StackLayout awardGroup = Row(gap: 8);
+    private readonly TaskRowParts _parts;
+
+    public MainTaskCell()
+    {
+        this.Sized(TaskRowParts.RowWidth, 124).With(Skin.Card().Fill(), awardGroup.Named("awardGroup").Right(172));
+        _parts = new TaskRowParts(this, left: 22, width: 256);
+    }
+
+    public override void UpdateContent(MainTaskItemData itemData)
+    {
+        if (Context.Service.GetEntry(itemData.TaskID) is not { } task)
+        {
+            return;
+        }
+
+        awardGroup.ShowEach(task.AwardList, () => Skin.ItemCell(size: 84), (cell, award) => UIUtil.SetItemInfo(cell, award, false));
+        _parts.Show(
+            task,
+            $"{Global.serializeNumber(task.CurValue, 0)}/{Global.serializeNumber(task.TargetValue, 0)}",
+            isClaimed: false,
+            onClaim: () =>
+            {
+                task.GetAward();
+                Context.GetAwardCallBack?.Invoke();
+            },
+            onGoTo: () =>
+            {
+                task.GoToTarget();
+                Context.GoToTargetCallBack?.Invoke();
+            });
+    }
+}
