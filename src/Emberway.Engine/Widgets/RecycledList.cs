@@ -6,7 +6,7 @@ public abstract class RecycledCell<TItem, TContext>(string? name = null) : Node(
     public int Index { get; internal set; }
 
     /// <summary>What the cells of one list share. It is set before the cell wakes.</summary>
-    public TContext Context { get; internal set; } = default!;
+    public TContext Context { get; set; } = default!;
 
     public abstract void UpdateContent(TItem item);
 }

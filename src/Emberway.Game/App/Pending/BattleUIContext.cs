@@ -1,3 +1,6 @@
 namespace Emberway.Game.App;
 
-public class BattleUIContext : UIContext;
+public class BattleUIContext : UIContext
+{
+    public BattleType BattleType { get; set; }
+}

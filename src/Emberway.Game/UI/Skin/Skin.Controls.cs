@@ -67,5 +67,5 @@ public static partial class Skin
         static Button Option(string text) => Tappable("option", null, "UI/Skin/card").With(Text("text").Fill(10).Set(label => label.Text = text));
     }
 
-    private static void ClickSound() => AudioUtil.Play(AudioUtil.SoundCategory.General, AudioUtil.GENERAL_CLICK);
+    public static void ClickSound() => AudioUtil.Play(AudioUtil.SoundCategory.General, AudioUtil.GENERAL_CLICK);
 }

@@ -1,3 +1,0 @@
-namespace Emberway.Game.App;
-
-public static class DebugConfig { public static bool IsSimple => false; }

@@ -1,0 +1,3 @@
+namespace Emberway.Game.App;
+
+public enum IconPageCurrencyAction { consumption }

@@ -1,0 +1,57 @@
+namespace Emberway.Game.Heroes;
+
+partial class UIPopup_ItemInfo
+{
+    private const string ColorBonus = " <color=#07DA16>30%</color> ";
+
+    public void BtnRemoveCallBack()
+    {
+        BattleSaveData.instance.TakeOffEquip(_itemInfoUIData.Id);
+        CloseAndCallBack();
+    }
+
+    public void BtnExchangeCallBack()
+    {
+        var piece = Holdings.Equipment(_itemInfoUIData.Id);
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_EquipType,
+            new UIPopup_EquipType.EquipTypeUIData(piece.useHeroId, (EquipType)piece.Config.type, piece.id, CloseAndCallBack));
+    }
+
+    public void BtnUpgradeCallBack() =>
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_EquipEnchant, new UIContext { IntValue = _itemInfoUIData.Id, UICallback = UpdateEquipUI });
+
+    public void UpdateEquipUI()
+    {
+        var piece = Holdings.Equipment(_itemInfoUIData.Id);
+        ShowEquipment(piece);
+        colorDesText.Text = Words.Format("【{0}】角色穿戴后，装备属性提升 <color=#07DA16>30%</color> ", ColorName(piece));
+        _itemInfoUIData.UICallback?.Invoke();
+    }
+
+    private static string ColorName(BagSaveData.EquipData piece) => TextManager.instance.GetColorName((ColorType)piece.color);
+
+    private void ShowEquipment(BagSaveData.EquipData piece)
+    {
+        var (row, level) = (piece.Config, piece.Level);
+        HeroPictures.ShowEquipment(itemQualityBgImg, iconImg, row);
+        ShowName(row.name, row.quality);
+        equipColorTypeIconImg.ShowColorBadge(piece.color);
+        equipLevelText.ShowOrHide(piece.LevelMark);
+        equipTypeText.Text = TextManager.instance.GetEquipType(row.type);
+
+        var properties = EquipmentDataConfig.ParseProperties(row.baseProperties);
+        var hasBonus = _itemInfoUIData.InfoType == ItemInfoType.HeroDetail
+            && piece.useHeroId != 0 && (int)HeroDataConfig.GetHeroColor(piece.useHeroId) == piece.color;
+        powerText.Text = $"{EquipmentDataConfig.GetPower(level, properties, row.addProperty, hasBonus)}";
+        equipPropertyBgGo.ShowEach(properties, PropertyRow, (line, property) =>
+        {
+            line.Get<Label>("nameText").Text = TextManager.instance.GetPropertyName(property.Id);
+            line.Get<Label>("valueText").Text = Words.Number(property.Value) + (property.Id >= PropertyType.AmplifyDamage ? "%" : "");
+        });
+
+        colorDesText.ShowOrHide(piece.color == 0 ? null : $"【{ColorName(piece)}】{Words.Of("角色穿戴后，装备属性提升")}{ColorBonus}");
+        equipDes2Text.ShowOrHide(string.IsNullOrEmpty(row.des) ? null : Words.Of(row.des));
+        secondLineGo.Active = equipDes2Text.Active;
+        upgradeBtnGo.Active = level < row.maxLevel;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Emberway.Game.Heroes;
+
+partial class UIChildBattle
+{
+    private const float MapHeight = 720;
+
+    private BattleMapBg mapBg = null!;
+    private DrivingScene _scene = null!;
+    private Label chapterText = null!;
+    private Button battleBtn = null!, incomeBtn = null!, incomeAtOnceBtn = null!;
+    private Node redPoint_hangUpAward = null!, redPoint_quickHangeUp = null!;
+
+    public Node Build()
+    {
+        var page = Group("battle",
+            new BattleMapBg().Sized(750, MapHeight - 80).Top(80).As(out mapBg),
+            new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
+            Skin.Plate("beam").Sized(810, 40).Top(MapHeight - 22),
+            Skin.Ribbon("", 420).Top(MapHeight - 52).As(out var ribbon),
+            Skin.Glow("glow", 300, Skin.Gold.WithAlpha(0.35f)).Sized(620, 240).Bottom(86),
+            Skin.Button("battleBtn", "战斗", null, width: 360, height: 112).Bottom(150).As(out battleBtn)
+                .With(Skin.Icon("icon", "rifle", 92).Left(34, 6)),
+            Skin.IconButton("incomeBtn", "crate", null, "挂机收益", 108).BottomLeft(42, 152).As(out incomeBtn)
+                .With(Skin.Dot().As(out redPoint_hangUpAward)),
+            Skin.IconButton("incomeAtOnceBtn", "clock", null, "快速扫荡", 108).BottomRight(42, 152).As(out incomeAtOnceBtn)
+                .With(Skin.Dot().As(out redPoint_quickHangeUp))).Fill();
+        battleBtn.Label!.Fill(126, 6, 36, 20).FontSize = TextStyle.Huge.Size;
+        chapterText = ribbon.Get<Label>("titleText");
+        return page;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Emberway.Game.Heroes;
+
+partial class UIPopup_Debug
+{
+    private const float Room = 600;
+
+    private Dropdown currencyDropdown = null!, itemDropdown = null!;
+    private TextField currencyInputField = null!, itemInputField = null!, jumpLevelInputField = null!;
+    private Label userIdText = null!;
+
+    protected override Node Build() =>
+        Skin.Popup(title: "调试", width: 680, onClose: HideUI, content:
+            Column(gap: 10,
+                Stock("currency", "货币", BtnCurrencyCallback, out currencyDropdown, out currencyInputField),
+                Stock("item", "道具", BtnItemCallback, out itemDropdown, out itemInputField),
+                Skin.Section("关卡", Room),
+                Row(gap: 12,
+                    Skin.TextField("jumpLevelInputField", 396).As(out jumpLevelInputField),
+                    Skin.Button("jumpBtn", "跳转", BtnJumpToLevelCallback, Tone.Secondary, 192, 76)),
+                Skin.Section("作弊", Room),
+                Grid(columns: 2, gap: 0,
+                    Cheat("fullHp", "无限生命", isOn => DebugConfig.IsFullHp = isOn),
+                    Cheat("fullEnergy", "无限怒气", isOn => DebugConfig.IsFullEnergy = isOn),
+                    Cheat("simple", "简单棋盘", isOn => DebugConfig.IsSimple = isOn),
+                    Cheat("oneHitKill", "一击必杀", isOn => DebugConfig.IsOneHitKill = isOn)),
+                Skin.Text("userIdText", "", TextStyle.Label).Sized(Room, 36).As(out userIdText),
+                Skin.Button("clearSaveBtn", "清除存档", ClearSave, Tone.Danger, 300, 80)));
+
+    private static StackLayout Stock(string name, string title, Action<Change> onChange, out Dropdown kind, out TextField amount) =>
+        Column(gap: 10,
+            Skin.Section(title, Room),
+            Row(gap: 12, Skin.Dropdown("dropdown", 396).As(out kind), Skin.TextField("amount", 192).As(out amount)),
+            Row(gap: 12,
+                Skin.Button("addBtn", "增加", () => onChange(Change.Add), Tone.Secondary, 192, 76),
+                Skin.Button("subtractBtn", "减少", () => onChange(Change.Subtract), Tone.Secondary, 192, 76),
+                Skin.Button("removeAllBtn", "清空", () => onChange(Change.RemoveAll), Tone.Danger, 192, 76))).Named(name);
+
+    private static Toggle Cheat(string name, string caption, Action<bool> set) =>
+        Skin.CheckBox(name, caption).Sized(Room / 2, 76).Set(box => box.Changed += set);
+}

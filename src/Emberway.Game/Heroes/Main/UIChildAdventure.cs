@@ -1,0 +1,138 @@
+namespace Emberway.Game.Heroes;
+
+/// <summary>The sites along the road that open with the campaign, and the time until they refresh at midnight.</summary>
+public sealed class UIChildAdventure : IUIChild
+{
+    private const float StallSeconds = 2;
+
+    private readonly Dictionary<FeatureId, ButtonDomain> _buttonDomainDict = [];
+    private int _downCut;
+    private float _timer;
+
+    public Node Build() =>
+        new Image("adventure", "UI/Places/adventure").Fill().With(
+            Site(FeatureId.BountyTask, "btn_task", "bounty", "悬赏任务").TopLeft(20, 340),
+            Site(FeatureId.Survival, "btn_survival", "survival", "求生之路").TopLeft(410, 320),
+            Site(FeatureId.Boss, "btn_boss", "boss", "狩猎异种").TopLeft(20, 790),
+            Site(FeatureId.Arena, "btn_arena", "arena", "竞技场").TopLeft(410, 770));
+
+    public void Init()
+    {
+        Wire(FeatureId.BountyTask, UIConst.UIPopup_BountyTask);
+        Wire(FeatureId.Survival, UIConst.UIPopup_Survival);
+        Wire(FeatureId.Boss, UIConst.UIPopup_Boss);
+        _buttonDomainDict[FeatureId.Arena].Set(arena => (arena.GivesWay, arena.Feedback) = (false, null)).SetUnlocked(false);
+    }
+
+    public void OnShow()
+    {
+        foreach (var (feature, site) in _buttonDomainDict)
+        {
+            site.RedTipGo.Active = false;
+            site.SetUnlocked(UnlockFeatureDataConfig.IsUnlock(feature));
+            if (RowOf(feature) is { } row)
+            {
+                site.LockText.Text = Words.Of(row.unlockDes);
+            }
+        }
+
+        Resynchronise();
+
+        // A page can be shown twice in a row.
+        EventManager.OnReOpenGame.RemoveEventHandler(OnReOpenGame);
+        EventManager.OnReOpenGame.AddEventHandler(OnReOpenGame);
+    }
+
+    public void OnUpdate(float dt)
+    {
+        _buttonDomainDict[FeatureId.BountyTask].RedTipGo.Active =
+            RedPointManager.GetInstance().IsShowRed(RedPointManager.RedPointState.BountyTaskAward);
+        _timer += Time.RealDelta;
+        if (_timer >= StallSeconds)
+        {
+            _timer = 0;
+            Resynchronise();
+        }
+        else if (_timer >= 1)
+        {
+            _timer--;
+            ShowCountdown(_downCut > 0 ? _downCut - 1 : SecondsToMidnight());
+        }
+    }
+
+    public void OnHide() => EventManager.OnReOpenGame.RemoveEventHandler(OnReOpenGame);
+
+    private static int SecondsToMidnight() => (int)(Time.Now.Date.AddDays(1) - Time.Now).TotalSeconds;
+
+    private static UnlockFeatureConfig? RowOf(FeatureId feature) =>
+        UnlockFeatureDataConfig.UnlockFeatureConfigDict.GetValueOrDefault(feature);
+
+    private ButtonDomain Site(FeatureId feature, string name, string picture, string caption) =>
+        _buttonDomainDict[feature] = new ButtonDomain(name, picture, caption);
+
+    private void Wire(FeatureId feature, string popup) => _buttonDomainDict[feature].Clicked += () =>
+    {
+        if (UnlockFeatureDataConfig.IsUnlock(feature))
+        {
+            UIManager.GetInstance().ShowUI(popup);
+        }
+        else if (RowOf(feature) is { } row)
+        {
+            UITip_Normal.Show($"{Words.Of(row.unlockDes)}<color=#0EDD0E>{Words.Of(row.featureName)}</color>");
+        }
+    };
+
+    private void OnReOpenGame()
+    {
+        Resynchronise();
+        _timer -= Time.RealDelta;
+    }
+
+    private void Resynchronise() => ShowCountdown(SecondsToMidnight());
+
+    private void ShowCountdown(int seconds)
+    {
+        _downCut = seconds;
+        foreach (var site in _buttonDomainDict.Values.Where(site => site.IsUnlock))
+        {
+            site.TimeText.Text = TimeUtil.TimeFormatToHMS(seconds);
+        }
+    }
+
+    private sealed class ButtonDomain : Button
+    {
+        public readonly Label LockText;
+        public readonly Label TimeText;
+        public readonly Node RedTipGo;
+
+        private readonly Node _picture;
+        private readonly Node _lock;
+        private readonly Node RefreshTextGo;
+        private readonly Node TimeBgGo;
+
+        public ButtonDomain(string name, string picture, string caption) : base(name)
+        {
+            Feedback = Skin.ClickSound;
+            this.Sized(320, 370).With(
+                new Image("Bg", "UI/Places/adventure-" + picture).Top().As(out _picture),
+                Skin.Icon("lock", "lock", 84).At(0, 30).As(out _lock),
+                Skin.Pill("Info", 290, 76).Bottom().With(
+                    Skin.Plate("Name").Sized(300, 62).Top(-26).With(
+                        Skin.Text("text", caption, TextStyle.Heading).Fill(22, 4, 22, 10),
+                        Skin.Text("tips", "暂未开放", TextStyle.Caption with { Color = Skin.Muted }).Sized(274, 32).Bottom(-35).As(out LockText)),
+                    Skin.Text("RefreshText", "刷新倒计时", TextStyle.Label with { Size = 20 }, TextAnchor.MiddleRight)
+                        .Sized(140, 32).BottomLeft(12, 5).As(out RefreshTextGo),
+                    Group("CutdownBg", Skin.Text("text", "", TextStyle.Number with { Size = 22 }).Fill().As(out TimeText))
+                        .Sized(112, 32).BottomRight(22, 5).As(out TimeBgGo)),
+                Skin.Dot("Tip").BottomRight(2, 82).As(out RedTipGo));
+        }
+
+        public bool IsUnlock { get; private set; }
+
+        public void SetUnlocked(bool isUnlock)
+        {
+            IsUnlock = RefreshTextGo.Active = TimeBgGo.Active = isUnlock;
+            _picture.Grey = _lock.Active = LockText.Active = !isUnlock;
+        }
+    }
+}

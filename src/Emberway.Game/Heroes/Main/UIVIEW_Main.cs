@@ -1,0 +1,198 @@
+namespace Emberway.Game.Heroes;
+
+/// <summary>Where the game runs between battles: five pages under a bar of counters, menus and offers.</summary>
+public sealed partial class UIVIEW_Main : UIViewBase
+{
+    private const float AdPulseSeconds = 3;
+
+    private readonly UIChildCamp camp = new();
+    private readonly UIChildAdventure adventure = new();
+    private readonly UIChildBattle battle = new();
+    private readonly UIChildHeroDetail detail = new();
+    private readonly UIChildBag bag = new();
+    private readonly Dictionary<CurrencyType, RollingCounter> _counters = [];
+    private IUIChild[] _uiChildren = [];
+    private bool _isPowerChanged;
+    private float mTimer;
+    private bool _isInit;
+
+    public enum MainUITab
+    {
+        Camp,
+        Adventure,
+        Battle,
+        Detail,
+        Bag,
+    }
+
+    public override UILayerDepth ViewDepth => UILayerDepth.FIXED;
+
+    public MainUITab CurrentTab => (MainUITab)tabViewWidget.index;
+
+    private IUIChild? CurrentPage => tabViewWidget.index is var tab && tab >= 0 && tab < _uiChildren.Length ? _uiChildren[tab] : null;
+
+    private bool HasMenus => CurrentTab is MainUITab.Camp or MainUITab.Battle;
+
+    public void SelectTab(MainUITab tabName) => tabViewWidget.SelectTab((int)tabName);
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        foreach (var counter in _counters.Values)
+        {
+            counter.Roll(Time.Delta);
+        }
+
+        UpdateButtons();
+        UpdateAdHint();
+        CurrentPage?.OnUpdate(Time.Delta);
+        if (_isPowerChanged)
+        {
+            UpdatePower();
+        }
+
+        if (HasMenus)
+        {
+            UpdateMenuDots();
+            if (Global.IsShowPay)
+            {
+                giftGroup.UpdateCountdowns();
+            }
+        }
+    }
+
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        _uiChildren = [camp, adventure, battle, detail, bag];
+        Array.ForEach(_uiChildren, page => page.Init());
+        tabViewWidget.Init(tabOnShow);
+        SelectTab(MainUITab.Battle);
+        debugBtn.Active = Global.IsDebug;
+        _isInit = true;
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        if (GetUIData() is { IntValue: not -1 } request)
+        {
+            SelectTab((MainUITab)request.IntValue);
+            request.IntValue = -1;
+        }
+
+        foreach (var (currency, counter) in _counters)
+        {
+            counter.Target = Holdings.Of(currency);
+        }
+
+        UpdatePower();
+        UpdateButtons();
+        UpdateAdHint();
+        HideExpiredTargets();
+        CurrentPage?.OnShow();
+        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
+        EventManager.OnPowerChanged.AddEventHandler(OnPowerChanged);
+        if (sevenTargetBtn.Active)
+        {
+            EventManager.OnNewDay.AddEventHandler(HideExpiredTargets);
+        }
+
+        AudioUtil.PlayBGM("bgm_外围");
+        LaunchScene.Remove();
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        CurrentPage?.OnHide();
+        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        EventManager.OnPowerChanged.RemoveEventHandler(OnPowerChanged);
+        EventManager.OnNewDay.RemoveEventHandler(HideExpiredTargets);
+    }
+
+    private static void Open(string popup) => UIManager.GetInstance().ShowUI(popup);
+
+    private static void BtnBusinessCallback()
+    {
+        if (Global.IsShowPay)
+        {
+            Open(UIConst.UIPopup_Business);
+        }
+    }
+
+    private void BtnSevenTaskCallback()
+    {
+        HideExpiredTargets();
+        if (sevenTargetBtn.Active)
+        {
+            Open(UIConst.UIPopup_SevenDayTarget);
+        }
+    }
+
+    private void tabOnShow(int preIdx, int idx)
+    {
+        if (!_isInit)
+        {
+            return;
+        }
+
+        menuGroup.Active = giftGroup.Active = HasMenus;
+        if (HasMenus && !GuideManager.GetInstance().IsRunning && Global.IsShowPay)
+        {
+            giftGroup.CheckSuperGiftBtn();
+        }
+
+        _uiChildren[preIdx].OnHide();
+        _uiChildren[idx].OnShow();
+    }
+
+    private void OnCurrencyChanged(CurrencyType type, float amount) => _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
+
+    private void OnPowerChanged() => _isPowerChanged = true;
+
+    private void UpdatePower()
+    {
+        _isPowerChanged = false;
+        ecNum.Text = Global.serializeNumber(HeroGrowth.TotalPower(), 0);
+    }
+
+    private void HideExpiredTargets() =>
+        sevenTargetBtn.Active &= Time.Now.Date < PackedDate.Decode(TaskSaveData.instance.Data.sevenTaskEndDate);
+
+    private void UpdateButtons()
+    {
+        var hasPaid = BusinessSaveData.instance.IsFirstPayGot();
+        firstBtn.Active = Global.IsShowPay && !hasPaid;
+        businessBtn.Active = Global.IsShowPay && hasPaid;
+
+        var dots = RedPointManager.GetInstance();
+        redPoint_camp.Active = dots.IsShowCampRed();
+        redPoint_adventure.Active = dots.IsShowAdventureRed();
+        redPoint_battle.Active = dots.IsShowBattleRed();
+        redPoint_hero.Active = dots.IsShowHeroRed();
+        redPoint_bag.Active = dots.IsShowBagRed();
+    }
+
+    private void UpdateMenuDots()
+    {
+        var dots = RedPointManager.GetInstance();
+        redPoint_businessBtn.Active = dots.IsShowBusinessRed();
+        redPoint_firstBtn.Active = dots.IsShowRed(RedPointManager.RedPointState.FirstPay) || redPoint_businessBtn.Active;
+        redPoint_sevenDayBtn.Active = dots.IsShowRed(RedPointManager.RedPointState.SevenLogin);
+        redPoint_sevenActiveBtn.Active = dots.IsShowRed(RedPointManager.RedPointState.SevenTarget);
+        redPoint_taskBtn.Active = dots.IsShowTaskRed();
+    }
+
+    private void UpdateAdHint()
+    {
+        var hint = camp.adPointImg;
+        hint.Active = TimerSaveData.instance.GetRewardAdCd() == 0
+            && (GameEntryUtil.AdComponent.IsLoaded(AdType.Reward) || BusinessSaveData.instance.IsSkipAd());
+        if (hint.Active && (mTimer += Time.Delta) >= AdPulseSeconds)
+        {
+            mTimer = 0;
+            Tween.Sequence().Append(hint.ScaleTo(1.2f, AdPulseSeconds / 2)).Append(hint.ScaleTo(1, AdPulseSeconds / 2));
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace Emberway.Game.Heroes;
+
+/// <summary>The bar: choose a kind of recruitment, pay in whatever the button shows, and see who turns up.</summary>
+public sealed partial class UIPopup_Recruit : UIPopupBase
+{
+    private const float TIMER_CD = 0.2f;
+
+    private RecruitDraw _draw = null!;
+    private ColorType _selectColor = ColorType.Red;
+    private float _timer = TIMER_CD;
+
+    private bool IsNormal => _draw.Type == RecruitType.Normal;
+
+    private RedPointManager.RedPointState MaterialDot =>
+        IsNormal ? RedPointManager.RedPointState.SilverDogTag : RedPointManager.RedPointState.GoldDogTag;
+
+    public void RecruitTypeBtnClick(RecruitType recruitType)
+    {
+        _draw = new RecruitDraw(recruitType, _selectColor);
+        selectColorToggleGroupGo.Active = recruitType == RecruitType.GivenColor;
+        SetRecruitBtnsState();
+        foreach (var (i, button) in recruitTypeBtns.Index())
+        {
+            var isSelected = i == (int)recruitType;
+            button.Children[0].Scaled(isSelected ? 1.2f : 1);
+            button.Show(isSelected ? "UI/Skin/tab-on" : "UI/Skin/tab-off");
+        }
+
+        SetRecruitView();
+    }
+
+    public void InfoBtnClick()
+    {
+        recruitTip.Active = true;
+        foreach (var (row, weight) in ratePanel.Children.Zip(_draw.Weights.Reverse()))
+        {
+            ((Label)row.Children[0]).Text = FormattableString.Invariant($"{weight:F2}%");
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if ((_timer += Time.RealDelta) >= TIMER_CD)
+        {
+            _timer = 0;
+            if (IsNormal && recruitBtn.ActiveInScene)
+            {
+                SetRecruitBtnFreeState();
+            }
+        }
+
+        var dots = RedPointManager.GetInstance();
+        redPoint_normal.Active = dots.IsShowRed(RedPointManager.RedPointState.SilverDogTag);
+        redPoint_givenColor.Active = dots.IsShowRed(RedPointManager.RedPointState.GoldDogTag);
+        redPoint_btnx10.Active = dots.IsShowRed(MaterialDot);
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        RecruitTypeBtnClick(RecruitType.Normal);
+        ShowCurrencies();
+        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
+        Run.Current.Pointer.FingerDown += OnFingerDown;
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        Run.Current.Pointer.FingerDown -= OnFingerDown;
+    }
+
+    private static void GoldClick()
+    {
+        GoldShop.Open();
+        Log.Info("GoldClick---跳转商店");
+    }
+
+    private void OnFingerDown(Finger finger) => recruitTip.Active = false;
+
+    private void OnCurrencyChanged(CurrencyType type, float amount)
+    {
+        if (type is CurrencyType.Bullion or CurrencyType.RecruitMaterialsNormal or CurrencyType.RecruitMaterialsGivenColor)
+        {
+            ShowCurrencies();
+        }
+    }
+
+    private void ShowCurrencies()
+    {
+        material1Num.Text = Words.Number(Holdings.Of(CurrencyType.RecruitMaterialsNormal));
+        material2Num.Text = Words.Number(Holdings.Of(CurrencyType.RecruitMaterialsGivenColor));
+        goldNum.Text = Words.Number(Holdings.Of(CurrencyType.Bullion));
+        SetRecruitBtnsState();
+    }
+
+    private void SetRecruitBtnsState()
+    {
+        _drawButtons.ForEach(button => button.ShowPrice(_draw));
+        SetRecruitBtnFreeState();
+    }
+
+    private void SetRecruitBtnFreeState() => recruitBtn.ShowFreeDraw(_draw, IsNormal ? RecruitDraw.SecondsToFreeDraw : null);
+
+    private void ChooseColor(ColorType color)
+    {
+        _selectColor = color;
+        if (_draw.Type == RecruitType.GivenColor)
+        {
+            RecruitTypeBtnClick(RecruitType.GivenColor);
+        }
+    }
+
+    private void SetRecruitView()
+    {
+        (titleText.Text, titleInfo.Text) = _draw.Type switch
+        {
+            RecruitType.Normal => (Words.Of("一般招募"), Words.Of("可招募所有角色")),
+            RecruitType.GivenColor => (Words.Format("{0}招募", TextManager.instance.GetColorName(_selectColor)), Words.Of("仅招募特定性格角色")),
+            RecruitType.GivenHero => (Words.Of("特定角色招募"), Words.Of("仅招募特定角色")),
+            _ => throw new ArgumentOutOfRangeException("_recruitType"),
+        };
+        typeIcon.ShowColorBadge(_draw.Type == RecruitType.GivenColor ? (int)_selectColor : 0);
+
+        IReadOnlyList<int> hosts = _draw.Type == RecruitType.GivenHero ? [RecruitDraw.Barkeeper] : _draw.BestHeroes;
+        _figure.Active = hosts.Count > 0;
+        if (_figure.Active)
+        {
+            _figure.Show(HeroDataConfig.HeroConfigDict[Rng.Pick(hosts)]);
+        }
+
+        SetRecruitTimes(_draw.Counter);
+    }
+
+    private void SetRecruitTimes(int times)
+    {
+        recruitProgressor.Value = (float)times / RecruitDraw.PityCycle;
+        recruitProgressor.Label!.Text = $"{times}/{RecruitDraw.PityCycle}";
+        recruitLeftTimes.Text = Words.Format(
+            "再招募<color=#21FA21>{0}</color>次，必定获得<color=#FFC100>S</color>级角色", RecruitDraw.PityCycle - times);
+    }
+}
