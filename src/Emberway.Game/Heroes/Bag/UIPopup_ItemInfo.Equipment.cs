@@ -45,8 +45,8 @@ partial class UIPopup_ItemInfo
         powerText.Text = $"{EquipmentDataConfig.GetPower(level, properties, row.addProperty, hasBonus)}";
         equipPropertyBgGo.ShowEach(properties, PropertyRow, (line, property) =>
         {
-            line.Get<Label>("nameText").Text = TextManager.instance.GetPropertyName(property.Id);
-            line.Get<Label>("valueText").Text = Words.Number(property.Value) + (property.Id >= PropertyType.AmplifyDamage ? "%" : "");
+            line.Get<Label>("nameText").Text = TextManager.instance.GetPropertyName((PropertyType)property.Id);
+            line.Get<Label>("valueText").Text = Words.Number(property.Value) + ((PropertyType)property.Id >= PropertyType.AmplifyDamage ? "%" : "");
         });
 
         colorDesText.ShowOrHide(piece.color == 0 ? null : $"【{ColorName(piece)}】{Words.Of("角色穿戴后，装备属性提升")}{ColorBonus}");

@@ -71,7 +71,7 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
     }
 
     private void ShowName(string source, int quality) =>
-        (nameText.Text, nameText.Color) = (Words.Of(source), ColorUtil.TextColorByQuality((ItemQuality)quality));
+        (nameText.Text, nameText.Color) = (Words.Of(source), ColorUtil.TextColorByQuality[(ItemQuality)quality]);
 
     private void ShowHeld(float amount, string description) => (countText.Text, desText.Text) = (Words.Number(amount), Words.Of(description));
 

@@ -25,7 +25,7 @@ public static class Outfitting
     {
         var (config, level) = (piece.Config, piece.Level);
         return EquipmentDataConfig.ParseProperties(config.baseProperties).Sum(property =>
-            BattleFormula.GetPower(property.Id, (int)MathF.Floor(Grown(property.Value, config, level))));
+            BattleFormula.GetPower((PropertyType)property.Id, (int)MathF.Floor(Grown(property.Value, config, level))));
     }
 
     public static float Grown(float baseValue, EquipmentConfig config, int level) => baseValue + config.addProperty * baseValue * level;
