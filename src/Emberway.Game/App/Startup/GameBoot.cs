@@ -20,7 +20,7 @@ public static class GameBoot
     {
         Views.Register();
 
-        // The ground behind all screens. Managers are not placed here: each makes itself on first use.
-        Run.Current.Assets.Register(GameScene, () => new Box("GameScene", Skin.Night) { SortOrder = int.MinValue }.Fill());
+        Run.Current.Assets.Register(GameScene, () => new GameView());
+        Run.Current.Assets.Register(AssetsUtils.SKILL_EFFECT_PERFORMANCE, () => new Rig("skillEffect"));
     }
 }

@@ -8,7 +8,11 @@ public static partial class Skin
 
     /// <summary>A panel that is as tall as its content, also when that changes.</summary>
     public static PopupFrame Popup(string title, float width, Node content, Action? onClose = null) =>
-        new(new HuggingPanel(content).Sized(width, 0).With(content.Top(RibbonRoom)), title, onClose);
+        new(Hugging(width, content, RibbonRoom), title, onClose);
+
+    /// <summary>The bare panel of a popup, around its content.</summary>
+    public static Image Hugging(float width, Node content, float top = PanelPadding) =>
+        new HuggingPanel(content, top).Sized(width, 0).With(content.Top(top));
 
     /// <summary>A panel of a fixed size. Its children lie in "body", inside the frame and below the ribbon.</summary>
     public static PopupFrame Sheet(string title, float width, float height, Action? onClose, params IEnumerable<Node?> children) =>
@@ -19,8 +23,8 @@ public static partial class Skin
         new Image("frame", backdrop) { Touchable = true, Fit = ImageFit.Cover }.Fill().With(children)
             .With(Ribbon(title).Top(ScreenMargin), CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
 
-    private sealed class HuggingPanel(Node content) : Image("panel", "UI/Skin/panel")
+    private sealed class HuggingPanel(Node content, float top) : Image("panel", "UI/Skin/panel")
     {
-        protected override void OnChildrenChanged() => Size = Size with { Y = RibbonRoom + content.Height + PanelPadding };
+        protected override void OnChildrenChanged() => Size = Size with { Y = top + content.Height + PanelPadding };
     }
 }

@@ -1,5 +1,6 @@
-namespace Emberway.Game.App;
+namespace Emberway.Game.Battle;
 
+/// <summary>A buff's polarity.</summary>
 public enum DispelDetermination
 {
     Cannot,

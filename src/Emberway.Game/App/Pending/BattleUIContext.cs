@@ -1,6 +1,0 @@
-namespace Emberway.Game.App;
-
-public class BattleUIContext : UIContext
-{
-    public BattleType BattleType { get; set; }
-}

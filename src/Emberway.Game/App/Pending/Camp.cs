@@ -1,3 +1,0 @@
-namespace Emberway.Game.App;
-
-public enum Camp { Us, Enemy }

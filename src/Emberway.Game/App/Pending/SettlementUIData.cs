@@ -1,0 +1,2 @@
+namespace Emberway.Game.App;
+public class SettlementUIData : UIContext { public SettlementUIData(bool a, bool b, int c, int d, int e) { } }

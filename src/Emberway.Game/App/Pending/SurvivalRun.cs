@@ -1,0 +1,2 @@
+namespace Emberway.Game.App;
+public static class SurvivalRun { public static bool IsFightOutdated => false; }

@@ -1,0 +1,7 @@
+namespace Emberway.Game.Battle;
+
+public enum Camp
+{
+    Us,
+    Enemy,
+}

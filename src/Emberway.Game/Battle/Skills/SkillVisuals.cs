@@ -1,0 +1,33 @@
+namespace Emberway.Game.Battle;
+
+/// <summary>How the tables name visuals and voices.</summary>
+public static class SkillVisuals
+{
+    /// <summary>The name of no visual, no icon and no voice.</summary>
+    public const string None = "0";
+
+    /// <summary>A colour as the names of the casting glows spell it.</summary>
+    public static string? ColorName(ColorType color) => color switch
+    {
+        ColorType.Red => "hong",
+        ColorType.Green => "lv",
+        ColorType.Blue => "lan",
+        ColorType.Yellow => "huang",
+        ColorType.Purple => "zi",
+        _ => null,
+    };
+
+    /// <summary>Uses a voice if it has arrived. One that the preload missed is fetched for the next time.</summary>
+    public static void WithVoice(string name, Action<string, Action<AudioClip?>> load, Action<AudioClip> use)
+    {
+        var voices = AssetsUtils.BattleAudioClipDict;
+        if (voices.GetValueOrDefault(name) is { } clip)
+        {
+            use(clip);
+        }
+        else if (name is not ("" or None) && voices.TryAdd(name, null))
+        {
+            load(name, loaded => voices[name] = loaded);
+        }
+    }
+}
