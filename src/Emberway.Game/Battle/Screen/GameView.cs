@@ -3,7 +3,7 @@ namespace Emberway.Game.Battle;
 /// <summary>The battle screen around the field: the backdrop, the clock, and the pause, help, auto and speed buttons.</summary>
 public sealed partial class GameView : MonoSingleton<GameView>
 {
-    private const int AutoBattleGuide = 5000;
+    private const int AutoBattleGuide = (int)GuideManager.GuideId.AutoBattle;
     private const float SmokeSeconds = 4;
     private const int RoadTilesPerRoll = 3;
 
@@ -40,7 +40,7 @@ public sealed partial class GameView : MonoSingleton<GameView>
 
         if (!IsGuiding && !BasicParaSaveData.instance.Data.completeGuideIds.Contains(AutoBattleGuide) && UnlockFeatureDataConfig.IsUnlock(FeatureId.AutoBattle))
         {
-            GuideManager.GetInstance().TriggerGuideInGame(FeatureId.AutoBattle, true, "");
+            GuideManager.GetInstance().TriggerGuideInGame(GuideManager.GuideId.AutoBattle, true, "");
         }
     }
 
