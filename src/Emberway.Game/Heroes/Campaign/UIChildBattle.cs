@@ -68,7 +68,7 @@ public sealed partial class UIChildBattle : IUIChild
         if (GuideManager.GetInstance().IsRunning)
         {
             UIManager.GetInstance().ShowUI(UIConst.UIPopup_TeamConfig,
-                new BattleUIContext { IntValue = Holdings.NextLevelId, BattleType = BattleType.Normal });
+                new BattleUIContext());
         }
         else
         {
