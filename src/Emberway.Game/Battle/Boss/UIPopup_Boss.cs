@@ -1,0 +1,86 @@
+namespace Emberway.Game.Battle;
+
+/// <summary>The lair: today's boss, the time until it leaves, the day's record and what can be won.</summary>
+public sealed partial class UIPopup_Boss : UIPopupBase
+{
+    private const int RulesTextId = 10039;
+
+    private static readonly int[] BossTeamIds = [2001, 2001, 2003, 2004, 2005];
+
+    private readonly MidnightCountdown _countdown;
+    private int _bossTeamId;
+
+    public UIPopup_Boss() => _countdown = new(left => timeText.Text = TextManager.instance.GetTextFormat("{0}后离开", left));
+
+    public void UpdateUI()
+    {
+        RefreshCutDown();
+        _bossTeamId = BossTeamIds[TimerSaveData.instance.Times.LoginCount % BossTeamIds.Length];
+        var boss = EnemyEntry.Of(_bossTeamId).First(entry => entry.IsBoss);
+        nameText.Text = TextManager.instance.GetText(boss.Config.name);
+        Global.SetRigOrSetImg(boss.Config.animation, bossImg, skeletonGraphic);
+        bossHalo.Color = ColorUtil.HaloColorByColorType[boss.Color];
+        ResourceUtil.GetUISprite(ResourceUtil.UIPathEnum.HeroColorType, (int)boss.Color, picture => colorImg.Picture = picture);
+        ShowRecord(new BossLadder(boss.Config));
+        ShowAwards();
+    }
+
+    public void RefreshCutDown() => _countdown.Refresh();
+
+    public void BtnInfoCallback() => UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog,
+        new UIPopup_UniversalDialog.UniversalDialogUIData()
+            .SetTitle(TextManager.instance.GetText("狩猎异种"))
+            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.UpperLeft)
+            .SetCloseBtn()
+            .SetConfirmBtn(TextManager.instance.GetText("知道了")));
+
+    public void BtnChallengeCallback()
+    {
+        HideUI();
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_TeamConfig, new BattleUIContext(_bossTeamId));
+    }
+
+    public override void OnUpdate()
+    {
+        if (_countdown.Step())
+        {
+            UpdateUI();
+        }
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        UpdateUI();
+        EventManager.OnReOpenGame.AddEventHandler(RefreshCutDown);
+
+        // The countdown alone would miss a midnight that passes while the game is in the background.
+        EventManager.OnNewDay.AddEventHandler(UpdateUI);
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnReOpenGame.RemoveEventHandler(RefreshCutDown);
+        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
+    }
+
+    private void ShowRecord(BossLadder ladder)
+    {
+        var record = BasicParaSaveData.instance.Data;
+        var max = ladder.MaxHpAfter(record.BossAddLevel);
+        recordBar.Value = (float)record.BossCurLevelRestHurt / max;
+        recordBar.Label!.Text = $"{record.BossCurLevelRestHurt}/{max}";
+        awardNumText.Text = $"Lv.{record.BossAddLevel + 1}";
+    }
+
+    private void ShowAwards()
+    {
+        var level = LevelDataConfig.GetOrLast(BattleSaveData.instance.Data.levelId);
+        var quality = LevelDataConfig.ParseDropPara(level.dropParameters)[^1].Quality;
+        var currencies = Config.BOSS_FIXAWARD_CURRENCY.Select(currency => (Type: ItemType.Currency, Id: (int)currency));
+        var equipment = EquipmentDataConfig.GetEquipIdListByQuality(quality).Select(id => (Type: ItemType.Equip, Id: id));
+        awardScrollRect.ShowItems(currencies.Concat(equipment),
+            (cell, row) => AwardUtil.SetAwardItem(cell, row.Type, row.Id, 0, ColorType.Default), AwardSize);
+    }
+}

@@ -1,0 +1,139 @@
+using DialogData = Emberway.Game.UI.UIPopup_UniversalDialog.UniversalDialogUIData;
+
+namespace Emberway.Game.Battle;
+
+/// <summary>The map of the day's survival run, one area at a time.</summary>
+public sealed partial class UIPopup_Survival : UIPopupBase
+{
+    private const int NewAreaTextId = 10058;
+    private const int RulesTextId = 10063;
+    private const int AreaEntrance = 1;
+
+    private static readonly string[] PopupsOfARun =
+    [
+        UIConst.UIPopup_SurvivalSelect,
+        UIConst.UIPopup_SurvivalSupply,
+        UIConst.UIPopup_SurvivalSupplyDisplay,
+        UIConst.UIPopup_SurvivalHeroDisplay,
+    ];
+
+    private readonly MidnightCountdown _countdown;
+    private int _curLayerId;
+    private int _areaId;
+    private DialogData? _dialog;
+
+    public UIPopup_Survival() => _countdown = new(left => cutDownText.Text = $"{Texts.GetText("结束时间")}：{left}");
+
+    private static TextManager Texts => TextManager.instance;
+    private static UIManager Screens => UIManager.GetInstance();
+
+    public void UpdateUI()
+    {
+        _curLayerId = SurvivalSaveData.instance.GetCurLayerId();
+        _areaId = SurvivalDataConfig.SurvivalConfigDict[_curLayerId].areaId;
+        if (SurvivalSaveData.instance.Data.willGetSupplies.Count > 0)
+        {
+            Screens.ShowUI(UIConst.UIPopup_SurvivalSupply, new UIContext { UICallback = ShowNextArea });
+        }
+        else
+        {
+            ShowNextArea();
+        }
+
+        gridNameText.Text = Texts.GetTextFormat("求生之路:第{0}区", _areaId);
+        RefreshCutDown();
+        UpdateItemData();
+    }
+
+    public void ShowNextArea()
+    {
+        if (!SurvivalDataConfig.SurvivalConfigDict.TryGetValue(_curLayerId + 1, out var next))
+        {
+            ShowDialog(new DialogData().SetTitle(Texts.GetText("探索完毕")).SetDes(Texts.GetText("所有区域探索完毕，即将返回。"))
+                .SetConfirmBtn(Texts.GetText("返回"), HideUI));
+        }
+        else if (next.areaId > _areaId)
+        {
+            var run = SurvivalRun.Stamp;
+            ShowDialog(new DialogData().SetTitle(Texts.GetText("新的区域")).SetDes(Texts.GetText(NewAreaTextId))
+                .SetConfirmBtn(Texts.GetText("前进"), () => EnterArea(next.id, run)));
+        }
+    }
+
+    public void RefreshCutDown() => _countdown.Refresh();
+
+    public void SupplyDisplayCallback() => Screens.ShowUI(UIConst.UIPopup_SurvivalSupplyDisplay);
+
+    public void HeroDisplayCallback() => Screens.ShowUI(UIConst.UIPopup_SurvivalHeroDisplay);
+
+    public void ShopBtnCallback() => Screens.ShowUI(UIConst.UIPopup_Shop, new UIContext { IntValue = (int)ShopType.AdventureShop });
+
+    public void InfoCallback() => ShowDialog(new DialogData().SetTitle(Texts.GetText("求生之路"))
+        .SetDes(Texts.GetText(RulesTextId), TextAnchor.MiddleLeft).SetCloseBtn().SetConfirmBtn(Texts.GetText("知道了")));
+
+    public override void OnUpdate()
+    {
+        _countdown.Step();
+        FollowReset();
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        SurvivalSaveData.instance.StartSurvival();
+        UpdateUI();
+        EventManager.OnReOpenGame.AddEventHandler(RefreshCutDown);
+
+        // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
+        EventManager.OnNewDay.AddEventHandler(FollowReset);
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnReOpenGame.RemoveEventHandler(RefreshCutDown);
+        EventManager.OnNewDay.RemoveEventHandler(FollowReset);
+    }
+
+    private void FollowReset()
+    {
+        if (SurvivalRun.Stamp != "")
+        {
+            return;
+        }
+
+        Array.ForEach(PopupsOfARun, Screens.HideUI);
+        if (Screens.GetView(UIConst.UIPopup_TeamConfig) is UIPopup_TeamConfig { IsSurvival: true } team)
+        {
+            team.HideUI();
+        }
+
+        if (GetUIData<DialogData>(UIConst.UIPopup_UniversalDialog) == _dialog)
+        {
+            Screens.HideUI(UIConst.UIPopup_UniversalDialog);
+        }
+
+        SurvivalSaveData.instance.StartSurvival();
+        UpdateUI();
+    }
+
+    private void EnterArea(int layerId, string run)
+    {
+        if (run == SurvivalRun.Stamp)
+        {
+            SurvivalSaveData.instance.SetPath(layerId, AreaEntrance);
+            UpdateUI();
+        }
+    }
+
+    private void ShowDialog(DialogData dialog) => Screens.ShowUI(UIConst.UIPopup_UniversalDialog, _dialog = dialog);
+
+    // The road leads up the screen, so the area's last layer comes first.
+    private void UpdateItemData()
+    {
+        var cells = SurvivalDataConfig.SurvivalAreaIDToConfigDict[_areaId];
+        var items = cells.Select(cell => new SurvivalItemData(cell)).Reverse().ToList();
+        gridView.ShowArea(items);
+        gridView.JumpTo(Math.Max(0, items.FindLastIndex(item => item.Config.LayerId == _curLayerId + 1)));
+    }
+}

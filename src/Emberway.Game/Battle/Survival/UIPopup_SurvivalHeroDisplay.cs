@@ -1,0 +1,18 @@
+namespace Emberway.Game.Battle;
+
+/// <summary>Every owned hero as today's run has left them, strongest first.</summary>
+public sealed class UIPopup_SurvivalHeroDisplay : UIPopupBase
+{
+    private SurvivalHeroDisplayGridView gridView = null!;
+
+    protected override Node Build() =>
+        Skin.Sheet("英雄状态", 710, 940, HideUI, new SurvivalHeroDisplayGridView("gridView").Fill().As(out gridView));
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        var ids = BattleSaveData.instance.Data.heroPool.Select(hero => hero.id).Order(Comparer<int>.Create(HeroItemDataUtil.SortByPower));
+        gridView.UpdateContents(ids.Select(id => new SurvivalHeroDisplayItemData(id)));
+        gridView.JumpTo(0);
+    }
+}

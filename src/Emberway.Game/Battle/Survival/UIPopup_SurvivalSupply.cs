@@ -1,0 +1,33 @@
+namespace Emberway.Game.Battle;
+
+/// <summary>The offer after a fight or a chest, of which the player keeps one supply.</summary>
+public sealed partial class UIPopup_SurvivalSupply : UIPopupBase
+{
+    private static List<SurvivalSaveData.SupplyData> Offers => SurvivalSaveData.instance.Data.willGetSupplies;
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        foreach (var (slot, toggle) in toggles.Members.Index())
+        {
+            (toggle.IsOn, toggle.Active) = (false, slot < Offers.Count);
+            if (toggle.Active)
+            {
+                toggle.Get<SupplyFace>("face").Show(Offers[slot].id, Offers[slot].level);
+            }
+        }
+
+        // Midnight can take the offer while this popup is loading, and there is no other way out of it.
+        if (Offers.Count == 0)
+        {
+            HideUI();
+        }
+    }
+
+    private void Pick(int slot)
+    {
+        HideUI();
+        SurvivalRun.TakeSupply(Offers[slot]);
+        GetUIData()?.UICallback?.Invoke();
+    }
+}

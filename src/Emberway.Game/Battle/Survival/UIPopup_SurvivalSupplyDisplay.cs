@@ -1,0 +1,23 @@
+namespace Emberway.Game.Battle;
+
+/// <summary>The supplies owned in today's run, in the order they were first picked.</summary>
+public sealed class UIPopup_SurvivalSupplyDisplay : UIPopupBase
+{
+    private SupplyDisplayGridView gridView = null!;
+    private Node emptyNote = null!;
+
+    protected override Node Build() =>
+        Skin.Sheet("我的补给", 710, 940, HideUI,
+            new SupplyDisplayGridView("gridView").Fill().As(out gridView),
+            Column(gap: 20,
+                Skin.Icon("icon", "supply-drop", 200),
+                Skin.Text("text", "赢得战斗或打开宝箱可以获得补给", TextStyle.Label with { Size = 26 }).Sized(520, 80)).As(out emptyNote));
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        gridView.UpdateContents(SurvivalSaveData.instance.Data.supplies.Select(supply => new SupplyDisplayItemData(supply.id, supply.level)));
+        gridView.JumpTo(0);
+        emptyNote.Active = gridView.Items.Count == 0;
+    }
+}
