@@ -10,6 +10,9 @@ public sealed class BackgroundWork
     /// <summary>Calls <paramref name="done"/> in the first frame after the task has ended, however it ended.</summary>
     public void When<TTask>(TTask task, Action<TTask> done) where TTask : Task => _pending.Add((task, () => done(task)));
 
+    /// <summary>Blocks until all pending work has ended. The callbacks still come with the next frame.</summary>
+    public void Finish() => _pending.ForEach(static work => WaitFor(work.Task));
+
     internal void Deliver(bool wait)
     {
         // Work that a callback starts belongs to the next frame.
@@ -18,7 +21,7 @@ public sealed class BackgroundWork
             var (task, done) = _pending[i];
             if (wait)
             {
-                task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+                WaitFor(task);
             }
 
             if (task.IsCompleted)
@@ -29,4 +32,6 @@ public sealed class BackgroundWork
             }
         }
     }
+
+    private static void WaitFor(Task task) => task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
 }

@@ -11,6 +11,8 @@ public static class GameBoot
         RegisterTemplates();
         Run.Current.Scene.Root.With(
             new EventComponent(),
+            new NativeBridgeManager(),
+            AdComponent.ForHostVideos(),
             new ProcedureComponent<MyProcedureLaunch>(
                 new MyProcedureLaunch(), new MyProcedureChangeScene(), new MyProcedureGame()));
         LaunchScene.Build();

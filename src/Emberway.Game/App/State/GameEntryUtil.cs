@@ -4,6 +4,7 @@ namespace Emberway.Game.App;
 public static partial class GameEntryUtil
 {
     public static EventComponent EventComponent => Component<EventComponent>();
+    public static AdComponent AdComponent => Component<AdComponent>();
     public static ProcedureComponent ProcedureComponent => Component<ProcedureComponent>();
 
     private static T Component<T>() where T : FrameworkComponent =>

@@ -1,3 +1,0 @@
-namespace Emberway.Game.App;
-
-public enum IconPageCurrencyAction { consumption }

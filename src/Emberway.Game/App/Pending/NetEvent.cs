@@ -1,3 +1,0 @@
-namespace Emberway.Game.App;
-
-public enum NetEvent { Login, GetTime, GetSave, PostSave }

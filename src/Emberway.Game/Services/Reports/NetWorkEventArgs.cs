@@ -1,0 +1,28 @@
+namespace Emberway.Game.Services;
+
+public enum NetEvent
+{
+    GetTime,
+    Login,
+    GetSave,
+    PostSave,
+}
+
+/// <summary>An answer of the report server that somebody waits for.</summary>
+public sealed class NetWorkEventArgs : GameEventArgs
+{
+    public NetEvent NetWorkEvent { get; private set; }
+    public bool IsSuccessful { get; private set; }
+
+    /// <summary>The payload, or on failure the error or the reply.</summary>
+    public string Data { get; private set; } = "";
+
+    public static NetWorkEventArgs Create(NetEvent netEvent, bool isSuccessful, string data)
+    {
+        var answer = ReferencePool.Acquire<NetWorkEventArgs>();
+        (answer.NetWorkEvent, answer.IsSuccessful, answer.Data) = (netEvent, isSuccessful, data);
+        return answer;
+    }
+
+    public override void Clear() => (IsSuccessful, Data) = (false, "");
+}

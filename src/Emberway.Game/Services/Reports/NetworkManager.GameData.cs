@@ -1,0 +1,88 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Emberway.Game.Services;
+
+// The game-data post, which is also how the cloud copy of the save comes and goes.
+partial class NetworkManager
+{
+    private static readonly TimeSpan LastUploadPatience = TimeSpan.FromSeconds(2);
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private Task? _lastUpload;
+
+    public static Stream? GetSaveStream() =>
+        System.IO.Path.Combine(Run.Current.Options.DataFolder, SaveStore.FileName) is var path && File.Exists(path) ? File.OpenRead(path) : null;
+
+    public void PostGameSave(bool isClear)
+    {
+        if (isClear)
+        {
+            SaveUtil.ClearAllSave();
+        }
+        else
+        {
+            SaveUtil.SaveAll();
+        }
+
+        PostGameData(isFirstSend: false, isSendSave: true);
+    }
+
+    /// <param name="isFirstSend">Asks for the cloud copy.</param>
+    /// <param name="isSendSave">Uploads the save, after one attempt to write it.</param>
+    public void PostGameData(bool isFirstSend, bool isSendSave)
+    {
+        if (isSendSave)
+        {
+            // The bytes come from the store, so an upload goes out also when the file cannot be opened.
+            SaveFile.WriteThen(save => SendGameData(isFirstSend, isSendSave, save is null ? gameInfo.dataInfo : Convert.ToBase64String(save)));
+        }
+        else
+        {
+            SendGameData(isFirstSend, isSendSave, dataInfo: "");
+        }
+    }
+
+    private static void OnGameDataReply(NetEvent? kind, HttpReply reply)
+    {
+        if (!reply.IsOk)
+        {
+            Announce(kind, false, reply.Error ?? "");
+            if (reply.Error is not null)
+            {
+                Log.Error(reply.Error);
+            }
+
+            return;
+        }
+
+        Log.Info("PostGameData download:：" + Secrets.Mask(reply.Text));
+        if (Accepted(reply) is { } answer)
+        {
+            Announce(kind, true, answer.Member("data")?.AsText() ?? "");
+        }
+        else
+        {
+            Announce(kind, false, reply.Text);
+            Log.Info("PostGameData发送成功 : " + Secrets.Mask(reply.Text));
+        }
+    }
+
+    private void SendGameData(bool isFirstSend, bool isSendSave, string? dataInfo)
+    {
+        NetEvent? kind = isFirstSend ? NetEvent.GetSave : isSendSave ? NetEvent.PostSave : null;
+        gameInfo = gameInfo with { isFirstSend = isFirstSend, isSendSave = isSendSave, dataInfo = dataInfo };
+
+        // The server keeps the last upload to arrive, so an older one must not come in late.
+        var request = Post("/report/count/data", JsonSerializer.Serialize(gameInfo, Indented), "PostGameData ：", isSendSave ? _lastUpload : null);
+        _lastUpload = isSendSave ? request : _lastUpload;
+        if (!SaveUtil.IsClosing)
+        {
+            OnReply(request, reply => OnGameDataReply(kind, reply));
+        }
+        else if (Run.Current.HasQuit || Run.Current.Options.SettleBetweenFrames)
+        {
+            request.Wait(LastUploadPatience);
+        }
+    }
+}

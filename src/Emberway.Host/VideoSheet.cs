@@ -1,0 +1,21 @@
+namespace Emberway.Host;
+
+/// <summary>Stands in for a rewarded video: the truck drives by while a few seconds run out.</summary>
+public sealed class VideoSheet : HostSheet
+{
+    public const float Seconds = 4;
+
+    private ProgressBar _bar = null!;
+
+    protected override Node Build() =>
+        Skin.Popup(title: "广告时间", width: 660, onClose: () => Close(accepted: false), content:
+            Column(gap: 18,
+                new Image("film", "UI/Places/roadside-city") { Fit = ImageFit.Cover, ClipsChildren = true }.Sized(580, 420).With(
+                    new Rig("truck", "UI/Places/truck") { TimeBase = TimeBase.Real }.Scaled(0.62f).At(0, -50)),
+                Skin.Text("notice", "这里没有真正的广告，看完即可领取奖励。", TextStyle.Label).Sized(560, 60),
+                Skin.Bar("countdown", 560, 40).As(out _bar)));
+
+    protected override void Start() =>
+        Tween.Value(Seconds, 0, Seconds, left => (_bar.Value, _bar.Label!.Text) = (1 - left / Seconds, $"{MathF.Ceiling(left)}"))
+            .SetEase(Ease.Linear).SetTarget(this).OnRealTime().OnComplete(() => Close(accepted: true));
+}

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Emberway.Server;
+
+/// <summary>
+/// The report server inside the game's process. Its port is open at once, so the address is known and early requests
+/// simply queue while the rest starts on another thread.
+/// </summary>
+public sealed class EmbeddedServer : IDisposable
+{
+    private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private ReportStore? _store;
+    private WebApplication? _application;
+
+    public EmbeddedServer(string folder, TimeProvider clock)
+    {
+        _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _listener.Listen();
+        Url = new Uri($"http://{_listener.LocalEndPoint}");
+        Started = Task.Run(() => Start(folder, clock));
+    }
+
+    public Uri Url { get; }
+    public Task Started { get; }
+
+    public void Dispose()
+    {
+        Task.WaitAny(Started);
+        (var application, _application) = (_application, null);
+        Task.Run(() => application?.StopAsync(new CancellationToken(canceled: true))).Wait();
+        (application as IDisposable)?.Dispose();
+        _listener.Dispose();
+        _store?.Dispose();
+    }
+
+    // A damaged database must not keep the player out: the local save is the master copy anyway.
+    private static ReportStore OpenOrRenew(string folder, TimeProvider clock)
+    {
+        try
+        {
+            return new ReportStore(folder, clock);
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            var aside = Directory.CreateDirectory(Path.Combine(folder, $"damaged-server-{Path.GetRandomFileName()}"));
+            foreach (var file in new DirectoryInfo(folder).GetFiles(ReportStore.FileName + "*"))
+            {
+                file.MoveTo(Path.Combine(aside.FullName, file.Name));
+            }
+
+            return new ReportStore(folder, clock);
+        }
+    }
+
+    private async Task Start(string folder, TimeProvider clock)
+    {
+        try
+        {
+            _store = OpenOrRenew(folder, clock);
+            _application = ReportServer.Build(_store, clock, host =>
+            {
+                host.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+                host.WebHost.UseUrls(Url.ToString()).UseSockets(sockets => sockets.CreateBoundListenSocket = _ => _listener);
+            });
+            await _application.StartAsync();
+        }
+        catch
+        {
+            // Queued requests must fail rather than wait for a server that will not come.
+            _listener.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Leaves Ctrl+C and the termination signal to the game, which has a last upload to send.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

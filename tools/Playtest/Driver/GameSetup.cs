@@ -1,0 +1,23 @@
+namespace Emberway.Playtest.Driver;
+
+/// <summary>The world that a headless game starts in.</summary>
+public sealed record GameSetup
+{
+    /// <summary>"cn", "tw" or "en".</summary>
+    public string Language { get; init; } = "en";
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Wednesday morning, well away from any rollover.</summary>
+    public DateTimeOffset Start { get; init; } = new(2025, 1, 15, 10, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <summary>Without one the game gets a temporary folder, which goes with it.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool Debug { get; init; }
+
+    /// <summary>Without one the game runs its own.</summary>
+    public Uri? Server { get; init; }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Emberway.Playtest.Driver;
+
+// What the player sees.
+partial class TestGame
+{
+    /// <summary>The names of the screens that are up, oldest first.</summary>
+    public IEnumerable<string> ShowingViews
+    {
+        get
+        {
+            Run.Enter();
+            return [.. Presenter.Visible.Where(shown => shown.Node.ActiveInScene).Select(shown => shown.Node.Name)];
+        }
+    }
+
+    public bool IsShowing(string view) => ShowingViews.Contains(view);
+
+    /// <summary>Plays until the screen has finished appearing.</summary>
+    public void WaitFor(string view, float seconds = 60) =>
+        WaitUntil(() => Presenter.Visible.Any(shown => shown.Node.Name == view && shown.State == Visibility.Shown), seconds, view);
+
+    /// <summary>The active nodes at a path in which each name may lie any number of levels below the one before.</summary>
+    public IEnumerable<Node> FindAll(string path) =>
+        path.Split('/').Aggregate<string, IEnumerable<Node>>([Run.Scene.Root], (found, name) =>
+            found.SelectMany(ActiveBelow).Where(node => node.Name == name).Distinct());
+
+    public Node? Find(string path) => FindAll(path).FirstOrDefault();
+
+    public T Get<T>(string path) where T : Node =>
+        FindAll(path).OfType<T>().FirstOrDefault() ?? throw new PlaytestException($"No {typeof(T).Name} is showing at {path}.");
+
+    /// <summary>The text of the label at that path, or of the first one below it.</summary>
+    public string TextOf(string path)
+    {
+        var node = Get<Node>(path);
+        return ActiveBelow(node).Prepend(node).OfType<Label>().First().Text;
+    }
+
+    public void Screenshot(string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Run.Draw(surface.Canvas, new SKRect(0, 0, Screen.Width, Screen.Height), waitForPictures: true);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.ToArray());
+        Log.ThrowOnError();
+    }
+
+    private static IEnumerable<Node> ActiveBelow(Node node) =>
+        node.Children.Where(child => child.Active).SelectMany(child => ActiveBelow(child).Prepend(child));
+}

@@ -1,0 +1,29 @@
+namespace Emberway.Playtest.Tour;
+
+/// <summary>Visits every screen of the game.</summary>
+public static class GrandTour
+{
+    public static IEnumerable<TourStop> Stops => typeof(TourStop).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(TourStop)) && !type.IsAbstract)
+        .Select(type => (TourStop)Activator.CreateInstance(type)!)
+        .OrderBy(stop => stop.Area);
+
+    /// <param name="only">One area, or null for all of them, which must then cover every screen.</param>
+    public static Tourist Run(string language, string folder, string? only, Action<string> progress)
+    {
+        var tourist = new Tourist(language, folder);
+        foreach (var stop in Stops.Where(stop => only is null || stop.Area.Equals(only, StringComparison.OrdinalIgnoreCase)))
+        {
+            progress($"Visiting {stop.Area}");
+            tourist.Visit(stop);
+        }
+
+        if (only is null)
+        {
+            var unseen = Views.ByName.Keys.Except(tourist.Screens.Select(name => name.Split('.')[0]));
+            tourist.Problems.UnionWith(unseen.Select(view => "not visited: " + view));
+        }
+
+        return tourist;
+    }
+}

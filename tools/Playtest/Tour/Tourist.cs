@@ -1,0 +1,95 @@
+namespace Emberway.Playtest.Tour;
+
+/// <summary>Starts games in the tour's language, takes their pictures and notes what is wrong with them.</summary>
+public sealed class Tourist(string language, string folder)
+{
+    private readonly List<TestGame> _games = [];
+
+    public SortedSet<string> Screens { get; } = [];
+    public SortedSet<string> Problems { get; } = [];
+
+    /// <summary>The game started last. The tour disposes of its games.</summary>
+    public TestGame Game => _games[^1];
+
+    public TestGame NewGame() => Follow(TestGame.NewGame(language));
+
+    /// <summary>A game before its first frame.</summary>
+    public TestGame Launch() => Follow(new TestGame(new GameSetup { Language = language }));
+
+    /// <inheritdoc cref="TestGame.AtMainView"/>
+    public TestGame AtMainView(int level = 10, Action? prepare = null, GameSetup? setup = null) =>
+        Follow(TestGame.AtMainView(level, language, prepare, setup));
+
+    /// <summary>Lets the screen settle, writes its picture and checks every text that is showing.</summary>
+    public void Capture(string view, string? state = null, float settleSeconds = 0.5f)
+    {
+        var name = state is null ? view : $"{view}.{state}";
+        Game.Wait(settleSeconds);
+        Game.Screenshot(Path.Combine(folder, name + ".png"));
+        Screens.Add(name);
+        if (Views.ByName.ContainsKey(view) && Game.Find(view) is null)
+        {
+            Problems.Add($"{name}: the screen is not showing");
+        }
+
+        foreach (var label in Game.Run.Scene.Root.Descendants().OfType<Label>().Where(label => label.ActiveInScene))
+        {
+            Problems.UnionWith(FaultsOf(label).Select(fault => $"{fault}: {label.Path} \"{label.Text}\""));
+        }
+    }
+
+    internal void Visit(TourStop stop)
+    {
+        try
+        {
+            stop.Visit(this);
+        }
+        catch (Exception problem)
+        {
+            Problems.Add($"{stop.Area} broke off: {problem}");
+        }
+
+        _games.ForEach(Leave);
+        _games.Clear();
+    }
+
+    private TestGame Follow(TestGame game)
+    {
+        game.Log.ExpectsErrors = true;
+        _games.Add(game);
+        return game;
+    }
+
+    private IEnumerable<string> FaultsOf(Label label)
+    {
+        if (label.IsClipped)
+        {
+            yield return "clipped text";
+        }
+
+        if (label.MissingGlyphs.Any())
+        {
+            yield return $"missing glyphs {string.Concat(label.MissingGlyphs.Distinct())}";
+        }
+
+        if (language == "en" && label.Text.Any(letter => letter is >= '一' and <= '鿿'))
+        {
+            yield return "untranslated text";
+        }
+    }
+
+    private void Leave(TestGame game)
+    {
+        game.Run.Enter();
+
+        // Looking up a text that is translated already finds no row, and is no fault.
+        var untranslated = game.Log.Warnings
+            .Where(line => line.StartsWith(TextManager.MissingTextWarning, StringComparison.Ordinal))
+            .Select(line => line[TextManager.MissingTextWarning.Length..])
+            .Except(TextDataConfig.TextDic.Values.Select(row => language == "tw" ? row.tw : row.en));
+        Problems.UnionWith(untranslated.Select(text => $"missing translation: \"{text}\""));
+        Problems.UnionWith(game.MissedAssets.Select(name => "missing asset: " + name));
+        game.Dispose();
+        Problems.UnionWith(game.Log.TakeErrors().Select(error => "error: " + error));
+    }
+}
