@@ -25,7 +25,7 @@ public sealed class InputManager
 
     private static BattleManager Battle => BattleManager.GetInstance();
     private static Checkerboard Board => Match3Manager.GetInstance().Checkerboard;
-    private static bool IsPlayersTurn => Board.WaitsForInput && !Battle.IsAutoBattle;
+    private static bool IsPlayersTurn => Board.WaitsForInput && Battle is { IsAutoBattle: false, IsBossTimeUp: false };
 
     // An empty lock slot stands for an empty selection, which is how a single gem is locked.
     private bool BreaksLock => IsHaveLockGem() && !(IsLocked(_selectedGem1) && IsLocked(_selectedGem2));
@@ -169,7 +169,7 @@ public sealed class InputManager
 
     private void Tap()
     {
-        if (!Board.WaitsForInput || BreaksLock || _selectedGem1 is not { } gem)
+        if (!IsPlayersTurn || BreaksLock || _selectedGem1 is not { } gem)
         {
             DropSelection();
             return;

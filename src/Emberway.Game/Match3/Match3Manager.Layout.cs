@@ -14,10 +14,10 @@ public sealed partial class Match3Manager
         gridPanel = new GridLayout("gridPanel", Match3Config.BOARD_COLUMN);
         gemPanel = new Node("gemPanel") { Size = cells };
         comboPanel = new Image("comboPanel", "Match3/combo").At(238, 296).Rotated(5).Hidden().With(
-            Skin.Text("comboWord", "连击", TextStyle.Body).Sized(92, 34).At(-44, 16),
-            Skin.Text("combo", style: TextStyle.Huge with { Color = Skin.Gold }).Sized(96, 66).At(50, 18).As(out _comboText),
-            Skin.Text("critWord", "伤害", TextStyle.Caption).Sized(92, 30).At(-32, -22),
-            Skin.Text("crit", style: TextStyle.Body).Sized(64, 32).At(46, -22).As(out _critText));
+            Skin.Text("comboWord", "连击", TextStyle.Body).Sized(92, 34).At(-40, 10),
+            Skin.Text("combo", style: TextStyle.Huge with { Color = Skin.Gold }).Sized(96, 66).At(42, 14).As(out _comboText),
+            Skin.Text("critWord", "伤害", TextStyle.Caption).Sized(92, 30).At(-28, -23),
+            Skin.Text("crit", style: TextStyle.Body).Sized(64, 32).At(44, -25).As(out _critText));
 
         // The mask ends at the last row, which hides the gems that wait below it, and leaves room for bursts elsewhere.
         Size = cells + new Vector2(2 * FrameWidth);
