@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+
+namespace Emberway.Tests.App;
+
+/// <summary>Each story starts with a save at level 12 that is both on the device and in the cloud.</summary>
+public sealed class CloudSaveTests : IDisposable
+{
+    // Two marks in a member that the launch does not look at tell the copies apart.
+    private const int Cloud = 111;
+    private const int Local = 222;
+
+    private readonly GameSetup _device = new() { DataFolder = Directory.CreateTempSubdirectory("emberway-").FullName };
+
+    public CloudSaveTests()
+    {
+        using var game = TestGame.AtMainView(level: 12, prepare: () => Mark = Cloud, setup: _device);
+        game.Run.Quit();
+    }
+
+    private static int Mark
+    {
+        get => BasicParaSaveData.instance.Data.FreeBullion;
+        set => BasicParaSaveData.instance.Data.FreeBullion = value;
+    }
+
+    private string SavePath => Path.Combine(_device.DataFolder!, SaveStore.FileName);
+
+    public void Dispose() => Directory.Delete(_device.DataFolder!, recursive: true);
+
+    [Theory]
+    [InlineData(12, -1, Cloud, Cloud)]
+    [InlineData(11, -1, Cloud, Cloud)]
+    [InlineData(13, -1, Local, Local)]
+    [InlineData(11, +1, Local, Local)]
+    [InlineData(13, 0, Local, Local)]
+    [InlineData(12, 0, Local, Cloud)]
+    public void The_cloud_copy_wins_only_when_it_is_later_and_no_less_advanced(int localLevel, int localSecondsLater, int played, int inCloud)
+    {
+        EditLocal(nameof(BattleSaveData), data => data["levelId"] = localLevel);
+        EditLocal(nameof(BasicParaSaveData), data =>
+        {
+            data["FreeBullion"] = Local;
+            data["LoginInternetTime"] = (long)data["LoginInternetTime"]! + localSecondsLater * TimeSpan.TicksPerSecond;
+        });
+
+        Assert.Equal(played, MarkAfterLaunch());
+        LoseLocalSave();
+        Assert.Equal(inCloud, MarkAfterLaunch());
+    }
+
+    [Fact]
+    public void A_pause_and_a_quit_during_the_launch_do_not_put_a_new_game_over_the_cloud_copy()
+    {
+        LoseLocalSave();
+        using (var game = new TestGame(_device with { Start = _device.Start.AddHours(1) }))
+        {
+            game.WaitUntil(() => Global.LoginInternetTime != 0);
+            Assert.False(Global.IsLoginLone);
+            game.Run.SetPaused(true);
+            game.Run.SetPaused(false);
+            game.Run.Quit();
+        }
+
+        Assert.False(File.Exists(SavePath));
+        Assert.Equal(Cloud, MarkAfterLaunch());
+    }
+
+    [Fact]
+    public void A_local_entry_that_cannot_be_read_does_not_stop_the_launch()
+    {
+        var file = JsonNode.Parse(File.ReadAllText(SavePath))!;
+        file[SaveFile.KeyOf(nameof(BattleSaveData))] = "{\"levelId\":";
+        LoseLocalSave();
+        File.WriteAllText(SavePath, file.ToJsonString());
+
+        using var game = new TestGame(_device);
+        game.Log.ExpectsErrors = true;
+        game.WaitForStart();
+        game.Log.TakeErrors();
+
+        Assert.Equal((Cloud, 12), (Mark, BattleSaveData.instance.Data.levelId));
+    }
+
+    [Theory]
+    [InlineData("not Base64")]
+    [InlineData("e30=")] // "{}": a save without records
+    public void An_unreadable_cloud_copy_leaves_the_local_save_and_lets_the_launch_go_on(string copy)
+    {
+        var before = File.ReadAllText(SavePath);
+        using var game = new TestGame(_device);
+        var answer = new JsonObject { ["gameData"] = copy };
+
+        Assert.ThrowsAny<Exception>(() => CloudSave.Settle(answer.ToJsonString()));
+
+        Assert.True(Global.IsLoginLone);
+        Assert.Single(game.Log.Printed);
+        Assert.Equal(before, File.ReadAllText(SavePath));
+    }
+
+    // Ends without a quit, which would upload whatever the launch decided.
+    private int MarkAfterLaunch()
+    {
+        using var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(1) });
+        return Mark;
+    }
+
+    private void LoseLocalSave()
+    {
+        File.Delete(SavePath);
+        File.Delete(Path.Combine(_device.DataFolder!, SaveStore.PreviousFileName));
+    }
+
+    private void EditLocal(string record, Action<JsonNode> edit)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(SavePath))!;
+        var data = JsonNode.Parse((string)file[SaveFile.KeyOf(record)]!)!;
+        edit(data);
+        file[SaveFile.KeyOf(record)] = data.ToJsonString();
+        File.WriteAllText(SavePath, file.ToJsonString());
+    }
+}
