@@ -9,6 +9,12 @@ internal sealed class RollingCounter(Label label)
 
     public float Target { get; set; }
 
+    public void JumpTo(float amount)
+    {
+        Target = _shown = amount;
+        label.Text = Global.serializeNumber(amount, 0);
+    }
+
     public void Roll(float dt)
     {
         if (_shown == Target)

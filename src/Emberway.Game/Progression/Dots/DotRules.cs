@@ -7,7 +7,6 @@ internal static class DotRules
 {
     private const int IdleSecondsWorthClaiming = 300;
     private const int TagsForTenDraws = 10;
-    private const int PointsPerPassLevel = 100;
     private const int ChaptersPerCrusadePage = 10;
     private const int FreeSupplyRow = 1;
     private const int PayersSupplyRow = 2;
@@ -68,12 +67,7 @@ internal static class DotRules
     private static bool HasMainTaskAward() =>
         TaskLocator.Main.Tasks.Any(task => task.IsComplete() && !TaskSaveData.instance.Data.mainTaskCompletedIds.Contains(task.ID));
 
-    private static bool HasPassAward()
-    {
-        var pass = Business.Data;
-        var reached = pass.WarOrderTotalPoint / PointsPerPassLevel;
-        return reached >= pass.FreeWarOrderGotLv || (pass.IsPayedWarOrder && reached >= pass.PayedWarOrderGotLv);
-    }
+    private static bool HasPassAward() => BattlePass.Now.HasUnclaimedLevels;
 
     private static bool HasMonthlyCardAward(bool isBase) =>
         Business.GetMoonCardDayCutDown(isBase) >= 0 && !Business.IsGotMoonCardAwardToday(isBase);

@@ -1,3 +1,0 @@
-namespace Emberway.Game.App;
-
-public class UIPopup_Business { public enum PageName { WarOrder, MoonCard, Crusade, Supply, ReturnGift, Gold } }

@@ -1,0 +1,109 @@
+namespace Emberway.Game.Economy;
+
+/// <summary>The bounty board: missions to send heroes on, to hurry along and to collect.</summary>
+public sealed partial class UIPopup_BountyTask : UIPopupBase
+{
+    private const int RulesTextId = 10040;
+
+    private readonly List<BountyTaskItemData> _itemDataList = [];
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        RefreshScrollView();
+        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
+        EventManager.OnUpdateBountyTask.AddEventHandler(OnUpdateBountyTask);
+        EventManager.OnRemoveBountyTasks.AddEventHandler(OnRemoveBountyTasks);
+        EventManager.OnNewDay.AddEventHandler(RefreshScrollView);
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        EventManager.OnUpdateBountyTask.RemoveEventHandler(OnUpdateBountyTask);
+        EventManager.OnRemoveBountyTasks.RemoveEventHandler(OnRemoveBountyTasks);
+        EventManager.OnNewDay.RemoveEventHandler(RefreshScrollView);
+    }
+
+    private static void InfoCallback() =>
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
+            .SetTitle(Words.Of("悬赏任务"))
+            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.MiddleLeft)
+            .SetCloseBtn()
+            .SetConfirmBtn(Words.Of("知道了")));
+
+    private static void OnClickCellClaimBtn(int id) => Claim([id]);
+
+    private static void Claim(IEnumerable<int> ids)
+    {
+        var finished = ids.Select(Missions.Find).OfType<BountyTaskSaveData.BountyTaskData>().Where(mission => mission.IsFinished).ToList();
+        if (finished.Count == 0)
+        {
+            Log.Info("没有可领取的奖励");
+            return;
+        }
+
+        Rewards.Present(Missions.RewardsOf(finished));
+        BountyTaskSaveData.instance.RemoveTask(finished.ConvertAll(mission => mission.id));
+        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
+    }
+
+    private void OnClickOneKeyClaimBtn() => Claim(_itemDataList.Select(item => item.uniqueId));
+
+    private void OnClickRefreshBtn()
+    {
+        if (Missions.TryRefresh())
+        {
+            RefreshScrollView();
+        }
+    }
+
+    private void RefreshScrollView()
+    {
+        _itemDataList.Clear();
+        _itemDataList.AddRange(Missions.InBoardOrder().Select(mission => new BountyTaskItemData(mission.id)));
+        UpdateScrollView(toTop: true);
+    }
+
+    private void UpdateScrollView(bool toTop)
+    {
+        scrollView.UpdateData(_itemDataList);
+        if (toTop)
+        {
+            scrollView.JumpTo(0, Alignment.Upper);
+        }
+
+        emptyText.Active = _itemDataList.Count == 0;
+        SetRefreshBtnState();
+        oneKeyClaimBtn.Enabled = Missions.All.Any(mission => mission.IsFinished);
+        oneKeyClaimBtn.ShowDot(oneKeyClaimBtn.Enabled);
+    }
+
+    private void SetRefreshBtnState()
+    {
+        refreshBtn.Enabled = Missions.All.Any(mission => mission.IsUnstarted);
+        foreach (var (currency, look) in _refreshLooks)
+        {
+            look.Active = currency == Missions.RefreshCurrency;
+        }
+    }
+
+    private void OnCurrencyChanged(CurrencyType type, float num) => SetRefreshBtnState();
+
+    /// <summary>The rows keep their places, so that none moves away under the player's finger.</summary>
+    private void OnUpdateBountyTask(int id) => UpdateScrollView(toTop: false);
+
+    private void OnRemoveBountyTasks(List<int> ids)
+    {
+        foreach (var id in ids)
+        {
+            if (!_itemDataList.Remove(new BountyTaskItemData(id)))
+            {
+                Log.Error($"找不到itemData---id：{id}");
+            }
+        }
+
+        UpdateScrollView(toTop: true);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Emberway.Game.Economy;
+
+/// <summary>Trades videos for supplies. Enough videos in a day, sweeps included, earn a precious award on top.</summary>
+public sealed partial class UIPopup_Ad : UIPopupBase
+{
+    private readonly List<ConfigHelper.ParsedAwardConfig> _awardConfigs = ConfigHelper.ParseAward(Config.AD_AWARD);
+    private readonly ConfigHelper.ParsedAwardConfig _preciousAwardConfig = ConfigHelper.ParseAward(Config.AD_PRECIOUS_AWARD)[0];
+    private RewardedAd _ad = null!;
+
+    private static BusinessSaveData Business => BusinessSaveData.instance;
+    private static int Cooldown => TimerSaveData.instance.GetRewardAdCd();
+
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        _ad = new RewardedAd(AdUnitId.Award, IconPageAdEventId.ad_sqwz, OnAdWatched, onLoaded: UpdateUI);
+        cdText.Ticked += _ => UpdateButton();
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        UpdateUI();
+        EventManager.OnNewDay.AddEventHandler(UpdateUI);
+        _ad.Listen();
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
+        _ad.StopListening();
+    }
+
+    private static string CooldownText(long seconds) =>
+        seconds == 0 ? "" : Words.Format("下次物资<color=#37FF01>{0}</color>后到来", TimeUtil.TimeFormatToHMS(seconds));
+
+    private void UpdateUI()
+    {
+        var watched = Business.GetWatchAwardAdCount();
+        (watchCountProImg.Max, watchCountProImg.Value) = (Config.AWARD_WATCH_AD_COUNT, watched);
+        watchCountProImg.Label!.Text = $"{watched}/{Config.AWARD_WATCH_AD_COUNT}";
+        preciousAwardTrans.ShowAward(_preciousAwardConfig, Business.Data.IsGetPreciousAward);
+        UpdateButton();
+    }
+
+    private void UpdateButton()
+    {
+        buttonWatchAd.Enabled = Cooldown <= 0 && RewardedAd.IsAvailable;
+        buttonWatchAd.ShowDot(buttonWatchAd.Enabled);
+    }
+
+    private void BtnWatchAdCallback() => _ad.Watch();
+
+    private void OnAdWatched()
+    {
+        TimerSaveData.instance.SetRewardAdCd();
+        Business.AddWatchAwardAdCount();
+        var roll = Rng.Range(0, Config.AD_WEIGHTS[^1]);
+        var supply = _awardConfigs[Array.FindIndex(Config.AD_WEIGHTS, weight => roll < weight)];
+        var isPreciousDue = Business.GetWatchAwardAdCount() >= Config.AWARD_WATCH_AD_COUNT && !Business.Data.IsGetPreciousAward;
+        Rewards.Present([supply], onClosed: isPreciousDue ? GivePreciousAward : null);
+        UpdateUI();
+    }
+
+    private void GivePreciousAward()
+    {
+        Business.GetPreciousAward();
+        Rewards.Present([_preciousAwardConfig]);
+        UpdateUI();
+    }
+}

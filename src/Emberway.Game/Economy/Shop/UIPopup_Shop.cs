@@ -1,0 +1,96 @@
+namespace Emberway.Game.Economy;
+
+/// <summary>The three shops. The context's <c>IntValue</c> may name the <see cref="ShopType"/> to open on.</summary>
+public sealed partial class UIPopup_Shop : UIPopupBase
+{
+    private static readonly ShopTab[] Tabs =
+    [
+        new(ShopType.WanderingShop, CurrencyType.Bullion, "流浪商店", "shop-wandering", "路上捡来的好东西，只收黄金。",
+            perks => perks.normalShopRefreshTime),
+        new(ShopType.AdventureShop, CurrencyType.ExchangeCurrency, "冒险商店", "shop-adventure", "用冒险中得到的瓶盖换取物资。",
+            perks => perks.adventureShopRefreshTime),
+        new(ShopType.DismissShop, CurrencyType.SeveranceCoin, "英雄商店", "shop-dismiss", "多余的英雄碎片在这里另有用处。",
+            perks => perks.heroShopRefreshTime),
+    ];
+
+    private ShopTab Tab => Tabs[tabView.index];
+
+    public override void ShowUI()
+    {
+        // The prompt for more gold may ask for a shop while another is open underneath it.
+        if (Visibility is Visibility.Showing or Visibility.Shown)
+        {
+            OpenRequestedTab();
+        }
+
+        base.ShowUI();
+    }
+
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        tabView.Init((_, _) => RefreshShopView());
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        OpenRequestedTab();
+        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
+        EventManager.OnUpdateShop.AddEventHandler(OnUpdateShop);
+    }
+
+    protected override void OnPageStartHide()
+    {
+        base.OnPageStartHide();
+        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        EventManager.OnUpdateShop.RemoveEventHandler(OnUpdateShop);
+    }
+
+    private static void GoldClick() => Log.Info("GoldClick---跳转商城界面");
+
+    /// <summary>A context outlives its show, so its request is used up here.</summary>
+    private void OpenRequestedTab()
+    {
+        var context = GetUIData();
+        tabView.SelectTab(Math.Max(0, Array.FindIndex(Tabs, tab => (int)tab.Type == context?.IntValue)), isCheck: false);
+        context?.IntValue = (int)ShopType.Default;
+    }
+
+    private void RefreshShopView()
+    {
+        var shops = ShopSaveData.instance;
+        _header.ShowArt(Tab.Art);
+        (_header.Title.Text, _header.Pitch.Text) = (Words.Of(Tab.Title), Words.Of(Tab.Pitch));
+        gridView.UpdateContents(shops.GetGoodsDict(Tab.Type).Select(stand => new ShopItemData(stand.Key, stand.Value, Tab.Type)));
+        gridView.JumpTo(0, Alignment.Upper);
+
+        var refreshesLeft = Math.Max(0, Tab.RefreshesADay(ReturnGiftDataConfig.GetCurLevelConfig()) - shops.GetRefreshCount(Tab.Type));
+        refreshCount.Text = Words.Format("还可以刷新<color=#FF0000>{0}</color>次", refreshesLeft);
+        refreshBtn.Enabled = refreshesLeft > 0;
+        RefreshTopView();
+    }
+
+    private void RefreshTopView()
+    {
+        currencyImg.ShowSprite(ResourceUtil.UIPathEnum.CurrencyIcon, Tab.Currency);
+        currencyText.Text = Words.Number(Holdings.Of(Tab.Currency));
+    }
+
+    private void OnRefreshBtnClick() =>
+        UIPopup_Confirm.AskForGold(Config.SHOP_REFRESH_GOLD, "立即刷新商品", () => ShopSaveData.instance.RefreshShop(Tab.Type));
+
+    private void OnCurrencyChanged(CurrencyType type, float amount)
+    {
+        if (type == Tab.Currency)
+        {
+            RefreshTopView();
+            gridView.Refresh();
+        }
+    }
+
+    private void OnUpdateShop(ShopType shopType) => RefreshShopView();
+
+    private sealed record ShopTab(
+        ShopType Type, CurrencyType Currency, string Title, string Art, string Pitch, Func<ReturnGiftConfig, int> RefreshesADay);
+}
