@@ -1,0 +1,165 @@
+namespace Emberway.Tests.Battle;
+
+/// <summary>A hero and an enemy with round numbers: 1000 hit points, 500 attack and 100 defence, so a plain hit does 250.</summary>
+public sealed class BuffTests : IDisposable
+{
+    private const int Endless = -1;
+
+    private readonly TestGame _game = TestGame.AtMainView(level: 3, prepare: () => Fighting.FieldTeam(level: 1, 101));
+    private readonly Role _hero;
+    private readonly Role _enemy;
+
+    public BuffTests()
+    {
+        _game.EnterNextLevel();
+        (_hero, _enemy) = (Level(Camp.Us), Level(Camp.Enemy));
+
+        static Role Level(Camp camp)
+        {
+            var role = BattleManager.GetInstance().GetRoles(camp)[0];
+            role.ClearBuff();
+            role.Data.SetStats((1000, 500, 100));
+            (role.Data.OriginRage, role.Data.ColorType) = (100, ColorType.Red);
+            return role;
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(BuffType.AtkChange, 1, new[] { 100f }, 666, 1000)]
+    [InlineData(BuffType.AtkChange, 2, new[] { 50f }, 666, 1000)]
+    [InlineData(BuffType.AtkChange, 3, new[] { -50f }, 0, 1000)]
+    [InlineData(BuffType.DamageByHpPercent, 2, new[] { 100f }, 300, 1000)]
+    [InlineData(BuffType.DamageByRage, 1, new[] { 100f }, 375, 1000)]
+    [InlineData(BuffType.DamageByColor, 1, new[] { 1f, 50f }, 375, 1000)]
+    [InlineData(BuffType.DamageByColor, 1, new[] { 2f, 50f }, 250, 1000)]
+    [InlineData(BuffType.LowerHitRate, 2, new[] { -50f }, 0, 1000)]
+    [InlineData(BuffType.DrainLife, 1, new[] { 40f }, 250, 1100)]
+    public void A_buff_on_the_attacker_changes_its_hit_until_it_runs_out(BuffType kind, int stacks, float[] values, int damage, int heroHp)
+    {
+        (_enemy.Data.CurHp, _enemy.Data.CurRage, _hero.Data.OriginHp) = (800, 50, 2000);
+        Give(_hero, Row(kind, rounds: 1, values), stacks);
+
+        Assert.Equal((damage, heroHp), (Strike(), _hero.CurHp));
+
+        _hero.BuffTakeEffect(Camp.Us);
+        _enemy.Data.CurHp = 800;
+        Assert.Equal((250, 0), (Strike(), _hero.Buffs.Count));
+    }
+
+    [Theory]
+    [InlineData(BuffType.DefChange, 400, 83, 1000)]
+    [InlineData(BuffType.DefChange, -100, 500, 1000)]
+    [InlineData(BuffType.Shield, 20, 50, 1000)]
+    [InlineData(BuffType.ReturnDamage, 25, 250, 938)]
+    public void A_buff_on_the_target_changes_what_a_hit_does(BuffType kind, float value, int damage, int heroHp)
+    {
+        Give(_enemy, Row(kind, Endless, value));
+
+        Assert.Equal((damage, heroHp), (Strike(), _hero.CurHp));
+    }
+
+    [Fact]
+    public void Healing_rage_and_fixed_damage_are_shares_of_the_holders_maximum()
+    {
+        Give(_hero, Row(BuffType.HealingReceivedChange, Endless, -50));
+        Give(_hero, Row(BuffType.RageRestoreChange, Endless, 50));
+        Give(_hero, Row(BuffType.FixedDamage, rounds: 0, 50, 7));
+        Give(_hero, Row(BuffType.RestoreHp, rounds: 0, 20, 10));
+        Give(_hero, Row(BuffType.RageChange, rounds: 0, 40));
+
+        Assert.Equal((1000 - 507 + 105, 60), (_hero.CurHp, _hero.CurRage));
+    }
+
+    [Fact]
+    public void Damage_over_time_ticks_on_its_casters_side_and_stacks_the_first_amount()
+    {
+        Give(_enemy, Row(BuffType.DotDamage, rounds: 2, 100));
+        _hero.Data.CurAtk = 5000;
+        Give(_enemy, Row(BuffType.DotDamage, rounds: 2, 100));
+
+        _enemy.BuffTakeEffect(Camp.Enemy);
+        Assert.Equal(1000, _enemy.CurHp);
+        _enemy.BuffTakeEffect(Camp.Us);
+        Assert.Equal(500, _enemy.CurHp);
+    }
+
+    [Theory]
+    [InlineData(BuffType.DamageAppendBuff, Camp.Us, 1000, 740)]
+    [InlineData(BuffType.FightBack, Camp.Enemy, 990, 750)]
+    [InlineData(BuffType.UnderAttackAttachingBuff, Camp.Enemy, 1000, 740)]
+    [InlineData(BuffType.KeepAttachingBuff, Camp.Us, 980, 750)]
+    public void Attaching_buffs_hand_their_load_to_the_right_role(BuffType kind, Camp holder, int heroHp, int enemyHp)
+    {
+        var sting = Row(BuffType.FixedDamage, rounds: 0, 0, 10);
+        BuffDataConfig.BuffConfigDict[sting.id] = sting;
+        Give(holder == Camp.Us ? _hero : _enemy, Row(kind, Endless, sting.id));
+
+        Strike();
+        _hero.BuffTakeEffect(Camp.Us);
+
+        Assert.Equal((heroHp, enemyHp), (_hero.CurHp, _enemy.CurHp));
+    }
+
+    [Fact]
+    public void A_debuff_can_be_dispelled_or_resisted_and_a_taunter_draws_the_fire()
+    {
+        var weaken = Row(BuffType.AtkChange, Endless, -20) with { dispelDetermination = (int)DispelDetermination.Negative };
+        Give(_enemy, weaken);
+        Assert.Equal(400, _enemy.CurAtk);
+
+        Give(_enemy, Row(BuffType.Dispel, rounds: 0, (int)DispelDetermination.Negative, 1));
+        Give(_enemy, Row(BuffType.Resistance, Endless, (int)DispelDetermination.Negative, 101));
+        Give(_enemy, weaken);
+        Give(_enemy, Row(BuffType.Taunt, Endless, 101));
+
+        Assert.Equal(500, _enemy.CurAtk);
+        Assert.Same(_enemy, SkillEffectEntity.GetTauntRole(Camp.Enemy));
+    }
+
+    [Fact]
+    public void A_boss_that_levels_up_under_a_debuff_does_not_gain_from_its_end()
+    {
+        var row = EnemyFormationDataConfig.EnemyFormationConfigDict[2001];
+        var boss = Boss.CreateBoss(row.enemyIds[0], color: 1, width: 10, level: 1, star: 1, skillCd: 1);
+        Give(boss, Row(BuffType.DefChange, rounds: 1, -50));
+        var firstDefence = boss.OriginDef;
+
+        boss.UnderAttack(boss.OriginHp * 3, DamageType.Normal);
+        boss.BuffTakeEffect(Camp.Us);
+
+        Assert.True(boss.OriginDef > firstDefence);
+        Assert.Equal(boss.OriginDef, boss.CurDef);
+    }
+
+    private static BuffConfig Row(BuffType kind, int rounds, params float[] values) => new()
+    {
+        id = 900_000 + (int)kind,
+        buffType = (int)kind,
+        buffParams = values,
+        buffValueAdds = new float[values.Length],
+        durationOfRounds = rounds,
+        activationOdds = 101,
+        maxStacks = 3,
+        performance = "0",
+        icon = "0",
+    };
+
+    private void Give(Role holder, BuffConfig row, int times = 1)
+    {
+        for (; times > 0; times--)
+        {
+            holder.AddBuff(BuffFactory.Create(row, _hero.RageSkill, level: 1, holder));
+        }
+    }
+
+    /// <summary>The hit points that one hit of the hero's takes from the enemy.</summary>
+    private int Strike()
+    {
+        var before = _enemy.CurHp;
+        _hero.isAttacked = false;
+        Give(_enemy, Row(BuffType.OneTimeDamage, rounds: 0, 100));
+        return before - _enemy.CurHp;
+    }
+}
