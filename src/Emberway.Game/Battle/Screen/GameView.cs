@@ -16,7 +16,7 @@ public sealed partial class GameView : MonoSingleton<GameView>
     private static LevelConfig Level => LevelDataConfig.GetOrLast(Saved.levelId);
 
     /// <summary>0 while the speed button is locked. Privilege levels unlock what the campaign has not yet.</summary>
-    private static int HighestSpeed => ReturnGiftDataConfig.GetCurLevel() switch
+    public static int HighestSpeed => ReturnGiftDataConfig.GetCurLevel() switch
     {
         <= 1 when !UnlockFeatureDataConfig.IsUnlock(FeatureId.SpeedX2) => 0,
         var privilege when privilege > 9 || UnlockFeatureDataConfig.IsUnlock(FeatureId.SpeedX4) => 4,
