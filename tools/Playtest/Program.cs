@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Emberway.Playtest.Lint;
+using Emberway.Playtest.Play;
 using Emberway.Playtest.Tour;
 
 namespace Emberway.Playtest;
@@ -7,7 +8,7 @@ namespace Emberway.Playtest;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Drives the real game and reports what is wrong with it.") { Lint(), Tour() }.Parse(args).Invoke();
+        new RootCommand("Drives the real game and reports what is wrong with it.") { Lint(), Tour(), Play(), Monkey() }.Parse(args).Invoke();
 
     private static Command Lint()
     {
@@ -34,6 +35,51 @@ internal static class Program
         });
         return command;
     }
+
+    private static Command Play()
+    {
+        var (seed, data, days) = (Seed(), Data(), new Option<int>("--days") { Required = true });
+        var command = new Command("play", "Plays from a new game, 45 minutes a day, sensibly and without paying.") { seed, days, data };
+        command.SetAction(given =>
+        {
+            var run = new Playthrough(given.GetValue(seed), given.GetValue(data));
+            run.Run(given.GetValue(days), Console.WriteLine);
+            Console.WriteLine($"First defeat at level {run.Player.FirstDefeatLevel}; longest hold at one level {run.LongestHold} days.");
+            return Conclude([.. run.Errors, .. run.Stalls], new
+            {
+                days = run.Levels.Count,
+                level = run.Levels.LastOrDefault(),
+                battles = run.Player.Battles,
+                defeats = run.Player.Defeats,
+                errors = run.Errors.Count,
+                stalls = run.Stalls.Count,
+            });
+        });
+        return command;
+    }
+
+    private static Command Monkey()
+    {
+        var (seed, data, touches) = (Seed(), Data(), new Option<int>("--touches") { Required = true });
+        var command = new Command("monkey", "Touches at random, with pauses, restarts and midnights in between.") { seed, touches, data };
+        command.SetAction(given =>
+        {
+            var monkey = new Monkey.Monkey(given.GetValue(seed), given.GetValue(data));
+            monkey.Run(given.GetValue(touches), Console.WriteLine);
+            return Conclude([.. monkey.Errors, .. monkey.Stalls], new
+            {
+                touches = given.GetValue(touches),
+                screens = monkey.Screens.Count,
+                errors = monkey.Errors.Count,
+                stalls = monkey.Stalls.Count,
+            });
+        });
+        return command;
+    }
+
+    private static Option<int> Seed() => new("--seed") { DefaultValueFactory = _ => 1 };
+
+    private static Option<string> Data() => new("--data") { Description = "A data folder to play in and to keep.", HelpName = "DIR" };
 
     /// <summary>Every verb ends alike: its findings, one line of JSON, and success only when there were none.</summary>
     private static int Conclude<T>(IReadOnlyCollection<string> findings, T summary)

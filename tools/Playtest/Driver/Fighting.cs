@@ -33,7 +33,7 @@ public static class Fighting
             {
                 game.Drag(first.GemTrans.WorldPosition, second.GemTrans.WorldPosition, seconds: 0.1f);
             }
-            else if (Enumerable.Range(0, Board.Row * Board.Column).Select(Board.GetGem).FirstOrDefault(gem => gem?.gemType > GemType.Normal) is { } special)
+            else if (Enumerable.Range(0, Board.Row * Board.Column).Select(Board.GetGem).FirstOrDefault(gem => gem?.gemType > GemFactory.GemType.Normal) is { } special)
             {
                 game.TapAt(special.GemTrans.WorldPosition);
             }

@@ -127,7 +127,7 @@ partial class Player
         }
     }
 
-    private static int TenDrawPrice => RecruitDataConfig.RecruitConfigDict[(int)RecruitType.Normal].tenCost;
+    private static int TenDrawPrice => RecruitDataConfig.RecruitConfigDict[(int)RecruitType.Normal].price10;
 
     private bool Draw(RecruitType type, string button) => Open("Camp", "bar", $"UIPopup_Recruit/{type}", $"recruitView/{button}");
 

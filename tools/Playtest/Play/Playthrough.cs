@@ -11,6 +11,9 @@ public sealed class Playthrough(int seed, string? dataFolder)
 
     public Player Player { get; private set; } = null!;
 
+    /// <summary>The most days in a row that brought no new level.</summary>
+    public int LongestHold => Levels.CountBy(level => level).Select(days => days.Value - 1).DefaultIfEmpty().Max();
+
     /// <summary>Stops early on the day that the campaign is finished.</summary>
     public void Run(int days, Action<string> progress)
     {
