@@ -22,7 +22,7 @@ public static class GameBoot
     {
         Views.Register();
 
-        Run.Current.Assets.Register(GameScene, () => new GameView());
+        Run.Current.Assets.Register(GameScene, () => Group("scene", new GameView()).Fill());
         Run.Current.Assets.Register(AssetsUtils.SKILL_EFFECT_PERFORMANCE, () => new Rig("skillEffect"));
     }
 }

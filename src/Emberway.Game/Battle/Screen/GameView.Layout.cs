@@ -28,7 +28,7 @@ partial class GameView
             new ScrollingImage("backGroundImg") { Perspective = true }.Sized(750, 250).Top(Horizon).As(out backGroundImg),
             new ScrollingImage("smokeImg", "Battle/BackGrounds/smoke").Sized(750, 240).Top(Horizon - 130).As(out smokeImg),
             new BattleManager(),
-            Skin.Icon("aim", "target", 96).Hidden().As(out aimGo),
+            new Image("aim", "Battle/reticle").Hidden().As(out aimGo),
             Skin.IconButton("pauseBtn", "pause", BackToMap, size: 78).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.IconButton("helpBtn", "info", BtnBattleHelpClick, size: 78).TopLeft(100, Skin.ScreenMargin),
             Skin.Ribbon("", 330).Named("level").Top(10, -12).Set(ribbon => ribbon.DestroyChildren()).With(
