@@ -16,7 +16,7 @@ partial class UIPopup_Boss
 
     protected override Node Build() =>
         Skin.FullScreen("狩猎异种", "UI/Places/boss-lair", HideUI,
-            Skin.Rays("bossHalo", 900, Color.White).At(0, 190).Faded(0.6f).As(out bossHalo),
+            Skin.Rays("bossHalo", 900, Color.White).At(0, 190).Set(halo => halo.Additive = true).As(out bossHalo),
             new Image("shadow", "UI/Skin/shadow").Sized(560, 110).At(0, -50),
             new Image("bossImg") { Fit = ImageFit.Contain }.Sized(660, 550).At(0, 200).As(out bossImg),
             new Rig("skeletonGraphic") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(660, 550).At(0, 200).As(out skeletonGraphic),
@@ -29,7 +29,7 @@ partial class UIPopup_Boss
                 Skin.Bar("recordBar", 500, 44, "red").Top(106, 70).As(out recordBar),
                 Skin.Text("awardNumText", style: TextStyle.Number with { Size = 36 }).Sized(130, 50).Top(102, -255).As(out awardNumText),
                 Skin.Section("可能获得", 640).Top(184),
-                new CardStrip("awardScrollRect", 660, 120).Bottom(44).As(out awardScrollRect)),
+                new CardStrip("awardScrollRect", 680, 120).Bottom(44).As(out awardScrollRect)),
             Skin.Plate("name").Sized(440, 80).Bottom(490).With(
                 Skin.Slot("colorImg", 64).Left(-14).As(out colorImg),
                 Skin.Text("nameText", style: TextStyle.Title).Fill(56, 6, 56, 12).As(out nameText)),

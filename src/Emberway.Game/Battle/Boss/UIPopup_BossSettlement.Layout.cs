@@ -12,7 +12,8 @@ partial class UIPopup_BossSettlement
 
     protected override Node Build() =>
         Group("frame",
-            Skin.Dimmer(),
+            new Image("scenery", "UI/Places/boss-lair").Fill(),
+            Skin.Dimmer().Faded(0.55f),
             new ResultBanner("狩猎结束", "boss", isGlorious: true).At(0, 370),
             new Rig("bossFigure") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(420, 350).At(0, 130).As(out bossFigure),
             new Image("panel", "UI/Skin/panel").Sized(700, 440).At(0, -230).With(

@@ -6,6 +6,8 @@ partial class UIPopup_Settlement
     private const float ButtonY = -530;
     private const float ButtonSpread = 170;
 
+    private Image scenery = null!;
+    private Box dimmer = null!;
     private Node successGroup = null!;
     private Node failedGroup = null!;
     private Node crew = null!;
@@ -18,7 +20,8 @@ partial class UIPopup_Settlement
 
     protected override Node Build() =>
         Group("frame",
-            Skin.Dimmer(),
+            new Image("scenery") { Fit = ImageFit.Cover }.Fill().As(out scenery),
+            Skin.Dimmer().As(out dimmer),
             Group("successGroup",
                 new ResultBanner("胜利", "trophy", isGlorious: true).At(0, BannerY),
                 Group("crew").At(0, -70).As(out crew),
@@ -33,7 +36,7 @@ partial class UIPopup_Settlement
                 Advice("recruitBtn", "recruit", "招募英雄", GotoGetNewHero).At(0, -212)).As(out failedGroup),
             Skin.Text("levelNameText", style: TextStyle.Number with { Size = 38 }).At(0, 268).As(out levelNameText),
             Skin.Text("unlockText").Sized(690, 60).At(0, -368).As(out unlockText),
-            Skin.Text("autoNextText", style: TextStyle.Label with { Size = 24 }).Sized(690, 36).At(0, -440).As(out autoNextText),
+            Skin.Text("autoNextText", style: TextStyle.Body with { Color = Skin.Muted }).Sized(690, 36).At(0, -440).As(out autoNextText),
             Skin.Button("backButton", "返回", BackCamp, Tone.Secondary, 300, 100).As(out backButton),
             Skin.Button("nextButton", "", NextLevel, Tone.Primary, 300, 100).As(out nextButton)).Fill();
 
@@ -47,6 +50,8 @@ partial class UIPopup_Settlement
 
     private void Present()
     {
+        scenery.Show(_uiData.IsSurvival ? "UI/Places/survival" : "Battle/BackGrounds/" + PlayedLevel.bgImg);
+        (scenery.Grey, dimmer.Alpha) = (!_uiData.IsSuccessful, _uiData.IsSuccessful ? 0.55f : 0.85f);
         backButton.At(nextButton.Active ? -ButtonSpread : 0, ButtonY);
         nextButton.At(backButton.Active ? ButtonSpread : 0, ButtonY);
         if (!successGroup.Active)

@@ -23,6 +23,8 @@ public sealed partial class UIPopup_Settlement : UIPopupBase
     private static int NextLevelId => BattleSaveData.instance.Data.levelId;
     private static TextManager Texts => TextManager.instance;
 
+    private LevelConfig PlayedLevel => LevelDataConfig.LevelConfigDict[_uiData.IsSuccessful ? NextLevelId - 1 : NextLevelId];
+
     public void NextLevel()
     {
         _isLoadingNextLevel = true;
@@ -133,7 +135,7 @@ public sealed partial class UIPopup_Settlement : UIPopupBase
 
     private void SettleCampaign()
     {
-        var played = LevelDataConfig.LevelConfigDict[_uiData.IsSuccessful ? NextLevelId - 1 : NextLevelId];
+        var played = PlayedLevel;
         StartDueGuide(_uiData.IsSuccessful);
         levelNameText.Text = $"{played.chapter}-{played.section}";
         ShowNextUnlock(played.id);

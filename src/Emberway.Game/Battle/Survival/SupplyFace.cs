@@ -20,10 +20,11 @@ public sealed class SupplyFace : Node
             new Image("quality").Sized(128).Left(22).As(out QualityImg).With(
                 Skin.Slot("icon", 100).As(out IconImg),
                 Skin.Slot("colorTypeImg", 46).TopLeft(-8, -8).As(out ColorTypeImg)),
-            Skin.Text("titleText", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(310, 40).TopLeft(168, 18).As(out TitleText),
+            new Box("titleBg", Skin.Deep, radius: 12).Sized(452, 44).TopLeft(158, 16),
+            Skin.Text("titleText", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(300, 40).TopLeft(172, 16).As(out TitleText),
             Skin.Text("levelText", "", TextStyle.Number with { Size = 22 }, TextAnchor.MiddleRight)
-                .Sized(116, 40).TopRight(26, 18).As(out LevelText),
-            Skin.Text("desText", "", TextStyle.Prose, TextAnchor.UpperLeft).Fill(168, 64, 26, 18).As(out DesText));
+                .Sized(116, 40).TopRight(34, 16).As(out LevelText),
+            Skin.Text("desText", "", TextStyle.Prose with { Size = 25 }, TextAnchor.UpperLeft).Fill(172, 68, 26, 18).As(out DesText));
 
     public void Show(int supplyId, int level)
     {

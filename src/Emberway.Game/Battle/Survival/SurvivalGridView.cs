@@ -20,7 +20,7 @@ public sealed class SurvivalGridView : BaseVirtualGridView<SurvivalItemData, Sur
 
     public SurvivalGridView(string name) : base(name, () => new SurvivalCell(), CellsPerLayer)
     {
-        (Spacing, PaddingTop, PaddingBottom) = (0, 110, 70);
+        (Spacing, PaddingTop, PaddingBottom) = (0, 260, 70);
         roads = Content.Add(Group("roads").Top());
     }
 

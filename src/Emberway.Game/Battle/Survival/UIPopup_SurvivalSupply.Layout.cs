@@ -14,7 +14,7 @@ partial class UIPopup_SurvivalSupply
     private Toggle Slot(int slot)
     {
         var toggle = new Toggle($"slot{slot}", "UI/Skin/card", toggles) { GivesWay = false }.Sized(630, SupplyFace.RowHeight).With(
-            new Box("desBg", Skin.Gold.WithAlpha(0.16f), radius: 14).Fill(6).As(out var desCheckedBgGo),
+            new Box("desBg", Skin.Gold.WithAlpha(0.08f), radius: 14).Fill(6).As(out var desCheckedBgGo),
             new SupplyFace(),
             new Image("light", "UI/Skin/select").Fill(-8).As(out var backLightGo),
             Skin.Button("selectBtn", "确定", () => Pick(slot), width: 210, height: 76).BottomRight(22, -38).As(out var selectBtn));
