@@ -19,7 +19,8 @@ partial class UIPopup_Boss
             Skin.Rays("bossHalo", 900, Color.White).At(0, 190).Set(halo => halo.Additive = true).As(out bossHalo),
             new Image("shadow", "UI/Skin/shadow").Sized(560, 110).At(0, -50),
             new Image("bossImg") { Fit = ImageFit.Contain }.Sized(660, 550).At(0, 200).As(out bossImg),
-            new Rig("skeletonGraphic") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(660, 550).At(0, 200).As(out skeletonGraphic),
+            new Rig("skeletonGraphic") { FitsRect = true, TimeBase = TimeBase.Real }
+                .Sized(660, 550).At(0, 200).As(out skeletonGraphic),
             Skin.IconButton("infoBtn", "info", BtnInfoCallback, size: 80).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.Pill("time", 340, 48).Top(118).With(
                 Skin.Icon("icon", "clock", 52).Left(-6),
@@ -27,7 +28,8 @@ partial class UIPopup_Boss
             new Image("panel", "UI/Skin/panel").Sized(722, 400).Bottom(132).With(
                 Skin.Section("今日纪录", 640).Top(56),
                 Skin.Bar("recordBar", 500, 44, "red").Top(106, 70).As(out recordBar),
-                Skin.Text("awardNumText", style: TextStyle.Number with { Size = 36 }).Sized(130, 50).Top(102, -255).As(out awardNumText),
+                Skin.Text("awardNumText", style: TextStyle.Number with { Size = 36 })
+                    .Sized(130, 50).Top(102, -255).As(out awardNumText),
                 Skin.Section("可能获得", 640).Top(184),
                 new CardStrip("awardScrollRect", 680, 120).Bottom(44).As(out awardScrollRect)),
             Skin.Plate("name").Sized(440, 80).Bottom(490).With(

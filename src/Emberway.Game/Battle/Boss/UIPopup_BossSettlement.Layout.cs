@@ -17,8 +17,10 @@ partial class UIPopup_BossSettlement
             new ResultBanner("狩猎结束", "boss", isGlorious: true).At(0, 370),
             new Rig("bossFigure") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(420, 350).At(0, 130).As(out bossFigure),
             new Image("panel", "UI/Skin/panel").Sized(700, 440).At(0, -230).With(
-                Skin.Text("hurtTotalText", style: TextStyle.Number with { Size = 36 }).Sized(620, 52).Top(40).As(out hurtTotalText),
-                Skin.Bar("recordProg", 510, 44, "red").Top(126, -52).As(out recordProg).Set(bar => bar.Changed += RecordProgValueChanged),
+                Skin.Text("hurtTotalText", style: TextStyle.Number with { Size = 36 })
+                    .Sized(620, 52).Top(40).As(out hurtTotalText),
+                Skin.Bar("recordProg", 510, 44, "red").Top(126, -52).As(out recordProg)
+                    .Set(bar => bar.Changed += RecordProgValueChanged),
                 Skin.Slot("chest", 108).Top(92, 258).As(out chest).With(
                     Skin.Text("boxLevelText", style: TextStyle.Title).Sized(90, 44).Bottom(-16).As(out boxLevelText)),
                 Skin.Section("奖励", 620).Top(222),

@@ -61,7 +61,8 @@ public sealed partial class UIPopup_Settlement : UIPopupBase
     {
         base.OnPageStartShow();
         (_uiData, _isLoadingNextLevel) = (RequireUIData<SettlementUIData>(), false);
-        AudioUtil.Play(AudioUtil.SoundCategory.General, _uiData.IsSuccessful ? AudioUtil.GENERAL_SUCCESSFUL : AudioUtil.GENERAL_FAILED);
+        AudioUtil.Play(AudioUtil.SoundCategory.General,
+            _uiData.IsSuccessful ? AudioUtil.GENERAL_SUCCESSFUL : AudioUtil.GENERAL_FAILED);
         (successGroup.Active, failedGroup.Active) = (_uiData.IsSuccessful, !_uiData.IsSuccessful);
         backButton.Active = levelNameText.Active = unlockText.Active = !_uiData.IsSurvival;
         (autoNextText.Active, nextButton.Active) = (false, true);

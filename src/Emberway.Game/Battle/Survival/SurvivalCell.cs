@@ -56,7 +56,8 @@ public sealed class SurvivalCell : RecycledCell<SurvivalItemData, SurvivalContex
         // In front of the roads, and nearer rows in front of farther ones.
         SiblingIndex = Index + 1;
         button.At(SurvivalGridView.ShiftOf(Index), 0).Active = IsOnMap(_cell);
-        button.GivesWay = arrowGo.Active = textGo.Active = _isCanSelect = button.Active && SurvivalRun.CanEnter(_cell.LayerId, _cell.GridIdx);
+        _isCanSelect = button.Active && SurvivalRun.CanEnter(_cell.LayerId, _cell.GridIdx);
+        button.GivesWay = arrowGo.Active = textGo.Active = _isCanSelect;
         myLocationGo.Active = layersAhead == 0;
         groundGo.AddedColor = _isCanSelect ? Lit : layersAhead > 0 ? Dimmed : default;
         figure.AddedColor = _isCanSelect ? default : Dimmed;

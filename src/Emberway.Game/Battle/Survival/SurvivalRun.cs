@@ -25,7 +25,8 @@ public static class SurvivalRun
 
     /// <summary>What a fight or a chest of the layer pays, in whole numbers.</summary>
     public static IEnumerable<ConfigHelper.ParsedAwardConfig> RewardRows(int layerId) =>
-        Rewards(layerId).Select(reward => new ConfigHelper.ParsedAwardConfig(ItemType.Currency, (int)reward.Currency, (int)reward.Amount));
+        Rewards(layerId).Select(reward =>
+            new ConfigHelper.ParsedAwardConfig(ItemType.Currency, (int)reward.Currency, (int)reward.Amount));
 
     public static void RecordVictory(int layerId, int gridIdx, int gridId)
     {

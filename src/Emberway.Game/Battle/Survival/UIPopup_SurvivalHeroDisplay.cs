@@ -11,7 +11,8 @@ public sealed class UIPopup_SurvivalHeroDisplay : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        var ids = BattleSaveData.instance.Data.heroPool.Select(hero => hero.id).Order(Comparer<int>.Create(HeroItemDataUtil.SortByPower));
+        var ids = BattleSaveData.instance.Data.heroPool.Select(hero => hero.id)
+            .Order(Comparer<int>.Create(HeroItemDataUtil.SortByPower));
         gridView.UpdateContents(ids.Select(id => new SurvivalHeroDisplayItemData(id)));
         gridView.JumpTo(0);
     }

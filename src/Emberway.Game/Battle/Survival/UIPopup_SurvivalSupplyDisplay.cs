@@ -16,7 +16,8 @@ public sealed class UIPopup_SurvivalSupplyDisplay : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        gridView.UpdateContents(SurvivalSaveData.instance.Data.supplies.Select(supply => new SupplyDisplayItemData(supply.id, supply.level)));
+        var supplies = SurvivalSaveData.instance.Data.supplies;
+        gridView.UpdateContents(supplies.Select(supply => new SupplyDisplayItemData(supply.id, supply.level)));
         gridView.JumpTo(0);
         emptyNote.Active = gridView.Items.Count == 0;
     }
