@@ -24,7 +24,6 @@ public sealed partial class UIChildHeroDetail : IUIChild
 
     public void OnShow()
     {
-        gridView.JumpTo(0, Alignment.Upper);
         if (heroDetailTabView.index == ListTab)
         {
             UpdateItemData();
@@ -33,6 +32,8 @@ public sealed partial class UIChildHeroDetail : IUIChild
         {
             heroDetailTabView.SelectTab(ListTab);
         }
+
+        gridView.JumpTo(0, Alignment.Upper);
     }
 
     public void OnUpdate(float dt)

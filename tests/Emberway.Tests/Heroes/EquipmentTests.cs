@@ -1,0 +1,94 @@
+using static Emberway.Tests.Heroes.Crew;
+
+namespace Emberway.Tests.Heroes;
+
+public class EquipmentTests
+{
+    // Needs 150, 225, 300, 375 and 450 experience for its five levels.
+    private const int Shotgun = 9;
+    private const int NailBat = 1;
+    private const int Bucket = 2;
+    private const CurrencyType Parts = CurrencyType.WeaponAscensionMaterials;
+
+    private static BagSaveData.EquipData Weapon(int heroId = Cinder) => BagSaveData.instance.RequireEquip(Hero(heroId).equipments[0]);
+
+    private static TestGame AtWorkbench(float parts, Action? prepare = null)
+    {
+        var game = TestGame.AtMainView(prepare: () =>
+        {
+            EmptyTheBag();
+            NewPiece(Shotgun, Cinder);
+            Own(Parts, parts);
+            Own(CurrencyType.Money, 50_000);
+            prepare?.Invoke();
+        });
+        game.OpenFirstHero();
+        game.TapThrough("Weapon", "upgradeBtn");
+        return game;
+    }
+
+    [Fact]
+    public void Auto_equip_takes_the_best_for_the_colour_and_a_swap_trades_with_the_wearer()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            NewPiece(Shotgun);
+            NewPiece(Shotgun, color: ColorType.Red);
+            NewPiece(21, wearer: 102);
+        });
+        game.OpenFirstHero();
+        game.TapThrough("autoEquipBtn");
+        Assert.Equal((int)ColorType.Red, Weapon().color);
+
+        game.TapThrough("Weapon", "exchangeBtn", "UIPopup_EquipType/cell0/exchangeBtn");
+        Assert.False(game.IsShowing(UIConst.UIPopup_ItemInfo));
+        game.CrashOnceSaved();
+        Assert.Equal((21, Shotgun), (Weapon().configId, Weapon(102).configId));
+
+        game.OpenFirstHero();
+        game.TapThrough("clearEquipBtn");
+        Assert.Equal([0, 0, 0, 0], Hero().equipments);
+    }
+
+    [Fact]
+    public void One_key_fill_takes_whole_parts_then_the_weakest_spares_and_the_result_is_saved_with_its_price()
+    {
+        using var game = AtWorkbench(parts: 1.5f, () =>
+        {
+            NewPiece(21);
+            NewPiece(Bucket).exp = 40;
+        });
+        game.TapThrough("gridview/cell0", "gridview/cell0");
+        Assert.Equal("1000", game.TextOf("costMoneyText"));
+        game.TapThrough("oneKeyBtn", "UIPopup_EquipEnchant/confirmBtn");
+
+        game.CrashOnceSaved();
+        Assert.Equal((160, 0.5f, 48_400f), (Weapon().exp, Held(Parts), Held(CurrencyType.Money)));
+        Assert.Equal([Shotgun, 21], BagSaveData.instance.Data.Equips.Select(piece => piece.configId));
+    }
+
+    [Fact]
+    public void A_choice_past_the_top_level_blocks_further_taps_and_stores_only_the_top_level()
+    {
+        using var game = AtWorkbench(parts: 5, () => NewPiece(NailBat).exp = 4000);
+        game.TapThrough("gridview/cell1", "gridview/cell0", "UIPopup_EquipEnchant/confirmBtn");
+
+        Assert.Equal((1500, 5f), (Weapon().exp, Held(Parts)));
+        game.TapThrough("UIPopup_EquipEnchant/closeBtn");
+        Assert.Equal("+5", game.TextOf("equipLevelText"));
+        Assert.Null(game.Find("upgradeBtn"));
+    }
+
+    [Fact]
+    public void Confirming_without_a_choice_or_without_the_money_does_nothing()
+    {
+        using var game = AtWorkbench(parts: 5, () => Own(CurrencyType.Money, 999));
+        var powerChanges = 0;
+        EventManager.OnPowerChanged.AddEventHandler(() => powerChanges++);
+
+        game.TapThrough("UIPopup_EquipEnchant/confirmBtn", "gridview/cell0", "UIPopup_EquipEnchant/confirmBtn", "cancelBtn");
+
+        Assert.Equal((0, 0, 5f), (powerChanges, Weapon().exp, Held(Parts)));
+        Assert.Equal("0", game.TextOf("costMoneyText"));
+    }
+}

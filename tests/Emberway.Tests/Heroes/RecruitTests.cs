@@ -1,0 +1,118 @@
+using static Emberway.Tests.Heroes.Crew;
+
+namespace Emberway.Tests.Heroes;
+
+public class RecruitTests
+{
+    private const CurrencyType SilverTags = CurrencyType.RecruitMaterialsNormal;
+
+    private static int Counter(RecruitType type = RecruitType.Normal) => RecruitSaveData.instance.GetRecruitTimes(type);
+
+    private static int QualityOf(int heroId) => HeroDataConfig.HeroConfigDict[heroId].quality;
+
+    private static TestGame AtTheBar(Action? prepare = null)
+    {
+        var game = TestGame.AtMainView(prepare: prepare);
+        game.TapThrough("tabs/Camp", "camp/bar");
+        return game;
+    }
+
+    private static void Weigh(string weights) =>
+        RecruitDataConfig.RecruitConfigDict[1] = RecruitDataConfig.RecruitConfigDict[1] with { qualityWeight = weights };
+
+    [Theory]
+    [InlineData(78, 1, "-")]
+    [InlineData(79, 1, "S")]
+    [InlineData(69, 10, "---------A")]
+    [InlineData(70, 10, "--------AS")]
+    [InlineData(75, 10, "----S----A")]
+    public void The_guarantees_fall_on_their_cards(int counter, int times, string floors) =>
+        Assert.Equal(floors, string.Concat(RecruitDraw.Floors(counter, times).Select(floor => "-AS"[(int)floor])));
+
+    [Theory]
+    [InlineData(59.9f, 60, 35, 5, 0)]
+    [InlineData(60, 60, 35, 5, 1)]
+    [InlineData(100, 60, 35, 5, 2)]
+    [InlineData(0, 0, 0, 5, 2)]
+    [InlineData(35, 0, 35, 0, 1)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void A_roll_never_lands_on_a_quality_without_weight(float roll, float b, float a, float s, int pool) =>
+        Assert.Equal(pool, RecruitDraw.PoolAt(roll, [b, a, s]));
+
+    [Fact]
+    public void Many_draws_hold_the_rates_the_colour_and_both_guarantees()
+    {
+        using var game = TestGame.AtMainView();
+        var draw = new RecruitDraw(RecruitType.GivenColor, ColorType.Blue);
+        var heroes = Enumerable.Range(0, 800).SelectMany(_ => draw.Recruit(10)).ToList();
+
+        Assert.All(heroes, id => Assert.Equal(ColorType.Blue, HeroDataConfig.GetHeroColor(id)));
+        Assert.All(heroes.Chunk(10), ten => Assert.True(QualityOf(ten[^1]) >= 2));
+        Assert.All(heroes.Chunk(80), cycle => Assert.Equal(3, QualityOf(cycle[^1])));
+        var unguaranteed = heroes.Chunk(10).SelectMany(ten => ten[..8]).ToList();
+        Assert.All(draw.Weights.Index(), weight =>
+            Assert.Equal(weight.Item, 100f * unguaranteed.Count(id => QualityOf(id) == weight.Index + 1) / unguaranteed.Count, tolerance: 2));
+    }
+
+    [Fact]
+    public void Draws_are_free_once_a_day_then_cost_tags_then_gold_and_then_are_refused()
+    {
+        using var game = AtTheBar(() =>
+        {
+            Weigh("1,1|2,0|3,0");
+            Own(SilverTags, 1);
+            Own(CurrencyType.Bullion, 250);
+        });
+        game.TapThrough("recruitView/recruitBtn");
+        Assert.Equal((1, 1f), (Counter(), Held(SilverTags)));
+        game.TapThrough("showCardView/recruitBtn", "showCardView/recruitBtn", "confirmBtn");
+        Assert.Equal((3, 0f, 50f), (Counter(), Held(SilverTags), Held(CurrencyType.Bullion)));
+        Assert.StartsWith("Free in 23:59:5", game.TextOf("countdown"));
+
+        game.TapThrough("recruitView/recruitBtn");
+        Assert.True(game.IsShowing(UIConst.UIPopup_Lack));
+        Assert.Equal(3, Counter());
+
+        game.Away(TimeSpan.FromDays(1));
+        game.Wait(0.3f);
+        Assert.NotNull(game.Find("recruitBtn/free"));
+    }
+
+    [Fact]
+    public void A_ten_draw_waits_for_each_splash_which_back_cannot_leave()
+    {
+        using var game = AtTheBar(() =>
+        {
+            Weigh("1,0|2,0|3,1");
+            Own(SilverTags, 10);
+        });
+        game.TapThrough("recruitView/recruitX10Btn");
+        game.Get<UIPopup_Recruit>(UIConst.UIPopup_Recruit).BackBtnClick();
+        for (var splash = 0; splash < 10; splash++)
+        {
+            Assert.Null(game.Find("confirmBtn"));
+            game.TapThrough("skipBtn");
+        }
+
+        game.TapThrough("showCardX10View/confirmBtn");
+        Assert.Equal("10/80", game.TextOf("recruitProgressor"));
+        game.TapThrough("backBtn");
+        Assert.False(game.IsShowing(UIConst.UIPopup_Recruit));
+    }
+
+    [Fact]
+    public void With_an_empty_pool_nothing_is_charged_and_the_free_draw_is_kept()
+    {
+        using var game = AtTheBar(() =>
+        {
+            Own(SilverTags, 10);
+            HeroDataConfig.HeroConfigDict.Keys.Where(id => QualityOf(id) == 1).ToList().ForEach(id => HeroDataConfig.HeroConfigDict.Remove(id));
+        });
+        game.Log.ExpectsErrors = true;
+        game.TapThrough("recruitView/recruitBtn", "recruitView/recruitX10Btn");
+
+        Assert.Equal(2, game.Log.TakeErrors().Count);
+        Assert.Equal((0, 10f), (Counter(), Held(SilverTags)));
+        Assert.NotNull(game.Find("recruitBtn/free"));
+    }
+}
