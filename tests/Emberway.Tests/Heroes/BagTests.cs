@@ -48,7 +48,8 @@ public class BagTests
         game.TapThrough("bag/cell0", "useBtn", "UIPopup_Reward/confirmBtn");
         game.TapThrough("bag/cell0", "useBtn", "UIPopup_Reward/confirmBtn");
 
-        Assert.Equal([4, 4, 4], BagSaveData.instance.Data.Equips.Select(piece => EquipmentDataConfig.EquipmentConfigDict[piece.configId].quality));
+        Assert.Equal([4, 4, 4], BagSaveData.instance.Data.Equips.Select(piece =>
+            EquipmentDataConfig.EquipmentConfigDict[piece.configId].quality));
         var drawn = HeroDataConfig.HeroConfigDict[BattleSaveData.instance.Data.heroPool[^2].id];
         Assert.Equal((3, (int)ColorType.Green), (drawn.quality, drawn.color));
         Assert.Equal((1, 60), (Hero(1).level, Pieces(1)));
@@ -63,7 +64,8 @@ public class BagTests
     public void Too_few_items_or_items_that_hold_nothing_are_kept(int count, int useType, int quality)
     {
         using var game = LookingAt(TornCard, count);
-        ItemDataConfig.ItemConfigDict[TornCard] = ItemDataConfig.ItemConfigDict[TornCard] with { useType = useType, usePara = [quality, 0] };
+        ItemDataConfig.ItemConfigDict[TornCard] =
+            ItemDataConfig.ItemConfigDict[TornCard] with { useType = useType, usePara = [quality, 0] };
         game.Log.ExpectsErrors = true;
         game.TapThrough("useBtn");
 
@@ -88,14 +90,17 @@ public class BagTests
     [Fact]
     public void A_huge_bag_is_ordered_by_kind_and_power_and_scrolls_with_a_screenful_of_cells()
     {
-        using var game = TestGame.AtMainView(prepare: () => Enumerable.Range(0, 2000).ToList().ForEach(i => NewPiece(1 + i % 24)));
+        using var game = TestGame.AtMainView(prepare: () =>
+            Enumerable.Range(0, 2000).ToList().ForEach(i => NewPiece(1 + i % 24)));
         game.TapThrough("tabs/Bag");
         var grid = game.Get<BagGridView>("bag/gridView");
         game.Drag("bag/gridView", new Vector2(0, 400), seconds: 0.1f);
         game.Wait(2);
 
-        Assert.Equal([ItemType.BagItem, ItemType.Equip, ItemType.Currency], grid.Items.Select(row => row.ItemType).Distinct());
-        var powers = grid.Items.Where(row => row.ItemType == ItemType.Equip).Select(row => EquipmentDataConfig.GetPower(row.Id, ColorType.Default)).ToList();
+        Assert.Equal([ItemType.BagItem, ItemType.Equip, ItemType.Currency, ItemType.HeroPiece],
+            grid.Items.Select(row => row.ItemType).Distinct());
+        var powers = grid.Items.Where(row => row.ItemType == ItemType.Equip)
+            .Select(row => EquipmentDataConfig.GetPower(row.Id, ColorType.Default)).ToList();
         Assert.Equal(powers.OrderDescending(), powers);
         Assert.True(grid.Offset > 1000);
         Assert.InRange(grid.Content.Children.Count, 30, 50);

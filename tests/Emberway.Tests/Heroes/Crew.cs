@@ -10,9 +10,13 @@ internal static class Crew
 
     public static float Held(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
-    public static void Own(CurrencyType currency, float amount) => FrequentSaveData.instance.AddCurrency(currency, amount - Held(currency));
+    public static void Own(CurrencyType currency, float amount) =>
+        FrequentSaveData.instance.AddCurrency(currency, amount - Held(currency));
 
     public static int Pieces(int heroId) => FrequentSaveData.instance.GetHeroPieceCount(heroId);
+
+    public static void OwnPieces(int heroId, int count) =>
+        FrequentSaveData.instance.AddHeroPiece(heroId, count - Pieces(heroId));
 
     public static BagSaveData.EquipData NewPiece(int configId, int wearer = 0, ColorType color = ColorType.Default)
     {

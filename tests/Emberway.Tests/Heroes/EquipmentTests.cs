@@ -10,7 +10,8 @@ public class EquipmentTests
     private const int Bucket = 2;
     private const CurrencyType Parts = CurrencyType.WeaponAscensionMaterials;
 
-    private static BagSaveData.EquipData Weapon(int heroId = Cinder) => BagSaveData.instance.RequireEquip(Hero(heroId).equipments[0]);
+    private static BagSaveData.EquipData Weapon(int heroId = Cinder) =>
+        BagSaveData.instance.RequireEquip(Hero(heroId).equipments[0]);
 
     private static TestGame AtWorkbench(float parts, Action? prepare = null)
     {
@@ -86,7 +87,8 @@ public class EquipmentTests
         var powerChanges = 0;
         EventManager.OnPowerChanged.AddEventHandler(() => powerChanges++);
 
-        game.TapThrough("UIPopup_EquipEnchant/confirmBtn", "gridview/cell0", "UIPopup_EquipEnchant/confirmBtn", "cancelBtn");
+        game.TapThrough("UIPopup_EquipEnchant/confirmBtn", "gridview/cell0", "UIPopup_EquipEnchant/confirmBtn",
+            "cancelBtn");
 
         Assert.Equal((0, 0, 5f), (powerChanges, Weapon().exp, Held(Parts)));
         Assert.Equal("0", game.TextOf("costMoneyText"));

@@ -76,9 +76,9 @@ public class GrowthTests
         using var game = TestGame.AtMainView(prepare: () =>
         {
             (Hero().star, Hero(102).star, Hero(103).star) = (2, 2, HeroDataConfig.HeroConfigDict[103].maxStar);
-            FrequentSaveData.instance.AddHeroPiece(Cinder, 105);
-            FrequentSaveData.instance.AddHeroPiece(102, 40);
-            FrequentSaveData.instance.AddHeroPiece(103, 400);
+            OwnPieces(Cinder, 105);
+            OwnPieces(102, 40);
+            OwnPieces(103, 400);
         });
         game.OpenFirstHero();
         game.TapThrough("upStarBtn");
@@ -116,7 +116,8 @@ public class GrowthTests
             BattleSaveData.instance.SetCurTeam([103, Cinder]);
             Hero(201).level = 60;
         });
-        List<HeroItemData> cards = [new(0, 0), new(1, 0, hpPercent: 0), new(201, 0), new(Cinder, 0), new(2, 0), new(103, 0)];
+        List<HeroItemData> cards =
+            [new(0, 0), new(1, 0, hpPercent: 0), new(201, 0), new(Cinder, 0), new(2, 0), new(103, 0)];
 
         cards.Sort(HeroItemDataUtil.SortList);
         Assert.Equal([103, Cinder, 201, 2, 1, 0], cards.Select(card => card.SaveId));

@@ -47,7 +47,8 @@ public class MainViewTests
     [Fact]
     public void Sites_count_to_midnight_when_open_and_say_how_to_open_when_locked()
     {
-        using var game = TestGame.AtMainView(level: 8, prepare: () => UnlockFeatureDataConfig.UnlockFeatureConfigDict.Remove(FeatureId.Boss));
+        using var game = TestGame.AtMainView(level: 8, prepare: () =>
+            UnlockFeatureDataConfig.UnlockFeatureConfigDict.Remove(FeatureId.Boss));
         game.TapThrough("tabs/Adventure", "btn_boss", "btn_arena");
         Assert.False(game.IsShowing(UIConst.UITip_Normal));
         game.TapThrough("btn_survival");

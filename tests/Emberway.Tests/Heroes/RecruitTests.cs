@@ -51,7 +51,8 @@ public class RecruitTests
         Assert.All(heroes.Chunk(80), cycle => Assert.Equal(3, QualityOf(cycle[^1])));
         var unguaranteed = heroes.Chunk(10).SelectMany(ten => ten[..8]).ToList();
         Assert.All(draw.Weights.Index(), weight =>
-            Assert.Equal(weight.Item, 100f * unguaranteed.Count(id => QualityOf(id) == weight.Index + 1) / unguaranteed.Count, tolerance: 2));
+            Assert.Equal(weight.Item,
+                100f * unguaranteed.Count(id => QualityOf(id) == weight.Index + 1) / unguaranteed.Count, tolerance: 2));
     }
 
     [Fact]
@@ -106,7 +107,8 @@ public class RecruitTests
         using var game = AtTheBar(() =>
         {
             Own(SilverTags, 10);
-            HeroDataConfig.HeroConfigDict.Keys.Where(id => QualityOf(id) == 1).ToList().ForEach(id => HeroDataConfig.HeroConfigDict.Remove(id));
+            HeroDataConfig.HeroConfigDict.Keys.Where(id => QualityOf(id) == 1).ToList()
+                .ForEach(id => HeroDataConfig.HeroConfigDict.Remove(id));
         });
         game.Log.ExpectsErrors = true;
         game.TapThrough("recruitView/recruitBtn", "recruitView/recruitX10Btn");

@@ -72,7 +72,9 @@ public sealed class Tourist(string language, string folder)
             yield return $"missing glyphs {string.Concat(label.MissingGlyphs.Distinct())}";
         }
 
-        if (language == "en" && label.Text.Any(letter => letter is >= '一' and <= '鿿'))
+        // The developer panel lists rows as the tables name them.
+        var isTableRow = label.Enclosing<Dropdown>()?.Enclosing<UIPopup_Debug>() is not null;
+        if (language == "en" && !isTableRow && label.Text.Any(letter => letter is >= '一' and <= '鿿'))
         {
             yield return "untranslated text";
         }

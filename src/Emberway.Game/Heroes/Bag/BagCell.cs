@@ -18,7 +18,8 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
         this.Sized(size).With(Skin.Tappable("button", ClickMeCallBack).Fill().As(out cellBg).With(
             Skin.Slot("iconImg", size * 0.76f).As(out iconImg),
             Skin.Slot("equipColorImg", size * 0.34f).TopLeft(-2, -2).As(out equipColorImg),
-            Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(size - 20, 32).Bottom(7).As(out countText),
+            Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(size - 20, 32).Bottom(7)
+                .As(out countText),
             Skin.Bar("progressor", size - 12, 28).Bottom(4).As(out progressor),
             Skin.Dot().As(out redPoint)));
 

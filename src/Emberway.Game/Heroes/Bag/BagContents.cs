@@ -5,9 +5,11 @@ public static class BagContents
 {
     public static List<BagItemData> Rows()
     {
-        var items = BagSaveData.instance.Data.Items.Where(item => item.count > 0).Select(item => (ItemType.BagItem, item.id, 0));
+        var items = BagSaveData.instance.Data.Items.Where(item => item.count > 0)
+            .Select(item => (ItemType.BagItem, item.id, 0));
         var equipment = Holdings.IdleEquipment.Select(piece => (ItemType.Equip, piece.id, Outfitting.BarePower(piece)));
-        var currencies = FrequentSaveData.instance.GetCurrencyListInBag().Select(type => (ItemType.Currency, (int)type, 0));
+        var currencies = FrequentSaveData.instance.GetCurrencyListInBag()
+            .Select(type => (ItemType.Currency, (int)type, 0));
         var pieces = FrequentSaveData.instance.GetHeroPieceIds().Select(id => (ItemType.HeroPiece, id, 0));
 
         var rows = new List<BagItemData>();

@@ -25,9 +25,12 @@ public static class ItemUse
         chest.usePara[0] == 0 ? IncomeCurrencies : [(CurrencyType)chest.usePara[0]];
 
     public static float ChestIncome(ItemConfig chest, CurrencyType currency, int uses) =>
-        IncomeSaveData.instance.GetCurrency(currency, (int)Math.Min(int.MaxValue, (long)uses * chest.usePara[1] * SecondsPerHour));
+        IncomeSaveData.instance.GetCurrency(currency,
+            (int)Math.Min(int.MaxValue, (long)uses * chest.usePara[1] * SecondsPerHour));
 
-    /// <summary>Takes the items out of the bag and returns what they hold; null, and nothing is taken, if it cannot be done.</summary>
+    /// <summary>
+    /// Takes the items out of the bag and returns what they hold; null, and nothing is taken, if it cannot be done.
+    /// </summary>
     public static UIPopup_Reward.RewardsUIData? Use(ItemConfig item, int uses)
     {
         if (uses <= 0 || uses > UsesLeft(item))
@@ -51,11 +54,13 @@ public static class ItemUse
         var rewards = new UIPopup_Reward.RewardsUIData();
         var contents = KindOf(item) switch
         {
-            Kind.IncomeChest => ChestCurrencies(item).Select(type => (ItemType.Currency, (int)type, ChestIncome(item, type, uses))),
+            Kind.IncomeChest =>
+                ChestCurrencies(item).Select(type => (ItemType.Currency, (int)type, ChestIncome(item, type, uses))),
             Kind.RandomHero => Draw(HeroPool(item), uses).Select(RandomHero),
             Kind.HeroCard => Enumerable.Repeat((ItemType.Hero, item.usePara[0], 1f), uses),
             Kind.RandomEquipment =>
-                Draw(EquipmentDataConfig.GetEquipIdListByQuality(item.usePara[0]), uses).Select(id => (ItemType.Equip, id, 1f)),
+                Draw(EquipmentDataConfig.GetEquipIdListByQuality(item.usePara[0]), uses)
+                    .Select(id => (ItemType.Equip, id, 1f)),
             _ => [],
         };
         foreach (var (type, id, amount) in contents)

@@ -14,11 +14,13 @@ partial class UIPopup_ItemInfo
     {
         var piece = Holdings.Equipment(_itemInfoUIData.Id);
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_EquipType,
-            new UIPopup_EquipType.EquipTypeUIData(piece.useHeroId, (EquipType)piece.Config.type, piece.id, CloseAndCallBack));
+            new UIPopup_EquipType.EquipTypeUIData(piece.useHeroId, (EquipType)piece.Config.type, piece.id,
+                CloseAndCallBack));
     }
 
     public void BtnUpgradeCallBack() =>
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_EquipEnchant, new UIContext { IntValue = _itemInfoUIData.Id, UICallback = UpdateEquipUI });
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_EquipEnchant,
+            new UIContext { IntValue = _itemInfoUIData.Id, UICallback = UpdateEquipUI });
 
     public void UpdateEquipUI()
     {
@@ -28,7 +30,8 @@ partial class UIPopup_ItemInfo
         _itemInfoUIData.UICallback?.Invoke();
     }
 
-    private static string ColorName(BagSaveData.EquipData piece) => TextManager.instance.GetColorName((ColorType)piece.color);
+    private static string ColorName(BagSaveData.EquipData piece) =>
+        TextManager.instance.GetColorName((ColorType)piece.color);
 
     private void ShowEquipment(BagSaveData.EquipData piece)
     {
@@ -46,7 +49,8 @@ partial class UIPopup_ItemInfo
         equipPropertyBgGo.ShowEach(properties, PropertyRow, (line, property) =>
         {
             line.Get<Label>("nameText").Text = TextManager.instance.GetPropertyName((PropertyType)property.Id);
-            line.Get<Label>("valueText").Text = Words.Number(property.Value) + ((PropertyType)property.Id >= PropertyType.AmplifyDamage ? "%" : "");
+            line.Get<Label>("valueText").Text =
+                Words.Number(property.Value) + ((PropertyType)property.Id >= PropertyType.AmplifyDamage ? "%" : "");
         });
 
         colorDesText.ShowOrHide(piece.color == 0 ? null : $"【{ColorName(piece)}】{Words.Of("角色穿戴后，装备属性提升")}{ColorBonus}");

@@ -61,9 +61,7 @@ partial class UIPopup_ItemInfo
         countSlider.Value = countSlider.Max;
         (itemCountText.Text, itemCountText.Color) = ($"{uses}/{uses}", uses == 0 ? NoUseLeft : Color.White);
         itemButtonText.Text = TextManager.instance.GetItemBtnUseName(item.id);
-
-        // Outside the bag the popup describes a chest that is not held yet, which has no gain to expect.
-        expectedGetGo.Active = ItemUse.KindOf(item) == ItemUse.Kind.IncomeChest && uses > 0;
+        expectedGetGo.Active = ItemUse.KindOf(item) == ItemUse.Kind.IncomeChest;
         UpdateExpectedInfo(uses);
     }
 

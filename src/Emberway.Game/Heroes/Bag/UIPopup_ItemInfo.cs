@@ -1,6 +1,8 @@
 namespace Emberway.Game.Heroes;
 
-/// <summary>Describes one thing of any kind. Where it is opened from decides whether it can be used, changed or bought.</summary>
+/// <summary>
+/// Describes one thing of any kind. Where it is opened from decides whether it can be used, changed or bought.
+/// </summary>
 public sealed partial class UIPopup_ItemInfo : UIPopupBase
 {
     private ItemInfoUIData _itemInfoUIData = null!;
@@ -30,10 +32,10 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
         itemOrResGroupInfoGo.Active = itemOrResGroupDesGo.Active = !isEquip;
         equipBtnGroupGo.Active = isEquip && data.InfoType == ItemInfoType.HeroDetail;
         itemBtnGroupGo.Active = data is { ItemType: ItemType.BagItem, InfoType: ItemInfoType.Bag };
-        expectedGetGo.Active = false;
         ShowThing(data.Id);
 
-        _amountText.Text = data is { InfoType: ItemInfoType.Shop or ItemInfoType.InfoWithCount, Count: >= 1 } ? $"{data.Count}" : "";
+        _amountText.Text = data is { InfoType: ItemInfoType.Shop or ItemInfoType.InfoWithCount, Count: >= 1 }
+            ? $"{data.Count}" : "";
         buyGroupGo.Active = data.InfoType == ItemInfoType.Shop;
         if (buyGroupGo.Active)
         {
@@ -64,7 +66,8 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
             case ItemType.HeroPiece or ItemType.Hero:
                 var (hero, isPiece) = (HeroDataConfig.HeroConfigDict[id], _itemInfoUIData.ItemType == ItemType.HeroPiece);
                 HeroPictures.ShowHeroHead(itemQualityBgImg, iconImg, hero);
-                (nameText.Text, nameText.Color) = ((isPiece ? Words.Of("碎片") + ":" : "") + Words.Of(hero.name), Color.White);
+                (nameText.Text, nameText.Color) =
+                    ((isPiece ? Words.Of("碎片") + ":" : "") + Words.Of(hero.name), Color.White);
                 ShowHeld(Holdings.PiecesOf(id), isPiece ? "用来突破英雄的碎片" : hero.story);
                 break;
         }
@@ -73,7 +76,8 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
     private void ShowName(string source, int quality) =>
         (nameText.Text, nameText.Color) = (Words.Of(source), ColorUtil.TextColorByQuality[(ItemQuality)quality]);
 
-    private void ShowHeld(float amount, string description) => (countText.Text, desText.Text) = (Words.Number(amount), Words.Of(description));
+    private void ShowHeld(float amount, string description) =>
+        (countText.Text, desText.Text) = (Words.Number(amount), Words.Of(description));
 
     private void CloseAndCallBack()
     {

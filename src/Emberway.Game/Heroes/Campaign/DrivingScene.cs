@@ -1,6 +1,8 @@
 namespace Emberway.Game.Heroes;
 
-/// <summary>The truck under the map. It stays where it is while the roadside rushes by, and now and then changes lane.</summary>
+/// <summary>
+/// The truck under the map. It stays where it is while the roadside rushes by, and now and then changes lane.
+/// </summary>
 internal sealed class DrivingScene : Node
 {
     private const float TileWidth = 750;
@@ -26,8 +28,9 @@ internal sealed class DrivingScene : Node
             .With(
                 new Box("ground", Skin.Deep).Fill(0, RoadTop + 190, 0, 0),
                 Strip("Bottom1", 200).Top(RoadTop).As(out _bottom1),
-                Group("Car", new Image("shadow", "UI/Skin/shadow").Sized(420, 50).At(-10, 2), Truck()).Top(RoadTop + 66).As(out _car),
-                Strip("smokeImg", 240, "Battle/BackGrounds/smoke").Top(RoadTop + 20).As(out _smoke));
+                Group("Car", new Image("shadow", "UI/Skin/shadow").Sized(420, 50).At(-10, 2), Truck()).Top(RoadTop + 66)
+                    .As(out _car),
+                Strip("smokeImg", 240, "Battle/BackGrounds/smoke", overlap: 0).Top(RoadTop + 20).As(out _smoke));
         _carY0 = _car.Position.Y;
     }
 
@@ -50,13 +53,15 @@ internal sealed class DrivingScene : Node
         Paint(_bottom1, design.roadSprite);
     }
 
-    private static Rig Truck() => new Rig("truck", "UI/Places/truck").Scaled(0.54f).At(0, 109).Set(truck => truck.Play("animation", loop: true));
+    private static Rig Truck() =>
+        new Rig("truck", "UI/Places/truck").Scaled(0.54f).At(0, 109).Set(truck => truck.Play("animation", loop: true));
 
-    // Two tiles side by side, overlapping by a hair so that no seam shows.
-    private static Node Strip(string name, float height, string? picture = null) =>
+    // Two tiles side by side. Solid ones overlap by a hair, so that no seam shows.
+    private static Node Strip(string name, float height, string? picture = null, float overlap = 1) =>
         Group(name,
-            new Image("left", picture).Sized(TileWidth + 1, height).At(-TileWidth / 2, 0),
-            new Image("right", picture).Sized(TileWidth + 1, height).At(TileWidth / 2, 0)).Sized(2 * TileWidth, height);
+            new Image("left", picture).Sized(TileWidth + overlap, height).At(-TileWidth / 2, 0),
+            new Image("right", picture).Sized(TileWidth + overlap, height).At(TileWidth / 2, 0))
+                .Sized(2 * TileWidth, height);
 
     private static void Paint(Node strip, string picture)
     {
@@ -67,7 +72,8 @@ internal sealed class DrivingScene : Node
     }
 
     private void SetBgTween(Node strip, float speed) =>
-        strip.MoveXTo(-TileWidth / 2, TileWidth / speed).From(TileWidth / 2).SetEase(Ease.Linear).SetLoops(Tween.Forever).SetId(this);
+        strip.MoveXTo(-TileWidth / 2, TileWidth / speed).From(TileWidth / 2).SetEase(Ease.Linear)
+            .SetLoops(Tween.Forever).SetId(this);
 
     private void SetCarTween()
     {

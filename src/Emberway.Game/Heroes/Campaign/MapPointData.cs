@@ -28,5 +28,6 @@ public sealed record MapPointData(int Id, string Region)
     public Node PointsNormalGo() => Piece($"map-{Region}", RoadPoints);
 
     private static Image Piece(string picture, Vector2[] points) =>
-        new Image(picture, "UI/Places/" + picture).With(points.Select(point => new BattleLevelPoint().TopLeft(point.X, point.Y)));
+        new Image(picture, "UI/Places/" + picture)
+            .With(points.Select(point => new BattleLevelPoint().TopLeft(point.X, point.Y)));
 }

@@ -18,13 +18,17 @@ public sealed class HeroSquareCell : RecycledCell<HeroSquareItemData, HeroSquare
     {
         Context = new HeroSquareContext();
         this.Sized(124).With(
-            Skin.Tappable("button", BtnMeCallback).Fill().As(out var button).With(Skin.Slot("headIcon", 96).As(out headIcon)),
+            Skin.Tappable("button", BtnMeCallback).Fill().As(out var button)
+                .With(Skin.Slot("headIcon", 96).As(out headIcon)),
+            new Image("checkGroup", "UI/Skin/select").Fill(-8).As(out checkGroupGo).With(
+                new Box("shade", Skin.Night.WithAlpha(0.4f), radius: 12).Fill(20),
+                Skin.Icon("check", "check", 64)),
             Skin.Slot("qualityImg", 42).TopLeft(-4, -4).As(out qualityImg),
-            Skin.Text("lvText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(64, 32).TopRight(10, 6).As(out levelText),
+            Skin.Text("lvText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(64, 32).TopRight(10, 6)
+                .As(out levelText),
             new StarRow(22).Bottom(2).As(out starGroup),
-            Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(100, 32).BottomRight(12, 6).As(out countText),
-            new Image("checkGroup", "UI/Skin/select").Fill(-5).As(out checkGroupGo)
-                .With(Skin.Icon("check", "check", 56).BottomRight(-2, 24)));
+            Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(100, 32).BottomRight(12, 6)
+                .As(out countText));
         cardBg = button;
     }
 

@@ -17,7 +17,8 @@ public sealed class HeroSquareContext
 public sealed class HeroSquareGridView(string name, int columns)
     : BaseVirtualGridView<HeroSquareItemData, HeroSquareContext>(name, () => new HeroSquareCell(), columns)
 {
-    public void SetContext(bool isPiece, Action? uiCallback) => (Context.IsPiece, Context.UICallback) = (isPiece, uiCallback);
+    public void SetContext(bool isPiece, Action? uiCallback) =>
+        (Context.IsPiece, Context.UICallback) = (isPiece, uiCallback);
 
     public HeroSquareContext GetContext() => Context;
 }

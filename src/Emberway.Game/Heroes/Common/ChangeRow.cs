@@ -12,7 +12,8 @@ internal sealed class ChangeRow : Image
             Skin.Text("propertyName", source, TextStyle.Label, TextAnchor.MiddleLeft)
                 .Sized(width - (icon is null ? 300 : 340), 44).Left(icon is null ? 20 : 60).As(out propertyName),
             Group("valueGroup",
-                Skin.Text("valueText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(106, 40).Left().As(out valueText),
+                Skin.Text("valueText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(106, 40).Left()
+                    .As(out valueText),
                 Skin.Icon("arrow", "arrow", 30).As(out arrow),
                 Skin.Text("addValueText", "", TextStyle.Body with { Color = Skin.Gain }, TextAnchor.MiddleLeft)
                     .Sized(106, 40).Right().As(out addValueText)).Sized(266, 40).Right(10));

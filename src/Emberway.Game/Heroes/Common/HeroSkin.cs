@@ -21,7 +21,8 @@ internal static class HeroSkin
         Skin.Well(name).Sized(width, 50).With(
             Skin.Icon("icon", icon, 40).Left(10),
             Skin.Text("name", source, TextStyle.Label, TextAnchor.MiddleLeft).Sized(width * 0.4f, 40).Left(58),
-            Skin.Text("value", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(width * 0.38f, 40).Right(18).As(out value));
+            Skin.Text("value", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(width * 0.38f, 40).Right(18)
+                .As(out value));
 
     /// <summary>The steel ground of a page that is a list rather than a place.</summary>
     public static Node ListPage(string name, string place, params IEnumerable<Node?> children) =>

@@ -14,7 +14,8 @@ internal static class Holdings
 
     public static float Of(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
-    public static void Spend(CurrencyType currency, float amount) => FrequentSaveData.instance.AddCurrency(currency, -amount);
+    public static void Spend(CurrencyType currency, float amount) =>
+        FrequentSaveData.instance.AddCurrency(currency, -amount);
 
     public static int PiecesOf(int heroId) => FrequentSaveData.instance.GetHeroPieceCount(heroId);
 

@@ -10,7 +10,8 @@ internal static class Words
     public static string Number(float value) => Global.serializeNumber(value);
 
     /// <summary>Shows the label with a text, or hides it when there is none.</summary>
-    public static void ShowOrHide(this Label label, string? text) => (label.Active, label.Text) = (text is not null, text ?? "");
+    public static void ShowOrHide(this Label label, string? text) =>
+        (label.Active, label.Text) = (text is not null, text ?? "");
 
     /// <summary>"cost/held", in red while the player is short.</summary>
     public static void ShowCost(this Label label, CurrencyType currency, float cost)

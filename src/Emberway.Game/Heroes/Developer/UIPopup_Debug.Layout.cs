@@ -26,7 +26,8 @@ partial class UIPopup_Debug
                 Skin.Text("userIdText", "", TextStyle.Label).Sized(Room, 36).As(out userIdText),
                 Skin.Button("clearSaveBtn", "清除存档", ClearSave, Tone.Danger, 300, 80)));
 
-    private static StackLayout Stock(string name, string title, Action<Change> onChange, out Dropdown kind, out TextField amount) =>
+    private static StackLayout Stock(string name, string title, Action<Change> onChange, out Dropdown kind,
+        out TextField amount) =>
         Column(gap: 10,
             Skin.Section(title, Room),
             Row(gap: 12, Skin.Dropdown("dropdown", 396).As(out kind), Skin.TextField("amount", 192).As(out amount)),

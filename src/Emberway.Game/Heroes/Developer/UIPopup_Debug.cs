@@ -27,13 +27,15 @@ public sealed partial class UIPopup_Debug : UIPopupBase
         var held = BagSaveData.instance.GetItemSaveData(id).count;
         if (AmountFor(type, itemInputField, held) is { } amount)
         {
-            BagSaveData.instance.AddItem(id, (int)Math.Clamp(type == Change.RemoveAll ? -held : (double)amount, -held, int.MaxValue - held));
+            BagSaveData.instance.AddItem(id,
+                (int)Math.Clamp(type == Change.RemoveAll ? -held : (double)amount, -held, int.MaxValue - held));
         }
     }
 
     public void BtnJumpToLevelCallback()
     {
-        if (int.TryParse(jumpLevelInputField.Text, CultureInfo.InvariantCulture, out var id) && LevelDataConfig.LevelConfigDict.ContainsKey(id))
+        if (int.TryParse(jumpLevelInputField.Text, CultureInfo.InvariantCulture, out var id)
+            && LevelDataConfig.LevelConfigDict.ContainsKey(id))
         {
             BattleSaveData.instance.Data.levelId = id;
             Holdings.SaveHeroes();
@@ -45,7 +47,8 @@ public sealed partial class UIPopup_Debug : UIPopupBase
     protected override void OnPageInit()
     {
         base.OnPageInit();
-        currencyDropdown.Options = [.. CurrencyDataConfig.CurrencyConfigDict.Values.Select(row => $"{row.id}-{row.name}")];
+        currencyDropdown.Options =
+            [.. CurrencyDataConfig.CurrencyConfigDict.Values.Select(row => $"{row.id}-{row.name}")];
         itemDropdown.Options = [.. ItemDataConfig.ItemConfigDict.Values.Select(row => $"{row.id}-{row.name}")];
         currencyInputField.Text = "1000000";
         itemInputField.Text = "1000";
@@ -59,7 +62,8 @@ public sealed partial class UIPopup_Debug : UIPopupBase
             return -held;
         }
 
-        var isAmount = float.TryParse(field.Text, CultureInfo.InvariantCulture, out var value) && value > 0 && float.IsFinite(value);
+        var isAmount = float.TryParse(field.Text, CultureInfo.InvariantCulture, out var value) && value > 0
+            && float.IsFinite(value);
         return !isAmount ? null : type == Change.Add ? value : -value;
     }
 }

@@ -26,7 +26,8 @@ public sealed class Enhancement
     public List<BagItemData> Materials { get; } = [];
 
     public int Level => Piece.Level;
-    public int WillAddExp => Materials.Where(item => item.SelectedCount > 0).Sum(item => item.SelectedCount * ExpOf(item));
+    public int WillAddExp =>
+        Materials.Where(item => item.SelectedCount > 0).Sum(item => item.SelectedCount * ExpOf(item));
     public int WillLv => Math.Min(Row.maxLevel, Row.LevelAt(Piece.exp + WillAddExp));
     public bool IsWillLvMax => WillLv >= Row.maxLevel;
     public float Price => (float)WillAddExp * Config.EQUIP_EXP_COST_PER_POINT;
@@ -49,7 +50,9 @@ public sealed class Enhancement
         }
     }
 
-    /// <summary>Feeds the choice to the piece. False, and nothing changes, without a choice or the money for it.</summary>
+    /// <summary>
+    /// Feeds the choice to the piece. False, and nothing changes, without a choice or the money for it.
+    /// </summary>
     public bool Confirm()
     {
         var chosen = Materials.FindAll(item => item.SelectedCount > 0);

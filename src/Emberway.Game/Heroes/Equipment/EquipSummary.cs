@@ -12,7 +12,8 @@ internal sealed class EquipSummary : Node
             Skin.Text("showNameText", "", TextStyle.Heading with { Size = 26 }, TextAnchor.MiddleLeft)
                 .Sized(textWidth, 64).Left(138, 26).As(out showNameText),
             Skin.Icon("icon", "power", 40).Left(136, -28),
-            Skin.Text("showPowerText", "", TextStyle.Number, TextAnchor.MiddleLeft).Sized(140, 40).Left(182, -28).As(out showPowerText));
+            Skin.Text("showPowerText", "", TextStyle.Number, TextAnchor.MiddleLeft).Sized(140, 40).Left(182, -28)
+                .As(out showPowerText));
 
     public void Show(BagSaveData.EquipData piece, int heroId, bool isWorn)
     {

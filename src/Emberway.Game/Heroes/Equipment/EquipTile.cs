@@ -11,7 +11,8 @@ internal sealed class EquipTile : Image
             Skin.Slot("icon", size * 0.76f).As(out _icon),
             Skin.Glow("colorBg", size * 0.7f, Skin.Gold).TopLeft(-size * 0.2f, -size * 0.2f).Hidden(),
             Skin.Slot("colorImg", size * 0.36f).TopLeft(-size * 0.03f, -size * 0.03f),
-            Skin.Text("levelText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(size - 20, 32).Bottom(6).As(out _level));
+            Skin.Text("levelText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(size - 20, 32).Bottom(6)
+                .As(out _level));
 
     /// <param name="level">What to write in the corner, if anything.</param>
     /// <param name="hasBonus">The piece's colour is its wearer's, so the badge gleams.</param>

@@ -11,7 +11,8 @@ public sealed class EquipTypeContext : BaseScrollContext
 public sealed class EquipTypeScrollView(string name)
     : BaseVirtualScrollView<EquipTypeItemData, EquipTypeContext>(name, () => new EquipTypeCell())
 {
-    public void SetContext(int heroId, Action<int> cellCallBack) => (Context.HeroId, Context.CellCallBack) = (heroId, cellCallBack);
+    public void SetContext(int heroId, Action<int> cellCallBack) =>
+        (Context.HeroId, Context.CellCallBack) = (heroId, cellCallBack);
 }
 
 /// <summary>A piece that a hero could change to, with the card of whoever wears it now.</summary>

@@ -13,7 +13,8 @@ public static class Outfitting
         internal string? LevelMark => piece.Level is > 0 and var level ? $"+{level}" : null;
     }
 
-    public static IReadOnlyList<EquipType> Slots { get; } = [EquipType.Weapon, EquipType.Helmet, EquipType.Armor, EquipType.Shoes];
+    public static IReadOnlyList<EquipType> Slots { get; } =
+        [EquipType.Weapon, EquipType.Helmet, EquipType.Armor, EquipType.Shoes];
 
     public static int LevelAt(this EquipmentConfig config, int exp) =>
         BagSaveData.GetEquipLvByExp(config.baseUpgradePoints, config.addUpgradePoints, exp);
@@ -28,9 +29,11 @@ public static class Outfitting
             BattleFormula.GetPower((PropertyType)property.Id, (int)MathF.Floor(Grown(property.Value, config, level))));
     }
 
-    public static float Grown(float baseValue, EquipmentConfig config, int level) => baseValue + config.addProperty * baseValue * level;
+    public static float Grown(float baseValue, EquipmentConfig config, int level) =>
+        baseValue + config.addProperty * baseValue * level;
 
-    public static int PowerOn(int heroId, int equipId) => EquipmentDataConfig.GetPower(equipId, HeroDataConfig.GetHeroColor(heroId));
+    public static int PowerOn(int heroId, int equipId) =>
+        EquipmentDataConfig.GetPower(equipId, HeroDataConfig.GetHeroColor(heroId));
 
     public static bool CanFillEmptySlot(BattleSaveData.HeroData hero) =>
         Slots.Any(slot => WornIn(hero, slot) == 0 && BagSaveData.instance.IsHaveIdleEquipByType(slot));

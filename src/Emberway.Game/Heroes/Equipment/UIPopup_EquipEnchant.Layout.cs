@@ -27,7 +27,8 @@ partial class UIPopup_EquipEnchant
             Row(gap: 4,
                 Skin.Icon("icon", "cash", 48),
                 Skin.Text("costMoneyText", "", TextStyle.Heading).As(out costMoneyText),
-                Skin.Text("totalMoneyText", "", TextStyle.Heading with { Color = Skin.Muted }).As(out totalMoneyText)).Named("price").Bottom(110),
+                Skin.Text("totalMoneyText", "", TextStyle.Heading with { Color = Skin.Muted }).As(out totalMoneyText))
+                    .Named("price").Bottom(110),
             Skin.Button("oneKeyBtn", "一键添加", BtnOneKeyStuffCallBack, Tone.Secondary, 290).BottomLeft(20, 14),
             Skin.Button("confirmBtn", "强化", BtnConfirmEnchantCallBack, width: 290).BottomRight(20, 14));
 

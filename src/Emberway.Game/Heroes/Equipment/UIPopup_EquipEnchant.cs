@@ -56,7 +56,8 @@ public sealed partial class UIPopup_EquipEnchant : UIPopupBase
         _tile.Show(_bench.Piece, _bench.Piece.LevelMark);
 
         var properties = EquipmentDataConfig.ParseProperties(row.baseProperties).Select(property =>
-            Line(TextManager.instance.GetPropertyName((PropertyType)property.Id), lv => Outfitting.Grown(property.Value, row, lv).ToText()));
+            Line(TextManager.instance.GetPropertyName((PropertyType)property.Id), lv =>
+                Outfitting.Grown(property.Value, row, lv).ToText()));
         propertyTrans.ShowEach(properties.Prepend(Line(Words.Of("强化等级") + ":", lv => $"{lv}")), PropertyRow, (line, values) =>
         {
             line.Caption = values.Name;

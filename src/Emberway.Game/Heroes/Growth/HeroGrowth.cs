@@ -5,7 +5,8 @@ public readonly record struct LevelCost(float Coin, float Exp, float Material)
 {
     public bool IsCovered => IsCoveredButForMaterial && Holdings.Of(CurrencyType.HeroAscensionMaterials) >= Material;
 
-    public bool IsCoveredButForMaterial => Holdings.Of(CurrencyType.Money) >= Coin && Holdings.Of(CurrencyType.HeroExp) >= Exp;
+    public bool IsCoveredButForMaterial =>
+        Holdings.Of(CurrencyType.Money) >= Coin && Holdings.Of(CurrencyType.HeroExp) >= Exp;
 }
 
 /// <summary>The rules of levels, stars and spare pieces.</summary>
@@ -92,7 +93,8 @@ public static class HeroGrowth
         hero.star != hero.Config.maxStar
         && Holdings.PiecesOf(hero.id) >= HeroStarDataConfig.HeroStarConfigDict[hero.star].selfCardCount;
 
-    public static bool CanExtract(BattleSaveData.HeroData hero) => hero.star == hero.Config.maxStar && Holdings.PiecesOf(hero.id) > 0;
+    public static bool CanExtract(BattleSaveData.HeroData hero) =>
+        hero.star == hero.Config.maxStar && Holdings.PiecesOf(hero.id) > 0;
 
     /// <summary>The coins that all of a hero's pieces are worth.</summary>
     public static int PieceValue(BattleSaveData.HeroData hero) =>

@@ -41,9 +41,12 @@ internal sealed class SkillTip : TipPlate
 
     private static Node Heading(string source, float width, out Label name, out Label unlock) =>
         Group("heading",
-            Skin.Text("nameText", source, TextStyle.Number, TextAnchor.MiddleLeft).Sized(width * 0.58f, 38).Left().As(out name),
-            Skin.Text("skillUnlockText", "", TextStyle.Label, TextAnchor.MiddleRight).Sized(width * 0.42f, 38).Right().As(out unlock))
+            Skin.Text("nameText", source, TextStyle.Number, TextAnchor.MiddleLeft).Sized(width * 0.58f, 38).Left()
+                .As(out name),
+            Skin.Text("skillUnlockText", "", TextStyle.Label, TextAnchor.MiddleRight).Sized(width * 0.42f, 38).Right()
+                .As(out unlock))
         .Sized(width, 38);
 
-    private static Label Description(float width) => Skin.Text("skillDesText", "", TextStyle.Prose, TextAnchor.UpperLeft).Sized(width, 0);
+    private static Label Description(float width) =>
+        Skin.Text("skillDesText", "", TextStyle.Prose, TextAnchor.UpperLeft).Sized(width, 0);
 }

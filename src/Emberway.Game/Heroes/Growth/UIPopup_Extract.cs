@@ -17,7 +17,8 @@ public sealed class UIPopup_Extract : UIPopupBase
         }
 
         var rewards = new UIPopup_Reward.RewardsUIData { GetAwardCallback = GetUIData()?.UICallback };
-        rewards.AddReward(ItemType.Currency, (int)CurrencyType.SeveranceCoin, _canExtract.Sum(HeroGrowth.PieceValue), false, false);
+        rewards.AddReward(ItemType.Currency, (int)CurrencyType.SeveranceCoin, _canExtract.Sum(HeroGrowth.PieceValue),
+            false, false);
         _canExtract.ForEach(hero => FrequentSaveData.instance.AddHeroPiece(hero.id, -Holdings.PiecesOf(hero.id)));
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_Reward, rewards);
         RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.ExtractHeroPiece);
@@ -25,11 +26,13 @@ public sealed class UIPopup_Extract : UIPopupBase
 
     protected override Node Build() =>
         Skin.Sheet("碎片提取", 680, 860, HideUI,
-            Skin.Text("hint", "满星英雄的多余碎片可以换成车队徽章", TextStyle.Label).Sized(590, 60).Top(4),
+            Skin.Text("hint", "满星英雄的多余碎片可以换成车队徽章", TextStyle.Label with { Size = 20 }).Sized(590, 60).Top(4),
             Skin.Well().Fill(4, 70, 4, 190),
-            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 196).As(out gridView),
+            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 196)
+                .As(out gridView),
             HeroSkin.EmptyNote("recycle", "没有需要提取的角色碎片").At(0, 50).As(out _emptyNote),
-            Row(gap: 24, Skin.Text("name", "可获得", TextStyle.Label), HeroSkin.Counter("result", "token", 220, out resultText)).Bottom(120),
+            Row(gap: 24, Skin.Text("name", "可获得", TextStyle.Label),
+                HeroSkin.Counter("result", "token", 220, out resultText)).Bottom(120),
             Skin.Button("confirmBtn", "提取", BtnExtractCallback, width: 300).Bottom(14));
 
     protected override void OnPageStartShow()

@@ -56,13 +56,15 @@ partial class UIPopup_HeroDetail
     private EquipSlot Slot(EquipType slot, string icon) =>
         new EquipSlot(slot.ToString(), icon, () => EquipBtnCallBack((int)slot)).Set(equips.Add);
 
-    private static Button Pager(string name, Action onClick) => Skin.Tappable(name, onClick).Sized(84).With(Skin.Icon("icon", "arrow", 60));
+    private static Button Pager(string name, Action onClick) =>
+        Skin.Tappable(name, onClick).Sized(84).With(Skin.Icon("icon", "arrow", 60));
 
     private StackLayout Details() =>
         Column(gap: 8,
             Skin.Plate("power").Sized(340, 66).With(
                 Skin.Text("name", "战力", TextStyle.Body, TextAnchor.MiddleLeft).Sized(110, 40).Left(32, 2),
-                Skin.Text("powerText", "", TextStyle.Number with { Size = 42 }).Sized(180, 56).Right(22, 2).As(out powerText)),
+                Skin.Text("powerText", "", TextStyle.Number with { Size = 42 }).Sized(180, 56).Right(22, 2)
+                    .As(out powerText)),
             Grid(columns: 2, gap: 8,
                 HeroSkin.Stat("level", "up", "等级", 318, out levelText),
                 HeroSkin.Stat("hp", "heart", "生命", 318, out hpText),
@@ -85,7 +87,8 @@ partial class UIPopup_HeroDetail
         lvUpBtn.Pressed += LvUpTouchDown;
         lvUpBtn.Released += LvUpTouchUp;
         return Group("bottomGroup",
-            Skin.Button("autoEquipBtn", "一键装备", AutoEquip, Tone.Secondary, 208, 76).TopLeft(8, 8).With(Skin.Dot().As(out autoEquipBtnRedImg)),
+            Skin.Button("autoEquipBtn", "一键装备", AutoEquip, Tone.Secondary, 208, 76).TopLeft(8, 8)
+                .With(Skin.Dot().As(out autoEquipBtnRedImg)),
             Skin.Button("clearEquipBtn", "一键卸下", ClearEquip, Tone.Secondary, 208, 76).Top(8),
             Skin.Button("upStarBtn", "进化", BtnUpStarLvCallback, Tone.Secondary, 208, 76).TopRight(8, 8),
             Skin.Well("costs").Sized(316, 122).BottomLeft(10, 10).With(

@@ -23,7 +23,8 @@ partial class UIPopup_HeroDetail
         nameText.Text = Words.Of(row.name);
         levelText.Text = $"{level}";
         starGroup.Show(isGallery ? row.maxStar : Hero.star);
-        skills.ShowEach(HeroGrowth.SkillsOf(row).Index(), SkillSlot, (slot, skill) => SetSkillIcon(slot, skill.Item, level));
+        skills.ShowEach(HeroGrowth.SkillsOf(row).Index(), SkillSlot, (slot, skill) =>
+            SetSkillIcon(slot, skill.Item, level));
         heroBackgroundImg.Color = Color.Hex(colorBgs[row.color - 1]);
         _figure.Show(row);
     }
@@ -31,7 +32,8 @@ partial class UIPopup_HeroDetail
     private void ShowFullyGrown(HeroConfig row, int level)
     {
         equips.ForEach(slot => slot.ShowLocked());
-        ShowStats(BattleFormula.GetHeroPower(row, level, row.maxStar), Grown(row.hpBase), Grown(row.atkBase), Grown(row.defBase));
+        ShowStats(BattleFormula.GetHeroPower(row, level, row.maxStar), Grown(row.hpBase), Grown(row.atkBase),
+            Grown(row.defBase));
 
         float Grown(int basis) => BattleFormula.GetProperty(basis, level, row.lvUpFactor1, row.lvUpFactor2, row.maxStar);
     }
@@ -50,19 +52,22 @@ partial class UIPopup_HeroDetail
         }
 
         var sheet = BattleFormula.GetHeroProperty(hero.id, 0);
-        ShowStats(BattleFormula.GetHeroAndEquipPower(hero.id, 0), sheet[PropertyType.Hp], sheet[PropertyType.Atk], sheet[PropertyType.Def]);
+        ShowStats(BattleFormula.GetHeroAndEquipPower(hero.id, 0), sheet[PropertyType.Hp], sheet[PropertyType.Atk],
+            sheet[PropertyType.Def]);
         lvUpBtn.Enabled = lvUpBtnBtnRedImg.Active = HeroGrowth.CanLevelUp(hero);
         autoEquipBtnRedImg.Active = Outfitting.CanImprove(hero);
         UpdateTips(hero);
     }
 
     private void ShowStats(float power, float hp, float atk, float def) =>
-        (powerText.Text, hpText.Text, atkText.Text, defText.Text) = (Words.Number(power), Words.Number(hp), Words.Number(atk), Words.Number(def));
+        (powerText.Text, hpText.Text, atkText.Text, defText.Text) =
+            (Words.Number(power), Words.Number(hp), Words.Number(atk), Words.Number(def));
 
     private void UpdateTips(BattleSaveData.HeroData hero)
     {
         lvUpCostGroup.Active = HeroGrowth.IsBelowCap(hero);
-        lvUpTips.ShowOrHide(lvUpCostGroup.Active ? null : Words.Of(hero.star < hero.Config.maxStar ? "进化角色提升等级上限" : "当前已满级"));
+        lvUpTips.ShowOrHide(lvUpCostGroup.Active
+            ? null : Words.Of(hero.star < hero.Config.maxStar ? "进化角色提升等级上限" : "当前已满级"));
         if (lvUpCostGroup.Active)
         {
             var cost = HeroGrowth.NextLevelCost(hero);

@@ -1,6 +1,8 @@
 namespace Emberway.Game.Heroes;
 
-/// <summary>One hero at a time out of a list: as owned, to be raised and dressed, or fully grown as in the gallery.</summary>
+/// <summary>
+/// One hero at a time out of a list: as owned, to be raised and dressed, or fully grown as in the gallery.
+/// </summary>
 public sealed partial class UIPopup_HeroDetail : UIPopupBase
 {
     private const float HoldDelaySeconds = 0.5f;

@@ -32,5 +32,6 @@ public sealed partial class UIPopup_HeroUpStarDetail : UIPopupBase
         void Compare(ChangeRow row, Func<int, string> atStar) => row.ShowChange(atStar(hero.star), atStar(newStar));
     }
 
-    private string Property(int star, PropertyType type) => Words.Number(BattleFormula.GetHeroProperty(_heroId, star)[type]);
+    private string Property(int star, PropertyType type) =>
+        Words.Number(BattleFormula.GetHeroProperty(_heroId, star)[type]);
 }

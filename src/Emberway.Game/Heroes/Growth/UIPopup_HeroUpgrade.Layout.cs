@@ -20,7 +20,8 @@ partial class UIPopup_HeroUpgrade
                     .As(out skillGroupGo),
                     Group("noSkillGroup",
                         Skin.Icon("icon", "up", 132).At(0, 24),
-                        Skin.Text("text", "突破后可继续升级", TextStyle.Heading).Sized(500, 44).At(0, -78)).As(out noSkillGroupGo)),
+                        Skin.Text("text", "突破后可继续升级", TextStyle.Heading).Sized(500, 44).At(0, -78))
+                            .As(out noSkillGroupGo)),
                 Skin.Text("powerText", "", TextStyle.Heading).Sized(540, 44).As(out powerText),
                 Skin.Section("消耗", 540),
                 HeroSkin.Counter("money", "cash", 360, out costMoneyText),

@@ -30,7 +30,8 @@ public sealed class UIPopup_Reset : UIPopupBase
         Skin.Sheet("等级重置", 680, 960, HideUI,
             Skin.Text("hint", "选中的英雄回到1级，升级的花费全部返还", TextStyle.Label).Sized(590, 60).Top(4),
             Skin.Well().Fill(4, 70, 4, 234),
-            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 240).As(out gridView),
+            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 240)
+                .As(out gridView),
             HeroSkin.EmptyNote("reset", "没有可重置的英雄").At(0, 70).As(out _emptyNote),
             Skin.Section("返还", 590).Bottom(184),
             Row(gap: 20,
@@ -53,7 +54,8 @@ public sealed class UIPopup_Reset : UIPopupBase
         gridView.JumpTo(0, Alignment.Upper);
     }
 
-    private static void ShowRefund(Label text, float amount) => (text.Parent!.Active, text.Text) = (amount > 0, Words.Number(amount));
+    private static void ShowRefund(Label text, float amount) =>
+        (text.Parent!.Active, text.Text) = (amount > 0, Words.Number(amount));
 
     private void UpdateUI()
     {

@@ -7,7 +7,8 @@ internal static class GoldShop
     {
         if (Global.IsShowPay)
         {
-            UIManager.GetInstance().ShowUI(UIConst.UIPopup_Business, new UIContext { IntValue = (int)UIPopup_Business.PageName.Gold });
+            UIManager.GetInstance()
+                .ShowUI(UIConst.UIPopup_Business, new UIContext { IntValue = (int)UIPopup_Business.PageName.Gold });
         }
     }
 }

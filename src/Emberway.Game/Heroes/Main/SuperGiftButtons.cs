@@ -12,7 +12,8 @@ internal sealed class SuperGiftButtons : StackLayout
 
     public void CheckSuperGiftBtn()
     {
-        foreach (var gift in SuperGiftDataConfig.SuperGiftConfigDict.Values.TakeWhile(gift => gift.levelId < Holdings.NextLevelId))
+        foreach (var gift in SuperGiftDataConfig.SuperGiftConfigDict.Values.TakeWhile(gift =>
+            gift.levelId < Holdings.NextLevelId))
         {
             var isNew = EndTimes.TryAdd(gift.id, PackedDate.Pack(Time.Now.AddSeconds(gift.time)));
             var listed = _superGiftBtns.Find(button => button.Id == gift.id);
@@ -24,6 +25,11 @@ internal sealed class SuperGiftButtons : StackLayout
             else if (!isRunning && listed is not null)
             {
                 Release(listed);
+            }
+
+            if (isNew)
+            {
+                TimerSaveData.instance.SaveDelay(1);
             }
 
             if (isNew && !UIManager.GetInstance().InShow(UIConst.UIPopup_SuperGift))

@@ -21,7 +21,8 @@ public sealed class UIChildAdventure : IUIChild
         Wire(FeatureId.BountyTask, UIConst.UIPopup_BountyTask);
         Wire(FeatureId.Survival, UIConst.UIPopup_Survival);
         Wire(FeatureId.Boss, UIConst.UIPopup_Boss);
-        _buttonDomainDict[FeatureId.Arena].Set(arena => (arena.GivesWay, arena.Feedback) = (false, null)).SetUnlocked(false);
+        _buttonDomainDict[FeatureId.Arena].Set(arena => (arena.GivesWay, arena.Feedback) = (false, null))
+            .SetUnlocked(false);
     }
 
     public void OnShow()
@@ -119,7 +120,8 @@ public sealed class UIChildAdventure : IUIChild
                 Skin.Pill("Info", 290, 76).Bottom().With(
                     Skin.Plate("Name").Sized(300, 62).Top(-26).With(
                         Skin.Text("text", caption, TextStyle.Heading).Fill(22, 4, 22, 10),
-                        Skin.Text("tips", "暂未开放", TextStyle.Caption with { Color = Skin.Muted }).Sized(274, 32).Bottom(-35).As(out LockText)),
+                        Skin.Text("tips", "暂未开放", TextStyle.Caption with { Color = Skin.Muted }).Sized(274, 32)
+                            .Bottom(-35).As(out LockText)),
                     Skin.Text("RefreshText", "刷新倒计时", TextStyle.Label with { Size = 20 }, TextAnchor.MiddleRight)
                         .Sized(140, 32).BottomLeft(12, 5).As(out RefreshTextGo),
                     Group("CutdownBg", Skin.Text("text", "", TextStyle.Number with { Size = 22 }).Fill().As(out TimeText))

@@ -23,7 +23,8 @@ public sealed class UIChildCamp : IUIChild
         redPoint_barBuild = bar.Get<Node>("sign").Add(Skin.Dot());
         bar.Clicked += () => UIManager.GetInstance().ShowUI(UIConst.UIPopup_Recruit);
         shop.Clicked += () =>
-            UIManager.GetInstance().ShowUI(UIConst.UIPopup_Shop, new UIContext { IntValue = (int)ShopType.WanderingShop });
+            UIManager.GetInstance()
+                .ShowUI(UIConst.UIPopup_Shop, new UIContext { IntValue = (int)ShopType.WanderingShop });
         ad.Clicked += () => UIManager.GetInstance().ShowUI(UIConst.UIPopup_Ad);
     }
 

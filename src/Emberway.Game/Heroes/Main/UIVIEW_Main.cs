@@ -29,7 +29,8 @@ public sealed partial class UIVIEW_Main : UIViewBase
 
     public MainUITab CurrentTab => (MainUITab)tabViewWidget.index;
 
-    private IUIChild? CurrentPage => tabViewWidget.index is var tab && tab >= 0 && tab < _uiChildren.Length ? _uiChildren[tab] : null;
+    private IUIChild? CurrentPage =>
+        tabViewWidget.index is var tab && tab >= 0 && tab < _uiChildren.Length ? _uiChildren[tab] : null;
 
     private bool HasMenus => CurrentTab is MainUITab.Camp or MainUITab.Battle;
 
@@ -147,7 +148,8 @@ public sealed partial class UIVIEW_Main : UIViewBase
         _uiChildren[idx].OnShow();
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float amount) => _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
+    private void OnCurrencyChanged(CurrencyType type, float amount) =>
+        _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
 
     private void OnPowerChanged() => _isPowerChanged = true;
 

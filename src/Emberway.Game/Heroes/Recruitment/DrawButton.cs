@@ -26,12 +26,14 @@ internal sealed class DrawButton : Button
     public bool IsFree => free.Active;
 
     public (CurrencyType Currency, int Amount)? Price =>
-        _prices.Where(tag => tag.Value.Active).Select(tag => ((CurrencyType, int)?)(tag.Key, AmountOn(tag.Value))).FirstOrDefault();
+        _prices.Where(tag => tag.Value.Active).Select(tag => ((CurrencyType, int)?)(tag.Key, AmountOn(tag.Value)))
+            .FirstOrDefault();
 
     /// <summary>Asks for tags while the player has enough of them, and otherwise for gold, enough or not.</summary>
     public void ShowPrice(RecruitDraw draw)
     {
-        var material = draw.Type == RecruitType.Normal ? CurrencyType.RecruitMaterialsNormal : CurrencyType.RecruitMaterialsGivenColor;
+        var material = draw.Type == RecruitType.Normal
+            ? CurrencyType.RecruitMaterialsNormal : CurrencyType.RecruitMaterialsGivenColor;
         _prices[CurrencyType.Bullion].Get<Label>("text").Text = $"{(Times > 1 ? draw.Row.price10 : draw.Row.price)}";
         ShowOnly(Holdings.Of(material) >= AmountOn(_prices[material]) ? material : CurrencyType.Bullion);
     }

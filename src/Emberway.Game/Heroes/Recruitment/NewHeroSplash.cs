@@ -17,7 +17,8 @@ internal sealed class NewHeroSplash : Node
                     Skin.Slot("type", 76).Left(26, 3).As(out type)
                         .With(Skin.Text("name", "", TextStyle.Huge).Sized(320, 80).Left(88).As(out _name)))).Top(130),
                 new Image("showImage").Sized(750, 220).Top(960).As(out showImage).With(
-                    Group("showBody", new Image("ravity").Sized(336, 192).As(out ravity).With(Skin.Slot("level", 120).As(out level))))),
+                    Group("showBody", new Image("ravity").Sized(336, 192).As(out ravity)
+                        .With(Skin.Slot("level", 120).As(out level))))),
             Skin.Button("skipBtn", "继续", onSkip, width: 300, height: 96).Bottom(34),
             new Box("Mask", Color.Black).Fill().As(out Mask));
 

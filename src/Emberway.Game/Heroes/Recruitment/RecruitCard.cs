@@ -23,8 +23,10 @@ internal sealed class RecruitCard : Node
                 new Image("heroIcon").Sized(116, 145).Top(12).As(out heroIcon),
                 Skin.Slot("heroLevel", 46).TopLeft(-6, -6).As(out heroLevel),
                 Group("Bottom",
-                    new StarRow(22, "StarGroup").Bottom(34).As(out StarGroup),
-                    Skin.Text("name", "", TextStyle.Caption with { Size = 19 }).Sized(122, 28).Bottom(8).As(out _name)).Fill())
+                    new Box("shade", Skin.Night.WithAlpha(0.7f)).Sized(116, 22).Bottom(39),
+                    new StarRow(21, "StarGroup").Bottom(40).As(out StarGroup),
+                    Skin.Text("name", "", TextStyle.Caption with { Size = 19 }).Sized(122, 28).Bottom(8).As(out _name))
+                        .Fill())
             .Fill().As(out _face),
             Skin.Glow("specialImg", 200, Color.White).Hidden().As(out specialImg));
 

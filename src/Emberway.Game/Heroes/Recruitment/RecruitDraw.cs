@@ -55,7 +55,8 @@ public sealed class RecruitDraw
 
     /// <summary>Until the free draw; 0 or less once it is there.</summary>
     public static long SecondsToFreeDraw =>
-        Config.FREE_RECRUIT_TIME - (long)(Time.Now - PackedDate.FromText(TimerSaveData.instance.Times.FreeRecruitTime)).TotalSeconds;
+        Config.FREE_RECRUIT_TIME - (long)(Time.Now - PackedDate.FromText(TimerSaveData.instance.Times.FreeRecruitTime))
+            .TotalSeconds;
 
     /// <summary>The floors of the cards of one draw. In a multi draw the A floor steps aside for the S floor.</summary>
     public static RecruitQuality[] Floors(int counter, int times)
@@ -91,17 +92,20 @@ public sealed class RecruitDraw
     /// <summary>Whether every quality that these cards could come up as has a hero. Ask before charging.</summary>
     public bool CanDraw(int times) =>
         Floors(Counter, times).Select(WeightsUnder).All(weights =>
-            _recruitPool[PoolAt(0, weights)].Count > 0 && weights.Index().All(w => w.Item <= 0 || _recruitPool[w.Index].Count > 0));
+            _recruitPool[PoolAt(0, weights)].Count > 0
+                && weights.Index().All(w => w.Item <= 0 || _recruitPool[w.Index].Count > 0));
 
     /// <summary>Draws heroes, who have been paid for, and gives them to the player.</summary>
-    public List<int> Recruit(int times) => [.. Floors(Counter, times).Select(floor => AddHero(OwedByTutorial() ?? GetHeroId(floor)))];
+    public List<int> Recruit(int times) =>
+        [.. Floors(Counter, times).Select(floor => AddHero(OwedByTutorial() ?? GetHeroId(floor)))];
 
     private static int? OwedByTutorial() =>
         GuideManager.GetInstance().IsRunning
             ? TutorialHeroes.Cast<int?>().FirstOrDefault(id => !Holdings.Heroes.Exists(hero => hero.id == id))
             : null;
 
-    private float[] WeightsUnder(RecruitQuality floor) => [.. Weights.Zip(_qualityWeightRatio[(int)floor], (weight, ratio) => weight * ratio)];
+    private float[] WeightsUnder(RecruitQuality floor) =>
+        [.. Weights.Zip(_qualityWeightRatio[(int)floor], (weight, ratio) => weight * ratio)];
 
     private int GetHeroId(RecruitQuality floor)
     {

@@ -26,13 +26,15 @@ partial class UIPopup_Recruit
             Result("showCardView", new RecruitCard("card", 2.4f).At(0, 90).As(out card))
                 .With(Confirm(), Draw("recruitBtn", 1).Bottom(130, 170)).As(out showCardView),
             Result("showCardX10View", TenCards())
-                .With(Confirm().As(out confirmBtnInShowCardX10View), Draw("recruitX10Btn", TenDraw).Bottom(130, 170).As(out recruitX10BtnInShowCardX10View))
+                .With(Confirm().As(out confirmBtnInShowCardX10View),
+                    Draw("recruitX10Btn", TenDraw).Bottom(130, 170).As(out recruitX10BtnInShowCardX10View))
                 .As(out showCardX10View),
             Row(gap: 22,
                 HeroSkin.Counter("material1", "silver-tags", 180, out material1Num),
                 HeroSkin.Counter("material2", "gold-tags", 180, out material2Num),
                 HeroSkin.GoldCounter(200, GoldClick, out goldNum)).Named("TopView").TopLeft(26, 28).As(out TopView),
-            Skin.CloseButton(BackBtnClick).Named("backBtn").TopRight(Skin.ScreenMargin, Skin.ScreenMargin).As(out backBtn),
+            Skin.CloseButton(BackBtnClick).Named("backBtn").TopRight(Skin.ScreenMargin, Skin.ScreenMargin)
+                .As(out backBtn),
             RateTip().As(out recruitTip),
             new NewHeroSplash(SkipBtnClick).Hidden().As(out showNewHeroView));
 
@@ -89,13 +91,15 @@ partial class UIPopup_Recruit
     // Three, four and three, like a hand spread on the counter.
     private Node TenCards() =>
         Group("cards", new[] { 3, 4, 3 }.SelectMany((count, row) => Enumerable.Range(0, count).Select(place =>
-            new RecruitCard($"card{cards.Count}", 1.16f).At((place - (count - 1) / 2f) * 178, (1 - row) * 254).Set(cards.Add)))).At(0, 50);
+            new RecruitCard($"card{cards.Count}", 1.16f).At((place - (count - 1) / 2f) * 178, (1 - row) * 254)
+                .Set(cards.Add)))).At(0, 50);
 
     private Node RateTip() =>
         new TipPlate("recruitTip", 340, Column(gap: 8,
             Skin.Text("title", "招募概率", TextStyle.Number).Sized(280, 40),
             Column(gap: 4, new[] { 3, 2, 1 }.Select(quality => Group($"quality{quality}",
                 Skin.Text("text", "", TextStyle.Heading, TextAnchor.MiddleRight).Sized(160, 44).Right(),
-                new Image("icon", $"Battle/HeroCard/quality_{quality}").Sized(56).Left()).Sized(240, 60))).Named("ratePanel").As(out ratePanel)))
+                new Image("icon", $"Battle/HeroCard/quality_{quality}").Sized(56).Left()).Sized(240, 60)))
+                    .Named("ratePanel").As(out ratePanel)))
         .TopRight(110, 262).Hidden();
 }

@@ -30,7 +30,8 @@ partial class UIPopup_Recruit
     {
         if (Holdings.Of(CurrencyType.Bullion) >= price)
         {
-            EventTrackingUtil.SendIconPageCurrencyEvent(IconPageCurrencyAction.consumption, CurrencyType.Bullion, true, true, price);
+            EventTrackingUtil.SendIconPageCurrencyEvent(IconPageCurrencyAction.consumption, CurrencyType.Bullion, true,
+                true, price);
             Holdings.Spend(CurrencyType.Bullion, price);
             Recruit(times);
         }

@@ -102,7 +102,8 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         SetRecruitBtnFreeState();
     }
 
-    private void SetRecruitBtnFreeState() => recruitBtn.ShowFreeDraw(_draw, IsNormal ? RecruitDraw.SecondsToFreeDraw : null);
+    private void SetRecruitBtnFreeState() =>
+        recruitBtn.ShowFreeDraw(_draw, IsNormal ? RecruitDraw.SecondsToFreeDraw : null);
 
     private void ChooseColor(ColorType color)
     {
@@ -118,7 +119,8 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         (titleText.Text, titleInfo.Text) = _draw.Type switch
         {
             RecruitType.Normal => (Words.Of("一般招募"), Words.Of("可招募所有角色")),
-            RecruitType.GivenColor => (Words.Format("{0}招募", TextManager.instance.GetColorName(_selectColor)), Words.Of("仅招募特定性格角色")),
+            RecruitType.GivenColor =>
+                (Words.Format("{0}招募", TextManager.instance.GetColorName(_selectColor)), Words.Of("仅招募特定性格角色")),
             RecruitType.GivenHero => (Words.Of("特定角色招募"), Words.Of("仅招募特定角色")),
             _ => throw new ArgumentOutOfRangeException("_recruitType"),
         };

@@ -13,10 +13,13 @@ partial class UIChildHeroDetail
 
     public Node Build()
     {
-        var (list, gallery) = (ListTabPage(), pictorial.Build(CardWidth).Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, UIVIEW_Main.TabBarHeight + 28));
-        heroDetailTabView = new TabViewWidget(InnerTab("listTab", "helmet", "英雄", list), InnerTab("galleryTab", "book", "图鉴", gallery));
+        var (list, gallery) = (ListTabPage(), pictorial.Build(CardWidth)
+            .Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, UIVIEW_Main.TabBarHeight + 28));
+        heroDetailTabView =
+            new TabViewWidget(InnerTab("listTab", "helmet", "英雄", list), InnerTab("galleryTab", "book", "图鉴", gallery));
         return HeroSkin.ListPage("detail", "camp", list, gallery,
-            Row(gap: 10, heroDetailTabView.tabs.Select(tab => tab.button)).Named("tabs").Top(UIVIEW_Main.TopBarHeight + 6));
+            Row(gap: 10, heroDetailTabView.tabs.Select(tab => tab.button)).Named("tabs")
+                .Top(UIVIEW_Main.TopBarHeight + 6));
     }
 
     private static TabViewWidget.TabStruct InnerTab(string name, string icon, string caption, Node page)
@@ -30,11 +33,13 @@ partial class UIChildHeroDetail
     private Node ListTabPage() =>
         Group("list",
             Skin.Well().Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, 346).Faded(0.8f),
-            new HeroGridView("gridView", () => new HeroDetailCell(CardWidth), columns: 4) { PaddingTop = 14, Spacing = 12 }
+            new HeroGridView("gridView", () =>
+                new HeroDetailCell(CardWidth), columns: 4) { PaddingTop = 14, Spacing = 12 }
                 .Fill(Skin.ScreenMargin, ListTop + 6, Skin.ScreenMargin, 352).As(out gridView),
             HeroSkin.EmptyNote("recruit", "还没有这种性格的英雄").At(0, 60).As(out _emptyNote),
             Row(gap: 14, Skin.Tab("All", "全部", heroColorToggles, 150, 76))
-                .With(HeroSkin.TeamColors.Select(color => HeroSkin.ColorToggle(color, heroColorToggles))).Named("colors").Bottom(258),
+                .With(HeroSkin.TeamColors.Select(color => HeroSkin.ColorToggle(color, heroColorToggles)))
+                    .Named("colors").Bottom(258),
             Row(gap: 12,
                 Errand("extractBtn", "碎片提取", OpenExtraction, Tone.Secondary, out redPoint_extractHeroPiece),
                 Errand("resetBtn", "等级重置", () => Open(UIConst.UIPopup_Reset), Tone.Secondary, out redPoint_resetLevel),

@@ -89,7 +89,8 @@ public sealed partial class UIChildHeroDetail : IUIChild
     {
         if (_isDataUpdate)
         {
-            ShowList(idx == AllColors ? _itemData : _itemData.FindAll(item => HeroDataConfig.HeroConfigDict[item.SaveId].color == idx));
+            ShowList(idx == AllColors
+                ? _itemData : _itemData.FindAll(item => HeroDataConfig.HeroConfigDict[item.SaveId].color == idx));
         }
     }
 
@@ -126,5 +127,6 @@ public sealed partial class UIChildHeroDetail : IUIChild
         Open(UIConst.UIPopup_HeroUpStarOneKey);
     }
 
-    private void Open(string popup) => UIManager.GetInstance().ShowUI(popup, new UIContext { UICallback = CallBackUpdate });
+    private void Open(string popup) =>
+        UIManager.GetInstance().ShowUI(popup, new UIContext { UICallback = CallBackUpdate });
 }

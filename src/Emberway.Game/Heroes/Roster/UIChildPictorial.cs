@@ -19,7 +19,8 @@ public sealed class UIChildPictorial : IUIChild
             Skin.Section("A级英雄", 660), Cards("contentA").As(out contentA),
             Skin.Section("B级英雄", 660), Cards("contentB").As(out contentB),
             Space(0, 4));
-        return Group("gallery", Skin.Well().Fill().Faded(0.8f), new ScrollView("scrollRect", sections).Fill(6).As(out scrollRect));
+        return Group("gallery", Skin.Well().Fill().Faded(0.8f),
+            new ScrollView("scrollRect", sections).Fill(6).As(out scrollRect));
 
         static GridLayout Cards(string name) => Grid(columns: 4, gap: 12).Gathered(0, 1).Named(name);
     }
@@ -51,7 +52,8 @@ public sealed class UIChildPictorial : IUIChild
 
     public void OnCellBtnCallback(int idx) =>
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_HeroDetail,
-            new UIPopup_HeroDetail.HeroDetailUIData(_allHeroes.ConvertAll(hero => hero.id), idx, null, isPictorial: true));
+            new UIPopup_HeroDetail.HeroDetailUIData(_allHeroes.ConvertAll(hero => hero.id), idx, null,
+                isPictorial: true));
 
     // One card a frame, so that opening the gallery never stalls.
     private void AddNextCell()

@@ -37,7 +37,8 @@ public sealed class HeroesStop : TourStop
             purse.AddHeroPiece(hero.id, i % 3 == 1 ? 10 : 240);
         }
 
-        foreach (var currency in CurrencyDataConfig.CurrencyConfigDict.Values.Where(row => row.id < (int)CurrencyType.ActiveValue))
+        foreach (var currency in CurrencyDataConfig.CurrencyConfigDict.Values.Where(row =>
+            row.id < (int)CurrencyType.ActiveValue))
         {
             purse.AddCurrency((CurrencyType)currency.id, currency.id <= (int)CurrencyType.HeroExp ? 128_400 : 560);
         }
