@@ -9,8 +9,8 @@ partial class UIPopup_ItemInfo
     private readonly Label[] expectedValueTexts = new Label[3];
     private Image itemQualityBgImg = null!, iconImg = null!, equipColorTypeIconImg = null!, costIconImg = null!;
     private Label _amountText = null!, nameText = null!, countText = null!, desText = null!, costText = null!;
-    private Label equipLevelText = null!, equipTypeText = null!, powerText = null!, colorDesText =
-        null!, equipDes2Text = null!;
+    private Label equipLevelText = null!, equipTypeText = null!, powerText = null!;
+    private Label colorDesText = null!, equipDes2Text = null!;
     private Label itemCountText = null!, itemButtonText = null!;
     private Node equipPropertyBgGo = null!, secondLineGo = null!, equipBtnGroupGo = null!, upgradeBtnGo = null!;
     private Node itemOrResGroupInfoGo = null!, itemOrResGroupDesGo = null!, itemBtnGroupGo = null!;

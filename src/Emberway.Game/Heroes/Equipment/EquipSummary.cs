@@ -20,6 +20,6 @@ internal sealed class EquipSummary : Node
         _tile.Show(piece, isWorn || piece.Level > 0 ? $"LV.{piece.Level}" : null);
         showNameText.Text = Words.Of(piece.Config.name);
         showNameText.Color = isWorn ? Skin.Cream : ColorUtil.TextColorByQuality[(ItemQuality)piece.Config.quality];
-        showPowerText.Text = Words.Number(Outfitting.PowerOn(heroId, piece.id));
+        showPowerText.Text = Words.Number(Outfitting.PowerOn(heroId, piece));
     }
 }

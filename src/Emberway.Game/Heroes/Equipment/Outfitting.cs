@@ -32,8 +32,8 @@ public static class Outfitting
     public static float Grown(float baseValue, EquipmentConfig config, int level) =>
         baseValue + config.addProperty * baseValue * level;
 
-    public static int PowerOn(int heroId, int equipId) =>
-        EquipmentDataConfig.GetPower(equipId, HeroDataConfig.GetHeroColor(heroId));
+    public static int PowerOn(int heroId, BagSaveData.EquipData piece) =>
+        EquipmentDataConfig.GetPower(piece.configId, piece.Level, piece.color == (int)HeroDataConfig.GetHeroColor(heroId));
 
     public static bool CanFillEmptySlot(BattleSaveData.HeroData hero) =>
         Slots.Any(slot => WornIn(hero, slot) == 0 && BagSaveData.instance.IsHaveIdleEquipByType(slot));
@@ -44,13 +44,13 @@ public static class Outfitting
     public static BagSaveData.EquipData? BetterPiece(BattleSaveData.HeroData hero, EquipType slot)
     {
         var best = BagSaveData.instance.GetEquipListByType(slot).Where(piece => piece.useHeroId == 0)
-            .MaxBy(piece => PowerOn(hero.id, piece.id));
-        var worn = WornIn(hero, slot);
-        return best is not null && (worn == 0 || PowerOn(hero.id, best.id) > PowerOn(hero.id, worn)) ? best : null;
+            .MaxBy(piece => PowerOn(hero.id, piece));
+        var worn = BagSaveData.instance.GetEquipSaveData(WornIn(hero, slot));
+        return best is not null && (worn is null || PowerOn(hero.id, best) > PowerOn(hero.id, worn)) ? best : null;
     }
 
     /// <summary>Every piece that the hero could change to, also those on other heroes, strongest first.</summary>
     public static IEnumerable<BagSaveData.EquipData> Candidates(int heroId, EquipType slot) =>
         BagSaveData.instance.GetEquipListByType(slot).Where(piece => piece.useHeroId != heroId)
-            .OrderByDescending(piece => PowerOn(heroId, piece.id)).ThenBy(piece => piece.id);
+            .OrderByDescending(piece => PowerOn(heroId, piece)).ThenBy(piece => piece.id);
 }

@@ -24,10 +24,10 @@ partial class UIPopup_Recruit
         new Image("frame", "UI/Places/recruit") { Touchable = true }.Fill().With(
             RecruitPage().As(out recruitView),
             Result("showCardView", new RecruitCard("card", 2.4f).At(0, 90).As(out card))
-                .With(Confirm(), Draw("recruitBtn", 1).Bottom(130, 170)).As(out showCardView),
+                .With(Confirm(), Draw("recruitBtn", 1).Bottom(74, 170)).As(out showCardView),
             Result("showCardX10View", TenCards())
                 .With(Confirm().As(out confirmBtnInShowCardX10View),
-                    Draw("recruitX10Btn", TenDraw).Bottom(130, 170).As(out recruitX10BtnInShowCardX10View))
+                    Draw("recruitX10Btn", TenDraw).Bottom(74, 170).As(out recruitX10BtnInShowCardX10View))
                 .As(out showCardX10View),
             Row(gap: 22,
                 HeroSkin.Counter("material1", "silver-tags", 180, out material1Num),
@@ -79,7 +79,7 @@ partial class UIPopup_Recruit
     private DrawButton Draw(string name, int times) =>
         new DrawButton(name, times).Set(button => button.Clicked += () => SetRecruit(button)).Set(_drawButtons.Add);
 
-    private Button Confirm() => Skin.Button("confirmBtn", "确定", BackBtnClick, Tone.Secondary, 280, 100).Bottom(138, -170);
+    private Button Confirm() => Skin.Button("confirmBtn", "确定", BackBtnClick, Tone.Secondary, 280, 100).Bottom(82, -170);
 
     private static Node Result(string name, Node shown) =>
         Group(name,
