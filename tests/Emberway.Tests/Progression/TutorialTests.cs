@@ -1,0 +1,91 @@
+using GuideId = Emberway.Game.Progression.GuideManager.GuideId;
+
+namespace Emberway.Tests.Progression;
+
+public class TutorialTests
+{
+    private static GuideManager Guide => GuideManager.GetInstance();
+    private static BasicParaSaveData.SaveData Progress => BasicParaSaveData.instance.Data;
+    private static BattleSaveData.SaveData Crew => BattleSaveData.instance.Data;
+    private static int LastGuide => GuideDataConfig.mGuideDic.Keys.Where(id => id < 1000).Max();
+
+    public static TheoryData<int> NewGameGuides => [.. Enumerable.Range(2, 14)];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Following_the_finger_wins_two_battles_and_builds_a_crew_of_five(int seed)
+    {
+        using var game = TestGame.NewGame(setup: new GameSetup { Seed = seed });
+        game.WaitUntil(() => Match3Manager.GetInstance().Checkerboard.WaitsForInput);
+        var board = Match3Manager.GetInstance().Checkerboard;
+        var columnByColumn = Enumerable.Range(0, 35).Select(i => (int)((ColorGem)board.GetGemByRC(i % 5, i / 5)!).ColorTypeValue);
+        Assert.Equal(GuideGemLevelConfig.GuideGemDict[2].gems.Take(35), columnByColumn);
+
+        game.FollowGuideUntil(() => Progress.guideStepId == 3);
+        Assert.Equal(1, Crew.levelId);
+        game.FollowGuide();
+
+        Assert.Equal(Enumerable.Range(2, LastGuide - 1), Progress.completeGuideIds);
+        Assert.Equal(3, Crew.levelId);
+        Assert.Equal([10, 101, 102, 103, 109], BattleSaveData.instance.GetCurTeam().Order());
+        Assert.Contains(Crew.heroPool, hero => hero.level == 2 && hero.equipments.Any(id => id != 0));
+    }
+
+    // A restart knows only the guide, so its last prompt, where the most has happened, stands for all its steps.
+    [Theory]
+    [MemberData(nameof(NewGameGuides))]
+    public void A_crash_resumes_to_the_end_and_pays_nothing_twice(int guideId)
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == guideId);
+        for (var steps = GuideDataConfig.mGuideDic[guideId].steps.Count; steps > 1; steps--)
+        {
+            var step = Guide.CurrentStep;
+            game.FollowGuideUntil(() => Guide.CurrentStep != step);
+        }
+
+        SaveUtil.SaveAll();
+        game.Step();
+        game.CrashAndRestart();
+        game.FollowGuide();
+
+        Assert.Equal(LastGuide + 1, Progress.guideStepId);
+        Assert.Equal(5, Crew.heroPool.Count);
+        Assert.Empty(FrequentSaveData.instance.GetHeroPieceIds());
+    }
+
+    [Theory]
+    [InlineData(GuideId.BattleFailed, "detail/gridView")]
+    [InlineData(GuideId.BountyTask, UIConst.UIPopup_BountyTask)]
+    [InlineData(GuideId.Survival, UIConst.UIPopup_Survival)]
+    [InlineData(GuideId.Boss, UIConst.UIPopup_Boss)]
+    public void A_function_guide_leads_to_its_feature(GuideId guide, string destination)
+    {
+        using var game = TestGame.AtMainView(level: 30);
+
+        game.Provoke(guide);
+        game.FollowGuide();
+
+        Assert.Contains((int)guide, Progress.completeGuideIds);
+        Assert.NotNull(game.Find(destination));
+    }
+
+    [Fact]
+    public void An_interrupted_function_guide_comes_again_and_gives_the_battle_its_speed_back()
+    {
+        using var game = TestGame.AtMainView(prepare: () => Crew.BattleTimeScale = 2);
+        game.Provoke(GuideId.AutoBattle);
+        Assert.Equal(1, Time.Scale);
+
+        game.QuitAndRestart();
+        Assert.False(Guide.IsRunning);
+        Assert.DoesNotContain((int)GuideId.AutoBattle, Progress.completeGuideIds);
+        game.Provoke(GuideId.AutoBattle);
+        game.FollowGuide();
+
+        Assert.True(BattleManager.GetInstance().IsAutoBattle);
+        Assert.Equal(2, Time.Scale);
+    }
+}

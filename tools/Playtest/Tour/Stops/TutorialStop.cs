@@ -1,0 +1,32 @@
+namespace Emberway.Playtest.Tour;
+
+/// <summary>Every prompt of the tutorial and of the function guides, so that each line is checked in its bubble.</summary>
+public sealed class TutorialStop : TourStop
+{
+    public override void Visit(Tourist tour)
+    {
+        tour.NewGame();
+        CaptureEveryPrompt(tour);
+
+        foreach (var guide in Enum.GetValues<GuideManager.GuideId>().Where(guide => guide >= GuideManager.GuideId.BattleFailed))
+        {
+            tour.AtMainView(level: 30).Provoke(guide);
+            CaptureEveryPrompt(tour);
+        }
+    }
+
+    private static void CaptureEveryPrompt(Tourist tour)
+    {
+        var (game, guide) = (tour.Game, GuideManager.GetInstance());
+        for (var count = 1; guide.IsRunning; count++)
+        {
+            game.FollowGuideUntil(() => FingerFollower.IsPrompting || !guide.IsRunning);
+            if (guide.CurrentStep is { } step)
+            {
+                guide.DialogText.KillTweens(complete: true);
+                tour.Capture(UIConst.UIView_Guide, $"{BasicParaSaveData.instance.Data.guideStepId:0000}-{count:00}");
+                game.FollowGuideUntil(() => guide.CurrentStep != step);
+            }
+        }
+    }
+}
