@@ -17,19 +17,28 @@ public class DotTests
         login.saveData.value = 0;
         business.Data.FreeWarOrderGotLv = 3;
         TimerSaveData.instance.SetFreeRecruitTime();
-        purse.AddCurrency(CurrencyType.RecruitMaterialsGivenColor, 9.9f);
+        AddTags(9.9f);
         times.IncomeTime.Data = 299;
+        purse.GetHeroPieceIds().ToList().ForEach(id => purse.AddHeroPiece(id, -purse.GetHeroPieceCount(id)));
 
         Check(DailyTask, () => login.UpdateValue(1), login.GetAward);
-        Check(GoldDogTag, () => purse.AddCurrency(CurrencyType.RecruitMaterialsGivenColor, 0.2f), () => purse.AddCurrency(CurrencyType.RecruitMaterialsGivenColor, -1));
+        Check(GoldDogTag, () => AddTags(0.2f), () => AddTags(-1));
         Check(HangUpAward, () => times.IncomeTime.Data = 300, () => times.IncomeTime.Data = 0);
         Check(OrderAward, () => business.Data.WarOrderTotalPoint = 300, business.GetWarOrderAward);
         Check(FirstPay, () => business.AddPayment(1), business.GetFirstPay);
-        Check(BaseMoonCardAward, () => business.BuyMoonCard(true), () => business.GetMoonCardAward(true));
+        Check(BaseMoonCardAward, BuyCardYesterday, () => business.GetMoonCardAward(true));
         Check(CrusadeAward, () => business.BuyCrusadePage(0), () => Enumerable.Range(1, 10).ToList().ForEach(business.GetCrusadeAward));
         Check(OneKeyEvolution, () => purse.AddHeroPiece(hero.id, 40), () => BattleSaveData.instance.UpHeroStar(hero.id));
         Check(ResetHero, () => { hero.level = 2; BattleSaveData.instance.SetCurTeam([102]); }, () => hero.level = 1);
         Check(FreeCard, () => game.Clock.Advance(TimeSpan.FromDays(1)), TimerSaveData.instance.SetFreeRecruitTime);
+
+        void AddTags(float count) => purse.AddCurrency(CurrencyType.RecruitMaterialsGivenColor, count);
+
+        void BuyCardYesterday()
+        {
+            business.BuyMoonCard(true);
+            business.Data.BaseMoonCardGetDay = PackedDate.Pack(Time.Now.Date.AddDays(-1));
+        }
 
         static void Check(Dot dot, Action light, Action clear)
         {

@@ -33,10 +33,38 @@ public class TutorialTests
         Assert.Contains(Crew.heroPool, hero => hero.level == 2 && hero.equipments.Any(id => id != 0));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Stray_touches_long_presses_and_a_midnight_do_not_derail_it(int seed)
+    {
+        var random = new Random(seed);
+        using var game = TestGame.NewGame(setup: new GameSetup { Seed = seed, Start = new(2025, 1, 15, 23, 59, 0, TimeSpan.Zero) });
+
+        for (var touches = 0; Guide.IsRunning && touches < 5000; touches++)
+        {
+            // Outside the overlay the player is in charge, and may well open the help and leave it open.
+            if (Guide.BgImg.Active)
+            {
+                var isAimed = Guide.DigGo.Active && random.Next(2) == 0;
+                var point = isAimed ? Guide.DigGo.WorldRect.Center : new Vector2(random.Next(-375, 375), random.Next(-667, 667));
+                game.Hold(point, seconds: random.Next(4) == 0 ? 3 : 0.05f);
+            }
+
+            if (random.Next(3) == 0)
+            {
+                game.FollowFinger();
+            }
+        }
+
+        Assert.Equal(LastGuide + 1, Progress.guideStepId);
+    }
+
     // A restart knows only the guide, so its last prompt, where the most has happened, stands for all its steps.
     [Theory]
     [MemberData(nameof(NewGameGuides))]
-    public void A_crash_resumes_to_the_end_and_pays_nothing_twice(int guideId)
+    public void A_crash_resumes_to_the_end_without_another_free_draw(int guideId)
     {
         using var game = TestGame.NewGame();
         game.FollowGuideUntil(() => Progress.guideStepId == guideId);
@@ -53,7 +81,7 @@ public class TutorialTests
 
         Assert.Equal(LastGuide + 1, Progress.guideStepId);
         Assert.Equal(5, Crew.heroPool.Count);
-        Assert.Empty(FrequentSaveData.instance.GetHeroPieceIds());
+        Assert.Equal(2, RecruitSaveData.instance.GetRecruitTimes(RecruitType.Normal));
     }
 
     [Theory]
@@ -70,6 +98,25 @@ public class TutorialTests
 
         Assert.Contains((int)guide, Progress.completeGuideIds);
         Assert.NotNull(game.Find(destination));
+    }
+
+    [Fact]
+    public void The_days_offer_waits_for_the_end_of_the_tutorial_and_opens_once()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == LastGuide);
+        Assert.False(OfferOpensOnRestart());
+
+        game.FollowGuide();
+        Assert.True(OfferOpensOnRestart());
+        Assert.False(OfferOpensOnRestart());
+
+        bool OfferOpensOnRestart()
+        {
+            game.QuitAndRestart();
+            game.Wait(seconds: 1);
+            return game.IsShowing(UIConst.UIPopup_Business);
+        }
     }
 
     [Fact]

@@ -5,6 +5,7 @@ public sealed class TasksStop : TourStop
     public override void Visit(Tourist tour)
     {
         var game = tour.AtMainView(level: 12);
+        TaskUtils.UpdateValueAllService(TaskType.CompleteLevel, 0);
         TaskUtils.UpdateValueAllService(TaskType.BattleLevel, 3);
         TaskUtils.UpdateValueAllService(TaskType.RecruitHero, 4);
         TaskUtils.UpdateValueAllService(TaskType.GetBooty, 1);

@@ -2,6 +2,9 @@ namespace Emberway.Game.Progression;
 
 public sealed partial class UIView_Guide
 {
+    // Puts a line above the guide's head, and a battle's prompt in the sky, clear of the enemies.
+    private static readonly Vector2 BubbleAnchor = new(0, 0.25f);
+
     private readonly TouchFilter bgRaycastFilter = new();
     private GuideDimmer bgImg = null!;
     private Node digGo = null!;
@@ -17,13 +20,13 @@ public sealed partial class UIView_Guide
         return Group("frame",
             new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
             digGo,
-            new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(400, 500).BottomLeft(10, 170).As(out modelGo),
+            new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
             new Image("finger", "UI/Icons/finger").Sized(128).Pivoted(22 / 128f, 114 / 128f).As(out fingerGo)).Fill();
     }
 
     private Node Bubble() =>
-        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0).BottomLeft().With(
+        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0).Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
             new Box("paper", Skin.Cream, radius: 23).Fill(5, 5, 5, 9),
             Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
                 .Fill(28, 24, 44, 16).As(out dialogText),

@@ -70,7 +70,8 @@ public sealed class BattleGuide : GuideBase
 
     public override IEnumerator Wait()
     {
-        yield return Until(IsDone);
+        // The screens are unguarded while one is awaited, so the overlay must be back before a touch can land on it.
+        yield return _guideType == BattleGuideType.WaitUI ? Engine.Timing.Wait.Until(IsDone) : Until(IsDone);
         Manager.NextStep();
     }
 

@@ -49,7 +49,8 @@ public abstract class GuideBase(GuideType kind)
         }
     }
 
-    protected static Node? OnCanvas(string path) => UIManager.GetInstance().MasterCanvas.Find(path);
+    /// <summary>A screen or a part of one. The battle screen belongs to the scene, not to the canvas.</summary>
+    protected static Node? OnCanvas(string path) => UIManager.GetInstance().MasterCanvas.Find(path) ?? Run.Current.Scene.FindActive(path);
 
     protected IEnumerator SearchUI(string phase, string subject, Func<Node?> find) =>
         Search(phase, subject, () => GuideUtil.CheckUIIsVisible(find()));

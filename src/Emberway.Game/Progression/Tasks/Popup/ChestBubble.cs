@@ -4,7 +4,7 @@ namespace Emberway.Game.Progression;
 public sealed class ChestBubble : Image
 {
     private const float Padding = 20;
-    private const float Drop = 148;
+    private const float Drop = 164;
 
     private readonly StackLayout _cells = Row(gap: 10);
 

@@ -38,12 +38,12 @@ public sealed partial class UIPopup_Task
 
     private Node PeriodPage() =>
         Group("periodPage",
-            Skin.Well("activity").Sized(662, 206).Top().With(
-                Skin.Icon("icon", "activity", 84).TopLeft(16, 20),
-                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 100).As(out dailyPointsText),
-                Skin.Bar("bar", TrackWidth, 28).TopLeft(116, 96).As(out dailyProgressor).With(Chests()),
-                Skin.Text("cutDownText", "", TextStyle.Label).Sized(600, 32).Bottom(10).As(out cutDownText)),
-            Skin.Well("tasks").Fill(0, 216, 0, 0).With(
+            Skin.Card("activity").Sized(662, 224).Top().With(
+                Skin.Icon("icon", "activity", 84).TopLeft(16, 26),
+                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 106).As(out dailyPointsText),
+                Skin.Bar("bar", TrackWidth, 28).TopLeft(112, 108).As(out dailyProgressor).With(Chests()),
+                Skin.Text("cutDownText", "", TextStyle.Caption).Sized(600, 32).Bottom(16).As(out cutDownText)),
+            Skin.Well("tasks").Fill(0, 234, 0, 0).With(
                 new ScrollView("list", Column(gap: 10)).Fill(4, 12, 4, 12).As(out dailyItemScrollRect)),
             new ChestBubble().Hidden().As(out awardBgGo));
 
@@ -51,6 +51,6 @@ public sealed partial class UIPopup_Task
     private List<ActivityChest> Chests()
     {
         var limits = ActiveTaskService.Chests.ConvertAll(tier => tier.activeValueLimit);
-        return awardBoxTrans = limits.ConvertAll(limit => new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), 34));
+        return awardBoxTrans = limits.ConvertAll(limit => new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), 52));
     }
 }
