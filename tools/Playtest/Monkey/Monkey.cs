@@ -108,7 +108,7 @@ public sealed class Monkey(int seed, string? dataFolder)
         Screens.UnionWith(_game.ShowingViews);
         Errors.UnionWith(_game.Log.TakeErrors());
         _game.Log.Warnings.Clear();
-        Errors.UnionWith(Enum.GetValues<CurrencyType>().Where(type => FrequentSaveData.instance.GetCurrency(type) < 0).Select(type => $"The balance of {type} is negative."));
+        Errors.UnionWith(Enum.GetValues<CurrencyType>().Where(type => type != CurrencyType.Default && FrequentSaveData.instance.GetCurrency(type) < 0).Select(type => $"The balance of {type} is negative."));
 
         // In a running battle the buttons always answer, so there the turn has to come back to the player.
         var isBattleRunning = _game.IsFighting && Time.Scale > 0 && !GuideManager.GetInstance().IsRunning;
