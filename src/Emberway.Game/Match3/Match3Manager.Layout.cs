@@ -14,8 +14,8 @@ public sealed partial class Match3Manager
         gridPanel = new GridLayout("gridPanel", Match3Config.BOARD_COLUMN);
         gemPanel = new Node("gemPanel") { Size = cells };
         comboPanel = new Image("comboPanel", "Match3/combo").At(238, 296).Rotated(5).Hidden().With(
-            Skin.Text("comboWord", "连击", TextStyle.Body).Sized(92, 34).At(-40, 10),
-            Skin.Text("combo", style: TextStyle.Huge with { Color = Skin.Gold }).Sized(96, 66).At(42, 14).As(out _comboText),
+            Skin.Text("comboWord", "连击", TextStyle.Body).Sized(86, 34).At(-48, 10),
+            Skin.Text("combo", style: TextStyle.Huge with { Color = Skin.Gold }).Sized(82, 66).At(44, 14).As(out _comboText),
             Skin.Text("critWord", "伤害", TextStyle.Caption).Sized(92, 30).At(-28, -23),
             Skin.Text("crit", style: TextStyle.Body).Sized(64, 32).At(44, -25).As(out _critText));
 

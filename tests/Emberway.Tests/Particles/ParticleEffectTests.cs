@@ -16,10 +16,10 @@ public class ParticleEffectTests
         {
             run.Root.DestroyChildren();
             var effect = run.Root.Add(new ParticleEffect("effect", file));
-            run.Wait(0.1f);
+            run.Wait(effect.TotalTime / 2);
             Assert.False(Snapshot().SequenceEqual(empty), "It shows nothing.");
 
-            run.Wait(effect.TotalTime - 0.08f);
+            run.Wait(effect.TotalTime / 2 + 0.04f);
             Assert.Equal(effect.Loops, !Snapshot().SequenceEqual(empty));
         });
     }

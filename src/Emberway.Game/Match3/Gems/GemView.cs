@@ -5,6 +5,9 @@ public sealed class GemView : Node
 {
     public const float Side = 100;
 
+    // A gem leaves a margin in its cell, and its rig is twice its size to hold the burst.
+    private const float GemSide = 94;
+
     private readonly ParticleEffect[] _auras;
     private ParticleEffect? _birth;
 
@@ -14,8 +17,8 @@ public sealed class GemView : Node
         this.Sized(Side).With(behind, Image, Rig, above);
     }
 
-    public Image Image { get; } = new Image("image").Sized(Side);
-    public Rig Rig { get; } = new("rig");
+    public Image Image { get; } = new Image("image").Sized(GemSide);
+    public Rig Rig { get; } = new Rig("rig") { FitsRect = true }.Sized(2 * GemSide);
 
     public void ShowRig(bool isShown) => (Rig.Active, Image.Active) = (isShown, !isShown);
 
