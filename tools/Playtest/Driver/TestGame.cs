@@ -61,6 +61,15 @@ public sealed partial class TestGame : IDisposable
         private set;
     } = null!;
 
+    public float Bullion
+    {
+        get
+        {
+            Run.Enter();
+            return FrequentSaveData.instance.GetCurrency(CurrencyType.Bullion);
+        }
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

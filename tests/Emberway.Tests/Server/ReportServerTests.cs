@@ -1,0 +1,86 @@
+using System.Net;
+using Emberway.Server;
+
+namespace Emberway.Tests.Server;
+
+public sealed class ReportServerTests : IDisposable
+{
+    private const string Data = "/report/count/data";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("emberway-").FullName;
+    private readonly EmbeddedServer _server;
+    private readonly HttpClient _client;
+
+    public ReportServerTests()
+    {
+        _server = new EmbeddedServer(_folder, TimeProvider.System);
+        _client = new HttpClient(new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = TimeSpan.FromMinutes(1) }) { BaseAddress = _server.Url };
+
+        // An oversized body is then refused before it is sent, instead of in the middle.
+        _client.DefaultRequestHeaders.ExpectContinue = true;
+    }
+
+    [Fact]
+    public async Task The_last_upload_wins_and_an_empty_one_erases_nothing()
+    {
+        Assert.DoesNotContain("gameData", await Download());
+
+        foreach (var upload in new[] { "QQ==", "Qg==", "", null })
+        {
+            Assert.Equal(HttpStatusCode.OK, (await Post(Data, GameData(upload))).StatusCode);
+        }
+
+        Assert.Equal("""{"busCode":0,"data":{"gameData":"Qg=="}}""", await Download());
+        Assert.DoesNotContain("gameData", await Download(uid: "2"));
+    }
+
+    [Fact]
+    public async Task A_refused_request_reads_and_changes_nothing()
+    {
+        await Post(Data, GameData("QQ=="));
+        (string Body, HttpStatusCode Status)[] refusals =
+        [
+            (GameData("Qg==", sig: "thief"), HttpStatusCode.Forbidden),
+            (GameData("not Base64!"), HttpStatusCode.BadRequest),
+            (GameData("Qg==")[..^1], HttpStatusCode.BadRequest),
+            ("""{"appInfo":{"pkg":1},"dataInfo":"Qg=="}""", HttpStatusCode.BadRequest),
+            ("[]", HttpStatusCode.BadRequest),
+            (GameData(new string('A', ReportServer.LargestBody)), HttpStatusCode.RequestEntityTooLarge),
+        ];
+
+        foreach (var (body, status) in refusals)
+        {
+            var response = await Post(Data, body);
+            Assert.Equal((status, ""), (response.StatusCode, await response.Content.ReadAsStringAsync()));
+        }
+
+        Assert.Contains("QQ==", await Download());
+    }
+
+    [Fact]
+    public async Task Reports_are_stored_and_heartbeats_are_not()
+    {
+        string[] paths = ["start", "adv", "virtual/payment", "event/tracking", "data"];
+        foreach (var path in paths)
+        {
+            (await Post("/report/count/" + path, GameData(""))).EnsureSuccessStatusCode();
+        }
+
+        using var store = new ReportStore(_folder, TimeProvider.System);
+        Assert.Equal([1L, 1, 1, 1, 0], paths.Select(path => store.CountReports(path.Split('/')[^1])));
+    }
+
+    public void Dispose()
+    {
+        _client.Dispose();
+        _server.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static string GameData(string? dataInfo, string uid = "1", string sig = "mine") =>
+        Json.Write(new { appInfo = new { pkg = "game", uid, sig }, dataInfo, isFirstSend = true });
+
+    private Task<HttpResponseMessage> Post(string path, string body) => _client.PostAsync(path, new StringContent(body));
+
+    private async Task<string> Download(string uid = "1") => await (await Post(Data, GameData("", uid))).Content.ReadAsStringAsync();
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Emberway.Host;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Emberway.Tests.Services;
+
+public sealed class ReportClientTests
+{
+    [Theory]
+    [InlineData(NetEvent.GetTime, 200, """{"data":{"time":1700000000000}}""", true, "1700000000000")]
+    [InlineData(NetEvent.GetTime, 200, """{"data":{"other":1}}""", false, """has no data : {"data":{"other":1}}""")]
+    [InlineData(NetEvent.GetTime, 200, "<html>", false, "has no data : <html>")]
+    [InlineData(NetEvent.GetSave, 200, """{"busCode":0,"data":{"gameData":"QQ=="}}""", true, """{"gameData":"QQ=="}""")]
+    [InlineData(NetEvent.GetSave, 200, """{"busCode":0}""", true, "")]
+    [InlineData(NetEvent.GetSave, 200, """{"busCode":"0"}""", false, """{"busCode":"0"}""")]
+    [InlineData(NetEvent.PostSave, 204, "", false, "")]
+    [InlineData(NetEvent.PostSave, 500, "", false, "HTTP 500 Internal Server Error")]
+    public void A_reply_becomes_one_event(NetEvent kind, int status, string reply, bool isSuccessful, string data)
+    {
+        using var server = Serve(http =>
+        {
+            http.Response.StatusCode = status;
+            return reply == "" ? Task.CompletedTask : http.Response.WriteAsync(reply);
+        });
+        using var game = TestGame.LoggedIn();
+        game.Step(3);
+        game.Log.ExpectsErrors = status == 500;
+        Redirect(game, server);
+        List<(NetEvent, bool, string)> heard = [];
+        GameEntryUtil.EventComponent.Subscribe<NetWorkEventArgs>(e => heard.Add((e.NetWorkEvent, e.IsSuccessful, e.Data)));
+
+        if (kind == NetEvent.GetTime)
+        {
+            NetworkManager.GetInstance().GetTime();
+        }
+        else
+        {
+            NetworkManager.GetInstance().PostGameData(isFirstSend: kind == NetEvent.GetSave, isSendSave: kind == NetEvent.PostSave);
+        }
+
+        game.Step(5);
+
+        Assert.Equal([(kind, isSuccessful, data)], heard);
+    }
+
+    [Fact]
+    public void Quitting_waits_for_a_silent_server_no_more_than_two_seconds()
+    {
+        using var server = Serve(http => Task.Delay(Timeout.Infinite, http.RequestAborted));
+        using var game = TestGame.AtMainView();
+        Redirect(game, server);
+
+        var watch = Stopwatch.StartNew();
+        game.Run.Quit();
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 15);
+    }
+
+    [Fact]
+    public void The_log_holds_neither_signature_nor_receipt_nor_save()
+    {
+        using var game = TestGame.AtMainView();
+        game.Host.Send(OrvikFuncName.PostPay, """{"orderId":"A","receiptData":"top \"secret\" receipt"}""");
+        game.Step(3);
+        game.QuitAndRestart();
+
+        var log = string.Join('\n', game.Log.Lines);
+        Assert.Contains("支付上报", log);
+        Assert.Contains("\"gameData\":\"***\"", log);
+        Assert.Contains("\"dataInfo\": \"***\"", log);
+        Assert.DoesNotContain("secret", log);
+        Assert.DoesNotContain(HostAccount.LoadOrCreate(game.DataFolder).Secret, log);
+    }
+
+    private static void Redirect(TestGame game, WebApplication server)
+    {
+        game.Run.Background.Finish();
+        Run.Service<ReportConnection>().Dispose();
+        game.Run.Provide(new ReportConnection(new Uri(server.Urls.Single()), new Uri(server.Urls.Single())));
+    }
+
+    private static WebApplication Serve(RequestDelegate answer)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        var server = builder.Build();
+        server.Run(answer);
+        Task.Run(() => server.StartAsync()).Wait();
+        return server;
+    }
+}
