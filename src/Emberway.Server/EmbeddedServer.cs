@@ -33,8 +33,11 @@ public sealed class EmbeddedServer : IDisposable
     {
         Task.WaitAny(Started);
         (var application, _application) = (_application, null);
-        Task.Run(() => application?.StopAsync(new CancellationToken(canceled: true))).Wait();
-        (application as IDisposable)?.Dispose();
+        if (application is not null)
+        {
+            Task.Run(() => Stop(application)).Wait();
+        }
+
         _listener.Dispose();
         _store?.Dispose();
     }
@@ -56,6 +59,21 @@ public sealed class EmbeddedServer : IDisposable
 
             return new ReportStore(folder, clock);
         }
+    }
+
+    private static async Task Stop(WebApplication application)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+        try
+        {
+            await application.StopAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // A request that is still open by now is cut off below.
+        }
+
+        await application.DisposeAsync();
     }
 
     private async Task Start(string folder, TimeProvider clock)

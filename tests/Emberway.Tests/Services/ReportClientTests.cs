@@ -46,6 +46,25 @@ public sealed class ReportClientTests
     }
 
     [Fact]
+    public void An_upload_is_answered_although_the_save_file_cannot_be_opened()
+    {
+        using var game = TestGame.AtMainView();
+        game.Wait(seconds: 2);
+        game.Log.ExpectsErrors = true;
+        var answers = 0;
+        GameEntryUtil.EventComponent.Subscribe<NetWorkEventArgs>(e => answers += e.NetWorkEvent == NetEvent.PostSave ? 1 : 0);
+        using var locked = File.Open(Path.Combine(game.DataFolder, SaveStore.FileName), FileMode.Open, FileAccess.Read, FileShare.None);
+
+        foreach (var order in new[] { "A", "B" })
+        {
+            game.Host.DeliverPurchase(PayItemId.Gold60, order);
+            game.Wait(seconds: 1);
+        }
+
+        Assert.Equal(2, answers);
+    }
+
+    [Fact]
     public void Quitting_waits_for_a_silent_server_no_more_than_two_seconds()
     {
         using var server = Serve(http => Task.Delay(Timeout.Infinite, http.RequestAborted));

@@ -34,7 +34,8 @@ partial class UIChildHeroDetail
         Group("list",
             Skin.Well().Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, 346).Faded(0.8f),
             new HeroGridView("gridView", () =>
-                new HeroDetailCell(CardWidth), columns: 4) { PaddingTop = 14, Spacing = 12 }
+                new HeroDetailCell(CardWidth), columns: 4)
+            { PaddingTop = 14, Spacing = 12 }
                 .Fill(Skin.ScreenMargin, ListTop + 6, Skin.ScreenMargin, 352).As(out gridView),
             HeroSkin.EmptyNote("recruit", "还没有这种性格的英雄").At(0, 60).As(out _emptyNote),
             Row(gap: 14, Skin.Tab("All", "全部", heroColorToggles, 150, 76))
