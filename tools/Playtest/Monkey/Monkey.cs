@@ -1,10 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Emberway.Playtest.Monkey;
 
 /// <summary>Touches at random, minimises, crashes and sleeps past midnight, and watches for errors, stalls and debts.</summary>
 public sealed class Monkey(int seed, string? dataFolder)
 {
     private const float StallSeconds = 60;
-    private const int TouchesPerReport = 5000;
+    private const float LookEverySeconds = 2;
+    private const int TouchesPerReport = 10_000;
 
     private readonly Random _random = new(seed);
     private TestGame _game = null!;
@@ -70,6 +73,9 @@ public sealed class Monkey(int seed, string? dataFolder)
             case < 400:
                 _game.TapAt(AnyPoint());
                 break;
+            case < 1000 when GuideManager.GetInstance().IsRunning:
+                _game.FollowFinger();
+                break;
             case < 1900 when _game.IsPlayersTurn && _game.Run.Scene.HitTest(default) is null:
                 _game.TakeTurn();
                 break;
@@ -88,18 +94,35 @@ public sealed class Monkey(int seed, string? dataFolder)
     private void TapSomeControl(int times)
     {
         // The pause button is one of few in a battle; at even odds no battle would ever be fought out.
-        var controls = Controls().Where(button => button.Name != "pauseBtn" || _random.Next(20) == 0).ToList();
-        var point = controls.Count > 0 ? controls[_random.Next(controls.Count)].WorldRect.Center : AnyPoint();
+        var control = Controls().FirstOrDefault(button => button.Name != "pauseBtn" || _random.Next(20) == 0);
+        var point = control?.WorldRect.Center ?? AnyPoint();
         for (; times > 0; times--)
         {
             _game.TapAt(point);
         }
     }
 
-    private IEnumerable<Button> Controls() => Reachable(_game.Run.Scene.Root).Where(button => button.Enabled && _game.CanTouch(button));
+    /// <summary>The buttons that a finger can reach, in random order.</summary>
+    private IEnumerable<Button> Controls()
+    {
+        List<Button> buttons = [];
+        Collect(_game.Run.Scene.Root);
+        _random.Shuffle(CollectionsMarshal.AsSpan(buttons));
+        return buttons.Where(_game.CanTouch);
 
-    private static IEnumerable<Button> Reachable(Node node) =>
-        node.Children.Where(child => child.Active).SelectMany(child => child is Button button ? Reachable(child).Append(button) : Reachable(child));
+        void Collect(Node node)
+        {
+            if (node is Button { Enabled: true } button)
+            {
+                buttons.Add(button);
+            }
+
+            foreach (var child in node.Children.Where(child => child is { Active: true, Alpha: > 0 }))
+            {
+                Collect(child);
+            }
+        }
+    }
 
     private Vector2 AnyPoint() => Screen.ToWorld(new Vector2(_random.Next(Screen.Width), _random.Next(Screen.Height)));
 
@@ -110,28 +133,23 @@ public sealed class Monkey(int seed, string? dataFolder)
         _game.Log.Warnings.Clear();
         Errors.UnionWith(Enum.GetValues<CurrencyType>().Where(type => type != CurrencyType.Default && FrequentSaveData.instance.GetCurrency(type) < 0).Select(type => $"The balance of {type} is negative."));
 
-        // In a running battle the buttons always answer, so there the turn has to come back to the player.
-        var isBattleRunning = _game.IsFighting && Time.Scale > 0 && !GuideManager.GetInstance().IsRunning;
-        var now = _game.Clock.GetUtcNow();
-        if (now - _lastSignOfLife < TimeSpan.FromSeconds(1))
+        var silence = (_game.Clock.GetUtcNow() - _lastSignOfLife).TotalSeconds;
+        if (silence > LookEverySeconds && ShowsLife())
         {
-            return;
+            _lastSignOfLife = _game.Clock.GetUtcNow();
         }
-
-        if (isBattleRunning ? Match3Manager.GetInstance().Checkerboard.WaitsForInput || HasBattleMoved() : GuideManager.GetInstance().IsRunning || Controls().Any())
-        {
-            _lastSignOfLife = now;
-        }
-        else if ((now - _lastSignOfLife).TotalSeconds > StallSeconds)
+        else if (silence > StallSeconds)
         {
             Stalls.Add($"Stalled at {string.Join(", ", _game.ShowingViews)}; the battle is in {BattleManager.GetInstance().State}.");
             Interrupt(() => _game.CrashAndRestart());
         }
     }
 
-    private bool HasBattleMoved()
+    // In a running battle the buttons always answer, so there the board has to move or to wait for the player.
+    private bool ShowsLife()
     {
         (var before, _boardState) = (_boardState, Match3Manager.GetInstance().CurrentState);
-        return before != _boardState;
+        return FingerFollower.IsPrompting
+            || (_game.IsFighting && Time.Scale > 0 ? _boardState == typeof(WaitInputState) || _boardState != before : Controls().Any());
     }
 }
