@@ -9,6 +9,8 @@ namespace Emberway.Desktop;
 /// <summary>One run of the game in a window: turns the system's events into touches, pauses and frames.</summary>
 public sealed unsafe class DesktopGame : IDisposable
 {
+    public const string FirstFrameLine = "The first frame is up.";
+
     private const float LongestStep = 0.1f;
     private const int PausedWaitMs = 200;
 
@@ -60,6 +62,8 @@ public sealed unsafe class DesktopGame : IDisposable
 
     public void PlayUntilQuit()
     {
+        PlayFrame(0);
+        Log.Info(FirstFrameLine);
         var (lastFrame, lastWallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
         while (!_isQuitting)
         {

@@ -7,10 +7,12 @@ namespace Emberway.Desktop;
 /// <summary>The log in the data folder: two files of bounded size.</summary>
 public sealed class FileLog(string folder) : ILogSink, IDisposable
 {
+    public const string FileName = "emberway.log";
+
     private const long BytesPerFile = 2 << 20;
 
     private readonly Logger _file = new LoggerConfiguration()
-        .WriteTo.File(Path.Combine(folder, "emberway.log"), fileSizeLimitBytes: BytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+        .WriteTo.File(Path.Combine(folder, FileName), fileSizeLimitBytes: BytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
         .CreateLogger();
 
     public void Write(LogLevel level, string message, Exception? exception = null) => _file.Write(

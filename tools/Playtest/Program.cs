@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberway.Playtest.Bench;
 using Emberway.Playtest.Lint;
 using Emberway.Playtest.Play;
 using Emberway.Playtest.Tour;
@@ -8,7 +9,7 @@ namespace Emberway.Playtest;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Drives the real game and reports what is wrong with it.") { Lint(), Tour(), Play(), Monkey() }.Parse(args).Invoke();
+        new RootCommand("Drives the real game and reports what is wrong with it.") { Lint(), Tour(), Play(), Monkey(), Bench() }.Parse(args).Invoke();
 
     private static Command Lint()
     {
@@ -73,6 +74,18 @@ internal static class Program
                 errors = monkey.Errors.Count,
                 stalls = monkey.Stalls.Count,
             });
+        });
+        return command;
+    }
+
+    private static Command Bench()
+    {
+        var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.");
+        command.SetAction(_ =>
+        {
+            using var benchmark = new Benchmark(Console.WriteLine);
+            var figures = benchmark.Run();
+            return Conclude([.. figures.Misses()], figures);
         });
         return command;
     }

@@ -16,6 +16,9 @@ public sealed record GameSetup
     /// <summary>Without one the game gets a temporary folder, which goes with it.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Plays each frame in place of the plain step, to draw or to time it.</summary>
+    public Action<Run>? PlayFrame { get; init; }
+
     public bool Debug { get; init; }
 
     /// <summary>Without one the game runs its own.</summary>

@@ -77,7 +77,7 @@ public sealed partial class TestGame : IDisposable
             // The server must have read the clock before it moves, or a run would not repeat.
             Run.Background.Finish();
             Clock.Advance(FrameTime);
-            Run.Step(FrameSeconds);
+            (Setup.PlayFrame ?? (static run => run.Step(FrameSeconds)))(Run);
             Log.ThrowOnError();
         }
     }

@@ -1,31 +1,39 @@
 namespace Emberway.Playtest.Tour;
 
 /// <summary>Starts games in the tour's language, takes their pictures and notes what is wrong with them.</summary>
-public sealed class Tourist(string language, string folder)
+/// <param name="folder">Without one, no pictures are taken.</param>
+public sealed class Tourist(string language, string? folder)
 {
     private readonly List<TestGame> _games = [];
 
     public SortedSet<string> Screens { get; } = [];
     public SortedSet<string> Problems { get; } = [];
 
+    /// <inheritdoc cref="GameSetup.PlayFrame"/>
+    public Action<Run>? PlayFrame { get; init; }
+
     /// <summary>The game started last. The tour disposes of its games.</summary>
     public TestGame Game => _games[^1];
 
-    public TestGame NewGame() => Follow(TestGame.NewGame(language));
+    public TestGame NewGame() => Follow(TestGame.NewGame(language, Watched(null)));
 
     /// <summary>A game before its first frame.</summary>
-    public TestGame Launch() => Follow(new TestGame(new GameSetup { Language = language }));
+    public TestGame Launch() => Follow(new TestGame(Watched(new GameSetup { Language = language })));
 
     /// <inheritdoc cref="TestGame.AtMainView"/>
     public TestGame AtMainView(int level = 10, Action? prepare = null, GameSetup? setup = null) =>
-        Follow(TestGame.AtMainView(level, language, prepare, setup));
+        Follow(TestGame.AtMainView(level, language, prepare, Watched(setup)));
 
     /// <summary>Lets the screen settle, writes its picture and checks every text that is showing.</summary>
     public void Capture(string view, string? state = null, float settleSeconds = 0.5f)
     {
         var name = state is null ? view : $"{view}.{state}";
         Game.Wait(settleSeconds);
-        Game.Screenshot(Path.Combine(folder, name + ".png"));
+        if (folder is not null)
+        {
+            Game.Screenshot(Path.Combine(folder, name + ".png"));
+        }
+
         Screens.Add(name);
         if (Views.ByName.ContainsKey(view) && Game.Find(view) is null)
         {
@@ -52,6 +60,8 @@ public sealed class Tourist(string language, string folder)
         _games.ForEach(Leave);
         _games.Clear();
     }
+
+    private GameSetup Watched(GameSetup? setup) => (setup ?? new GameSetup()) with { PlayFrame = PlayFrame };
 
     private TestGame Follow(TestGame game)
     {

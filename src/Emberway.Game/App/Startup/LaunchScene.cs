@@ -3,6 +3,8 @@ namespace Emberway.Game.App;
 /// <summary>What the player sees until the first screen of the game is up.</summary>
 public static class LaunchScene
 {
+    public const string RemovedLine = "The loading view has gone.";
+
     private const string Canvas = "Canvas";
     private const string Camera = "Camera";
 
@@ -16,7 +18,12 @@ public static class LaunchScene
 
     public static void Remove()
     {
-        Run.Current.Scene.Root.Find(Canvas)?.Destroy();
+        if (Run.Current.Scene.Root.Find(Canvas) is { } canvas)
+        {
+            canvas.Destroy();
+            Log.Info(RemovedLine);
+        }
+
         Run.Current.Scene.Root.Find(Camera)?.Destroy();
     }
 }

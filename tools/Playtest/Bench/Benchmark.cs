@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Emberway.Desktop;
+using Emberway.Playtest.Tour;
+
+namespace Emberway.Playtest.Bench;
+
+/// <summary>Times the game in a real window, on a late save. A frame is the game's step, the drawing and the swap.</summary>
+public sealed class Benchmark : IDisposable
+{
+    private const int LateLevel = 200;
+    private const int Battles = 50;
+    private const int WatchedBattles = 3;
+    private const int StillFrames = 120;
+
+    private readonly GameWindow _window = new();
+    private readonly List<(double Ms, long Bytes)> _frames = [];
+    private readonly Dictionary<string, double> _openings = [];
+    private readonly List<double> _bare = [];
+    private readonly Action<string> _progress;
+
+    public Benchmark(Action<string> progress)
+    {
+        _progress = progress;
+        _window.StopPacing();
+    }
+
+    public Figures Run()
+    {
+        _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}");
+        var (firstFrameMs, playableMs) = StartUp.Measure(LateGame);
+
+        // The tour comes first, while no screen's code has run yet.
+        GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only: null, _progress);
+        var slowest = _openings.OrderByDescending(opening => opening.Value).ToList();
+        _progress("Slowest to open: " + string.Join(", ", slowest.Take(8).Select(opening => $"{opening.Key} {opening.Value:0} ms")));
+
+        var isWatched = false;
+        using var game = LateGame(new GameSetup { PlayFrame = run => Measure(run, () => isWatched) });
+        isWatched = true;
+        game.Wait(seconds: 2);
+        var idle = FramesOf(() => game.Step(StillFrames));
+        _progress($"An idle frame takes {Percentile(idle.Select(frame => frame.Ms), 50)} ms");
+
+        List<double> battle = [];
+        List<double> speeds = [];
+        for (var fought = 0; fought < Battles; fought++)
+        {
+            isWatched = fought < WatchedBattles;
+            EnterBusiestBattle(game, speed: isWatched ? 4 : 1);
+            var clock = Stopwatch.StartNew();
+            var frames = FramesOf(() => game.FightToTheEnd());
+            if (isWatched)
+            {
+                battle.AddRange(frames.Select(frame => frame.Ms));
+                TimeBareFrames();
+            }
+            else
+            {
+                speeds.Add(frames.Count * TestGame.FrameSeconds / clock.Elapsed.TotalSeconds);
+            }
+
+            LeaveResult(game);
+            if (fought % 10 == 0)
+            {
+                _progress($"Battle {fought + 1} of {Battles}: {frames.Count} frames, {Environment.WorkingSet >> 20} MB");
+            }
+        }
+
+        using var process = Process.GetCurrentProcess();
+        return new Figures(
+            Percentile(_bare, 50),
+            Percentile(battle, 50),
+            Percentile(battle, 99),
+            Math.Round(slowest[0].Value, 2),
+            (long)Percentile(idle.Select(frame => (double)frame.Bytes), 50),
+            process.PeakWorkingSet64 >> 20,
+            firstFrameMs,
+            playableMs,
+            (long)Percentile(speeds, 50));
+    }
+
+    public void Dispose() => _window.Dispose();
+
+    private static TestGame LateGame(GameSetup setup) =>
+        TestGame.AtMainView(LateLevel, prepare: () => PreparedSaves.Veteran(heroLevel: LateLevel, equipment: 2000), setup: setup);
+
+    private static void EnterBusiestBattle(TestGame game, int speed)
+    {
+        var save = BattleSaveData.instance.Data;
+        (save.levelId, save.IsAutoBattle, save.BattleTimeScale) = (LateLevel, true, speed);
+        game.Tap("UIVIEW_Main/battleBtn");
+        game.Tap("UIPopup_LevelInfo/continueBtn");
+        game.Tap("UIPopup_TeamConfig/battleBtn");
+        game.WaitUntil(() => game.IsFighting);
+    }
+
+    private static void LeaveResult(TestGame game)
+    {
+        game.WaitFor(UIConst.UIPopup_Settlement);
+        DismissOffer(game);
+        game.Tap("UIPopup_Settlement/backButton");
+        game.WaitFor(UIConst.UIVIEW_Main);
+        DismissOffer(game);
+    }
+
+    private static void DismissOffer(TestGame game)
+    {
+        game.Wait(seconds: 1);
+        if (game.IsShowing(UIConst.UIPopup_SuperGift))
+        {
+            game.Tap("UIPopup_SuperGift/closeBtn");
+        }
+    }
+
+    private static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        return Math.Round(sorted[(sorted.Count - 1) * percent / 100], 2);
+    }
+
+    private List<(double Ms, long Bytes)> FramesOf(Action play)
+    {
+        _frames.Clear();
+        play();
+        return [.. _frames];
+    }
+
+    // Between openings nothing is drawn, or the tour's fights and waits would take an hour on a software renderer.
+    private void PlayOpeningFrame(Run run)
+    {
+        _frames.Clear();
+        Measure(run, static () => Presenter.Visible.Any(shown => shown.State == Visibility.Showing));
+        foreach (var name in Presenter.Visible.Where(shown => shown.State == Visibility.Showing).Select(shown => shown.Node.Name))
+        {
+            _openings[name] = Math.Max(_openings.GetValueOrDefault(name), _frames[0].Ms);
+        }
+    }
+
+    private void Measure(Run run, Func<bool> isDrawn)
+    {
+        var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        run.Step(TestGame.FrameSeconds);
+        if (isDrawn())
+        {
+            _window.Show(run);
+        }
+
+        _frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+    }
+
+    // Taken between the battles, so that both meet the machine in the same mood.
+    private void TimeBareFrames()
+    {
+        using var run = new Run(new RunOptions { Library = TestGame.Library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
+        run.Scene.Root.Add(new Image("picture", "Battle/BackGrounds/city-sky").Fill());
+        do
+        {
+            _window.Show(run);
+        }
+        while (TestGame.Library.Rasters.IsBusy);
+
+        for (var frame = 0; frame < StillFrames; frame++)
+        {
+            Measure(run, static () => true);
+            _bare.Add(_frames[^1].Ms);
+        }
+    }
+}

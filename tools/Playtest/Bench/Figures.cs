@@ -1,0 +1,32 @@
+namespace Emberway.Playtest.Bench;
+
+/// <summary>What a benchmark measured. Frame times are judged against the bare frame, which takes the machine out of them.</summary>
+public sealed record Figures(
+    double bareMs,
+    double battleP50Ms,
+    double battleP99Ms,
+    double worstOpenMs,
+    long idleBytesPerFrame,
+    long peakMb,
+    long firstFrameMs,
+    long playableMs,
+    long simSpeed)
+{
+    private const int SlowestSimulation = 200;
+
+    public IEnumerable<string> Misses()
+    {
+        (string Name, double Value, double Most)[] limits =
+        [
+            (nameof(battleP50Ms), battleP50Ms, 4 * bareMs),
+            (nameof(battleP99Ms), battleP99Ms, 8 * bareMs),
+            (nameof(worstOpenMs), worstOpenMs, 25 * bareMs),
+            (nameof(idleBytesPerFrame), idleBytesPerFrame, 0),
+            (nameof(peakMb), peakMb, 500),
+            (nameof(firstFrameMs), firstFrameMs, 1200),
+            (nameof(playableMs), playableMs, 3500),
+        ];
+        var misses = limits.Where(limit => limit.Value > limit.Most).Select(limit => $"{limit.Name} is {limit.Value}, over {limit.Most:0.##}");
+        return simSpeed < SlowestSimulation ? misses.Append($"{nameof(simSpeed)} is {simSpeed}, under {SlowestSimulation}") : misses;
+    }
+}
