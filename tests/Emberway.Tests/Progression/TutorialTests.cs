@@ -61,27 +61,30 @@ public class TutorialTests
         Assert.Equal(LastGuide + 1, Progress.guideStepId);
     }
 
-    // A restart knows only the guide, so its last prompt, where the most has happened, stands for all its steps.
     [Theory]
     [MemberData(nameof(NewGameGuides))]
-    public void A_crash_resumes_to_the_end_without_another_free_draw(int guideId)
+    public void A_crash_at_any_step_resumes_to_the_end_without_another_free_draw(int guideId)
     {
-        using var game = TestGame.NewGame();
-        game.FollowGuideUntil(() => Progress.guideStepId == guideId);
-        for (var steps = GuideDataConfig.mGuideDic[guideId].steps.Count; steps > 1; steps--)
+        for (int stepsDone = 0, stepCount = 1; stepsDone < stepCount; stepsDone++)
         {
-            var step = Guide.CurrentStep;
-            game.FollowGuideUntil(() => Guide.CurrentStep != step);
+            using var game = TestGame.NewGame();
+            stepCount = GuideDataConfig.mGuideDic[guideId].steps.Count;
+            game.FollowGuideUntil(() => Progress.guideStepId == guideId);
+            for (var i = 0; i < stepsDone; i++)
+            {
+                var step = Guide.CurrentStep;
+                game.FollowGuideUntil(() => Guide.CurrentStep != step);
+            }
+
+            SaveUtil.SaveAll();
+            game.Step();
+            game.CrashAndRestart();
+            game.FollowGuide();
+
+            Assert.Equal(LastGuide + 1, Progress.guideStepId);
+            Assert.Equal(5, Crew.heroPool.Count);
+            Assert.Equal(2, RecruitSaveData.instance.GetRecruitTimes(RecruitType.Normal));
         }
-
-        SaveUtil.SaveAll();
-        game.Step();
-        game.CrashAndRestart();
-        game.FollowGuide();
-
-        Assert.Equal(LastGuide + 1, Progress.guideStepId);
-        Assert.Equal(5, Crew.heroPool.Count);
-        Assert.Equal(2, RecruitSaveData.instance.GetRecruitTimes(RecruitType.Normal));
     }
 
     [Theory]

@@ -33,7 +33,8 @@ internal static class DotRules
         { State.FreeGift, () => HasSupplyLeft(FreeSupplyRow) },
         { State.PayGift, () => Business.Data.TodayPayment > 0 && HasSupplyLeft(PayersSupplyRow) },
         { State.ReturnGift, HasLevelGift },
-        { State.BountyTaskAward, () => BountyTaskSaveData.instance.Data.bountyTaskDict.Values.Any(mission => mission.state == MissionFinished) },
+        { State.BountyTaskAward, () => BountyTaskSaveData.instance.Data.bountyTaskDict.Values
+            .Any(mission => mission.state == MissionFinished) },
         { State.FreeHangUp, () => IncomeSaveData.instance.Data.atOnceIncomeGoldTimes == 0 },
         { State.HangUpAward, () => TimerSaveData.instance.Times.IncomeTime.Data >= IdleSecondsWorthClaiming },
         { State.ExtractHeroPiece, () => Crew.Data.heroPool.Any(HasSparePieces) },
@@ -42,7 +43,8 @@ internal static class DotRules
         { State.ResetHero, () => Crew.Data.heroPool.Any(hero => hero.level >= 2 && !Crew.GetCurTeam().Contains(hero.id)) },
         { State.SilverDogTag, () => Purse.GetCurrency(CurrencyType.RecruitMaterialsNormal) >= TagsForTenDraws },
         { State.GoldDogTag, () => Purse.GetCurrency(CurrencyType.RecruitMaterialsGivenColor) >= TagsForTenDraws },
-        { State.HeroLvUp, () => Crew.GetCurTeam().Any(id => Crew.GetHeroData(id) is { } hero && (CanEquip(hero) || CanLevelUp(hero))) },
+        { State.HeroLvUp, () => Crew.GetCurTeam().Any(id => Crew.GetHeroData(id) is { } hero
+            && (CanEquip(hero) || CanLevelUp(hero))) },
     };
 
     private static bool IsFreeDrawDue() =>
@@ -65,7 +67,8 @@ internal static class DotRules
     }
 
     private static bool HasMainTaskAward() =>
-        TaskLocator.Main.Tasks.Any(task => task.IsComplete() && !TaskSaveData.instance.Data.mainTaskCompletedIds.Contains(task.ID));
+        TaskLocator.Main.Tasks.Any(task => task.IsComplete()
+            && !TaskSaveData.instance.Data.mainTaskCompletedIds.Contains(task.ID));
 
     private static bool HasPassAward() => BattlePass.Now.HasUnclaimedLevels;
 
@@ -77,7 +80,8 @@ internal static class DotRules
         .Any(chapter => !Business.IsGotCrusadeAward(chapter));
 
     private static bool HasSupplyLeft(int rowId) =>
-        BusinessSupplyDataConfig.BusinessSupplyConfigDict.TryGetValue(rowId, out var row) && Business.GetSupplyGotLimit(rowId) < row.limit;
+        BusinessSupplyDataConfig.BusinessSupplyConfigDict.TryGetValue(rowId, out var row)
+            && Business.GetSupplyGotLimit(rowId) < row.limit;
 
     private static bool HasLevelGift() => ReturnGiftDataConfig.ReturnGiftConfigDict.Keys
         .Any(level => level <= ReturnGiftDataConfig.GetCurLevel() && !Business.IsPayedReturnGift(level));
@@ -86,14 +90,17 @@ internal static class DotRules
         ItemDataConfig.ItemConfigDict.TryGetValue(item.id, out var row) && row.useCount >= 2 && item.count >= row.useCount;
 
     private static bool HasSparePieces(BattleSaveData.HeroData hero) =>
-        HeroDataConfig.HeroConfigDict.TryGetValue(hero.id, out var row) && hero.star == row.maxStar && Purse.GetHeroPieceCount(hero.id) > 0;
+        HeroDataConfig.HeroConfigDict.TryGetValue(hero.id, out var row)
+            && hero.star == row.maxStar && Purse.GetHeroPieceCount(hero.id) > 0;
 
     private static bool CanEvolve(BattleSaveData.HeroData hero) =>
         HeroDataConfig.HeroConfigDict.TryGetValue(hero.id, out var row) && hero.star < row.maxStar
-        && HeroStarDataConfig.HeroStarConfigDict.TryGetValue(hero.star, out var star) && Purse.GetHeroPieceCount(hero.id) >= star.selfCardCount;
+        && HeroStarDataConfig.HeroStarConfigDict.TryGetValue(hero.star, out var star)
+            && Purse.GetHeroPieceCount(hero.id) >= star.selfCardCount;
 
     private static bool CanEquip(BattleSaveData.HeroData hero) =>
-        hero.equipments.Index().Any(slot => slot.Item == 0 && BagSaveData.instance.IsHaveIdleEquipByType((EquipType)(slot.Index + 1)));
+        hero.equipments.Index().Any(slot => slot.Item == 0
+            && BagSaveData.instance.IsHaveIdleEquipByType((EquipType)(slot.Index + 1)));
 
     private static bool CanLevelUp(BattleSaveData.HeroData hero) =>
         hero.level < HeroUpgradeDataConfig.HeroMaxLv

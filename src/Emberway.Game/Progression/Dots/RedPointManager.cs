@@ -56,7 +56,8 @@ public sealed partial class RedPointManager : MonoSingleton<RedPointManager>
 
     /// <summary>The buttons that the camp and the campaign page both carry.</summary>
     private bool IsShowSideButtonRed() =>
-        IsShowRed(FirstPay, SevenLogin, SevenTarget) || (BusinessSaveData.instance.Data.FirstPayGot && IsShowBusinessRed()) || IsShowTaskRed();
+        IsShowRed(FirstPay, SevenLogin, SevenTarget)
+            || (BusinessSaveData.instance.Data.FirstPayGot && IsShowBusinessRed()) || IsShowTaskRed();
 
     private bool IsShowRed(params ReadOnlySpan<RedPointState> states)
     {

@@ -117,7 +117,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             _preStepDict.Add(guide.id, [.. guide.preStep.Split(',').Select(StepData.Int)]);
         }
 
-        _guideDic.Add(guide.id, [.. guide.steps.Select(step => GuideFactroy.CreateGuide(step.guideType, step.data)).OfType<GuideBase>()]);
+        _guideDic.Add(guide.id, [.. guide.steps
+            .Select(step => GuideFactroy.CreateGuide(step.guideType, step.data)).OfType<GuideBase>()]);
     }
 
     protected override void Init()
@@ -159,7 +160,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     }
 
     private IEnumerable<GuideBase> BorrowedSteps(int guideId) =>
-        _preStepDict.GetValueOrDefault(guideId) is [var lenderId, .. var indexes] && _guideDic.TryGetValue(lenderId, out var lender)
+        _preStepDict.GetValueOrDefault(guideId) is [var lenderId, .. var indexes]
+            && _guideDic.TryGetValue(lenderId, out var lender)
             ? indexes.Select(lender.ElementAtOrDefault).OfType<GuideBase>()
             : [];
 

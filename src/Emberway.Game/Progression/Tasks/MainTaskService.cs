@@ -19,7 +19,8 @@ public sealed class MainTaskService : TaskService<BaseMainTask>
     private void RefreshTasks()
     {
         var table = TaskDataConfig.MainTaskDict;
-        var openKinds = Save.mainTaskList.Where(record => table.ContainsKey(record.id)).Select(record => table[record.id].type).ToHashSet();
+        var openKinds = Save.mainTaskList.Where(record => table.ContainsKey(record.id))
+            .Select(record => table[record.id].type).ToHashSet();
         foreach (var row in table.Values)
         {
             if (!Save.mainTaskCompletedIds.Contains(row.id) && openKinds.Add(row.type))

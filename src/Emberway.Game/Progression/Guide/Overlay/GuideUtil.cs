@@ -65,7 +65,8 @@ public static class GuideUtil
 
     public static void ShowDig(Node element) => ShowDig(element.WorldRect);
 
-    public static void ShowDig(Rect rect) => (Overlay.DigGo.Active, Overlay.DigGo.Size, Overlay.DigGo.WorldPosition) = (true, rect.Size, rect.Center);
+    public static void ShowDig(Rect rect) =>
+        (Overlay.DigGo.Active, Overlay.DigGo.Size, Overlay.DigGo.WorldPosition) = (true, rect.Size, rect.Center);
 
     public static void FingerGetSlide(Node targetGem1Trans, Node targetGem2Trans)
     {
@@ -82,7 +83,8 @@ public static class GuideUtil
             _ => 0,
         });
         finger.Position = OnOverlay(from);
-        finger.MoveTo(OnOverlay(GetUIScreenPoint(targetGem2Trans)), SlideSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever, LoopType.Yoyo);
+        finger.MoveTo(OnOverlay(GetUIScreenPoint(targetGem2Trans)), SlideSeconds)
+            .SetEase(Ease.Linear).SetLoops(Tween.Forever, LoopType.Yoyo);
     }
 
     /// <summary>Between two steps the overlay shows nothing and takes every touch.</summary>

@@ -26,7 +26,8 @@ public sealed partial class UIView_Guide
     }
 
     private Node Bubble() =>
-        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0).Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
+        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0)
+            .Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
             new Box("paper", Skin.Cream, radius: 23).Fill(5, 5, 5, 9),
             Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
                 .Fill(28, 24, 44, 16).As(out dialogText),

@@ -86,7 +86,8 @@ public sealed class BattleGuide : GuideBase
     }
 
     private static Type? BoardStateNamed(string name) =>
-        name.Split('.') is ["GameState", var state] ? typeof(WaitInputState).Assembly.GetType($"{typeof(WaitInputState).Namespace}.{state}") : null;
+        name.Split('.') is ["GameState", var state]
+            ? typeof(WaitInputState).Assembly.GetType($"{typeof(WaitInputState).Namespace}.{state}") : null;
 
     private static Gem? GemAt(int index) => Board.Checkerboard.GetGem(index);
 
@@ -98,7 +99,8 @@ public sealed class BattleGuide : GuideBase
 
     private IEnumerator PromptSlide()
     {
-        yield return Search("Gem", $"{_idx1},{_idx2}", () => GemAt(_idx1) is { } first && GemAt(_idx2) is { } second && first.Near(second));
+        yield return Search("Gem", $"{_idx1},{_idx2}", () => GemAt(_idx1) is { } first
+            && GemAt(_idx2) is { } second && first.Near(second));
         var (from, to) = (GemAt(_idx1)!, GemAt(_idx2)!);
         Board.LockGems(from, to);
         GuideUtil.FingerGetSlide(from.GemTrans, to.GemTrans);

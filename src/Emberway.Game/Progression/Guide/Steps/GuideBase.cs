@@ -50,7 +50,8 @@ public abstract class GuideBase(GuideType kind)
     }
 
     /// <summary>A screen or a part of one. The battle screen belongs to the scene, not to the canvas.</summary>
-    protected static Node? OnCanvas(string path) => UIManager.GetInstance().MasterCanvas.Find(path) ?? Run.Current.Scene.FindActive(path);
+    protected static Node? OnCanvas(string path) =>
+        UIManager.GetInstance().MasterCanvas.Find(path) ?? Run.Current.Scene.FindActive(path);
 
     protected IEnumerator SearchUI(string phase, string subject, Func<Node?> find) =>
         Search(phase, subject, () => GuideUtil.CheckUIIsVisible(find()));
@@ -70,5 +71,6 @@ public abstract class GuideBase(GuideType kind)
         }
     }
 
-    protected void FailAsEndless() => Error($"A {GetType().Name} step of guide {BasicParaSaveData.instance.Data.guideStepId} has no way to end.");
+    protected void FailAsEndless() =>
+        Error($"A {GetType().Name} step of guide {BasicParaSaveData.instance.Data.guideStepId} has no way to end.");
 }

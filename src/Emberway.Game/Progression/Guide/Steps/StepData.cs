@@ -10,7 +10,8 @@ internal static class StepData
     public static float Float(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     public static (T First, T Second) Pair<T>(string text, Func<string, T> parse) =>
-        text.Split(',') is [var first, var second] ? (parse(first), parse(second)) : throw new FormatException($"\"{text}\" is no pair.");
+        text.Split(',') is [var first, var second]
+            ? (parse(first), parse(second)) : throw new FormatException($"\"{text}\" is no pair.");
 
     public static T? Named<T>(string name) where T : struct, Enum => Enum.TryParse<T>(name, out var value) ? value : null;
 }

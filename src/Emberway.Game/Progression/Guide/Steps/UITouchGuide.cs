@@ -56,7 +56,8 @@ public sealed class UITouchGuide : TouchGuide
             yield return Pause(_delayTime);
         }
 
-        if (_uiPathType == UIPathType.Static && _uiCommentType == UICommentType.UILvUpDrawer && !GuideUtil.CheckUIIsVisible(OnCanvas(_parentName)))
+        if (_uiPathType == UIPathType.Static
+            && _uiCommentType == UICommentType.UILvUpDrawer && !GuideUtil.CheckUIIsVisible(OnCanvas(_parentName)))
         {
             Manager.NextStep();
             yield break;

@@ -20,7 +20,8 @@ public sealed partial class UIPopup_Task
         awardBgGo.Active = false;
 
         // Every finger arrives here, also one that was meant for a popup above this one.
-        var isTap = Vector2.Distance(finger.StartScreenPosition, finger.ScreenPosition) <= TapSlack && finger.Over?.IsWithin(this) == true;
+        var isTap = Vector2.Distance(finger.StartScreenPosition, finger.ScreenPosition) <= TapSlack
+            && finger.Over?.IsWithin(this) == true;
         var tier = awardBoxTrans.FindIndex(chest => chest.ContainsWorldPoint(finger.WorldPosition));
         if (tabView.index == MainTab || !isTap || tier < 0)
         {
