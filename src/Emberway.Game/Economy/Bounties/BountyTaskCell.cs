@@ -37,12 +37,12 @@ internal sealed class BountyTaskCell : RecycledCell<BountyTaskItemData, BountyTa
                 new Countdown("timeLeft", () => _data.SecondsLeft, seconds => GameTools.GetTimeStr(seconds), TextStyle.Caption)
                     .Fill().Hidden().As(out _timeLeft)),
             Skin.Text("complete", "已完成", TextStyle.Heading with { Color = Skin.Gain }).Sized(226, 40).BottomLeft(224, 48).As(out completeGo),
-            Action("sendBtn", "派遣", Send, Tone.Secondary).As(out sendBtn),
-            Action("speedUpBtn", "加速", () => SpeedUp(_data), Tone.Danger).As(out speedUpBtn),
-            Action("claimBtn", "领取", () => Context.OnClickCellClaimBtn?.Invoke(_data.id), Tone.Primary).As(out claimBtn));
+            MissionButton("sendBtn", "派遣", Send, Tone.Secondary).As(out sendBtn),
+            MissionButton("speedUpBtn", "加速", () => SpeedUp(_data), Tone.Danger).As(out speedUpBtn),
+            MissionButton("claimBtn", "领取", () => Context.OnClickCellClaimBtn?.Invoke(_data.id), Tone.Primary).As(out claimBtn));
         _timeLeft.Ticked += seconds => progressor.Value = seconds;
 
-        static Button Action(string name, string source, Action onClick, Tone tone) =>
+        static Button MissionButton(string name, string source, Action onClick, Tone tone) =>
             Skin.Button(name, source, onClick, tone, 176, 78).BottomRight(18, 26);
     }
 

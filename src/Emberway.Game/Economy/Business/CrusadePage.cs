@@ -26,10 +26,9 @@ internal sealed class CrusadePage : OfferPage
     /// <summary>The rows come one a frame, so that the page opens without a hitch.</summary>
     public override void OnUpdate(float dt)
     {
-        var idx = _itemList.Count;
-        if (idx < RowsAPage)
+        if (_itemList.Count < RowsAPage)
         {
-            AddRow(idx);
+            AddRow(_itemList.Count);
         }
     }
 

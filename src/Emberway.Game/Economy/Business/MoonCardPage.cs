@@ -24,15 +24,15 @@ internal sealed class MoonCardPage : OfferPage
         private static readonly Color Running = Color.Hex("#D2A352");
 
         private readonly bool _isBase;
-        private readonly Action _onClaimed;
+        private readonly Action _onChanged;
         private readonly List<ConfigHelper.ParsedAwardConfig> _awards;
         private readonly AwardRow _atPurchase, _daily;
         private readonly Label _dayText;
         private readonly Button _getBtn;
 
-        public CardPanel(bool isBase, Action onClaimed) : base(isBase ? "baseCard" : "proCard", "UI/Skin/card")
+        public CardPanel(bool isBase, Action onChanged) : base(isBase ? "baseCard" : "proCard", "UI/Skin/card")
         {
-            (_isBase, _onClaimed) = (isBase, onClaimed);
+            (_isBase, _onChanged) = (isBase, onChanged);
             _awards = ConfigHelper.ParseAward(isBase ? Config.BASE_MOON_CARD_AWARD : Config.PRO_MOON_CARD_AWARD);
             this.Sized(OfferHeader.FullWidth, 386).With(
                 Skin.Rays("rays", 290, (isBase ? Skin.Cream : Skin.Gold).WithAlpha(0.3f)).At(-190, 4),
@@ -80,7 +80,7 @@ internal sealed class MoonCardPage : OfferPage
                 Rewards.Present(_awards[^1..]);
             }
 
-            _onClaimed();
+            _onChanged();
         }
     }
 }

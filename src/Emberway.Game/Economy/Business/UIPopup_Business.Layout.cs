@@ -15,7 +15,7 @@ partial class UIPopup_Business
             Tab(PageName.Supply, "supply-drop", "礼包", new SupplyPage()),
             Tab(PageName.ReturnGift, "crown", "特权", new ReturnGiftPage()),
             Tab(PageName.Gold, "gold", "黄金", new GoldPage()));
-        return new Image("frame", "UI/Places/recruit") { Touchable = true, Fit = ImageFit.Cover }.Fill().With(
+        return new Image("frame", "UI/Places/roadside-city") { Touchable = true, Fit = ImageFit.Cover }.Fill().With(
             new Box("shade", Skin.Night.WithAlpha(0.55f)).Fill(),
             Row(gap: 6,
                 Counter(CurrencyType.Money, "cash"),

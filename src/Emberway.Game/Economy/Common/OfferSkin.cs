@@ -30,7 +30,7 @@ internal static class OfferSkin
             Skin.Text("text", "0").Fill(54, 8, 10, 8).As(out amount));
 
     /// <summary>A list of rows from the top down.</summary>
-    public static ScrollView List(string name, Node content) => new(name, content.Set(rows => (rows as LayoutGroup)?.Padding = 8));
+    public static ScrollView List(string name, LayoutGroup rows) => new(name, rows.Set(group => group.Padding = 8));
 
     /// <summary>"Caption：value", the way all countdowns are worded.</summary>
     public static string Captioned(string source, string value) => Words.Of(source) + "：" + value;

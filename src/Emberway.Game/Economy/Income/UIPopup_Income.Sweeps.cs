@@ -34,6 +34,12 @@ partial class UIPopup_Income
 
     private void SweepForGold()
     {
+        // Until the reward popup has loaded nothing covers the button, and a double click would buy a second sweep.
+        if (UIManager.GetInstance().IsLoading(UIConst.UIPopup_Reward))
+        {
+            return;
+        }
+
         if (Sweeps.GoldPrice == 0 || Wallet.TrySpend(CurrencyType.Bullion, Sweeps.GoldPrice))
         {
             Sweep(isAd: false);

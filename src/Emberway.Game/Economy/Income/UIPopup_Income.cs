@@ -73,7 +73,9 @@ public sealed partial class UIPopup_Income : UIPopupBase
     {
         timeBar.Max = ReturnGiftDataConfig.GetCurLevelConfig().hookDuration * TimeSpan.SecondsPerHour;
         timeBar.Value = IncomeTime.Data;
-        timeBar.Label!.Text = GameTools.GetTimeStr(IncomeTime.Data);
+
+        // The time is -1 until the first win starts the accrual.
+        timeBar.Label!.Text = GameTools.GetTimeStr(Math.Max(0, IncomeTime.Data));
     }
 
     private void SetRates()

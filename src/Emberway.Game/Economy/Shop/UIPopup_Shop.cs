@@ -5,7 +5,7 @@ public sealed partial class UIPopup_Shop : UIPopupBase
 {
     private static readonly ShopTab[] Tabs =
     [
-        new(ShopType.WanderingShop, CurrencyType.Bullion, "流浪商店", "shop-wandering", "路上捡来的好东西，只收黄金。",
+        new(ShopType.WanderingShop, CurrencyType.Bullion, "流浪商店", "shop-wandering", "路上捡来的好东西，每天都有新货。",
             perks => perks.normalShopRefreshTime),
         new(ShopType.AdventureShop, CurrencyType.ExchangeCurrency, "冒险商店", "shop-adventure", "用冒险中得到的瓶盖换取物资。",
             perks => perks.adventureShopRefreshTime),

@@ -20,6 +20,9 @@ public sealed class OffersStop : TourStop
         VisitPages(tour, "");
 
         BuyPlenty();
+
+        // The dots catch up by themselves.
+        tour.Game.Wait(seconds: 5);
         VisitPages(tour, "-bought");
     }
 

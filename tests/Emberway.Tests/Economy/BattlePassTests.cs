@@ -1,0 +1,57 @@
+using static Emberway.Game.Economy.UIPopup_Business;
+using static Emberway.Tests.Economy.Shopper;
+
+namespace Emberway.Tests.Economy;
+
+public class BattlePassTests
+{
+    [Theory]
+    [InlineData(3, 4, false)]
+    [InlineData(5, 9, false)]
+    [InlineData(4, 5, true)]
+    [InlineData(3, 7, true)]
+    public void A_free_claim_costs_a_video_when_it_takes_in_a_fifth_level(int claimed, int level, bool needsAd)
+    {
+        using var game = AtLevel(level, claimed);
+
+        AssertGains(Awards(claimed + 1, level, row => row.freeAwards), () =>
+        {
+            game.Tap("getAwardBtn");
+            game.Wait(seconds: 1);
+            Assert.Equal(needsAd, game.Find("VideoSheet") is not null);
+            game.Collect();
+        });
+    }
+
+    [Fact]
+    public void Past_the_last_level_both_sides_still_pay_and_the_dot_goes_out()
+    {
+        using var game = AtLevel(level: 500, claimed: 0);
+        var last = WarOrderDataConfig.MaxLv;
+        game.Tap("getAwardBtn");
+        AssertGains("", () => game.Tap("VideoSheet/closeBtn"));
+        game.Wait(seconds: 6);
+        game.Claim("getAwardBtn", Awards(1, last, row => row.freeAwards));
+
+        game.Tap("getAwardBtn");
+        game.Pay("UIPopup_PayWarOrder/buyBtn");
+        game.Claim("getAwardBtn", Awards(1, last, row => row.payedAwards));
+
+        BusinessSaveData.instance.AddWarOrderPoint(300);
+        game.Wait(seconds: 6);
+        Assert.False(game.IsEnabled("getAwardBtn"));
+        Assert.Null(game.Find("tabs/WarOrder/redPoint"));
+    }
+
+    private static TestGame AtLevel(int level, int claimed)
+    {
+        var game = TestGame.AtMainView(prepare: () =>
+            (BusinessSaveData.instance.Data.WarOrderTotalPoint, BusinessSaveData.instance.Data.FreeWarOrderGotLv) = (100 * level - 50, claimed));
+        game.Wait(seconds: 6);
+        game.Open(PageName.WarOrder);
+        return game;
+    }
+
+    private static string Awards(int from, int to, Func<WarOrderConfig, string> side) =>
+        string.Join('|', WarOrderDataConfig.WarOrderConfigDict.Values.Where(row => row.level >= from && row.level <= to).Select(side));
+}
