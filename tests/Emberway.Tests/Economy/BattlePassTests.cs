@@ -46,12 +46,16 @@ public class BattlePassTests
     private static TestGame AtLevel(int level, int claimed)
     {
         var game = TestGame.AtMainView(prepare: () =>
-            (BusinessSaveData.instance.Data.WarOrderTotalPoint, BusinessSaveData.instance.Data.FreeWarOrderGotLv) = (100 * level - 50, claimed));
+        {
+            BusinessSaveData.instance.Data.WarOrderTotalPoint = 100 * level - 50;
+            BusinessSaveData.instance.Data.FreeWarOrderGotLv = claimed;
+        });
         game.Wait(seconds: 6);
         game.Open(PageName.WarOrder);
         return game;
     }
 
     private static string Awards(int from, int to, Func<WarOrderConfig, string> side) =>
-        string.Join('|', WarOrderDataConfig.WarOrderConfigDict.Values.Where(row => row.level >= from && row.level <= to).Select(side));
+        string.Join('|', WarOrderDataConfig.WarOrderConfigDict.Values
+            .Where(row => row.level >= from && row.level <= to).Select(side));
 }

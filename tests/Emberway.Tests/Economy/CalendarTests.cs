@@ -65,7 +65,7 @@ public class CalendarTests
         game.Away(TimeSpan.FromDays(3));
         game.Wait(seconds: 2);
 
-        game.Claim("day2/awardItem", rows[1].firstAward);
+        AssertGains(rows[1].firstAward, () => game.Tap("day2/awardItem"));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public class IncomeTests
         Assert.Equal(CurrencyDataConfig.GetCurrencyName(CurrencyType.Money), game.TextOf("rewardTip/nameText"));
         Assert.False(game.IsShowing(UIConst.UIPopup_ItemInfo));
         var accrued = IncomeSaveData.instance.Data;
-        var (cash, pieces) = (Cash + accrued.currencyDict[(int)CurrencyType.Money], BagSaveData.instance.Data.Equips.Count + accrued.equipList.Count);
+        var (cash, pieces) = (Cash + accrued.currencyDict[(int)CurrencyType.Money],
+            BagSaveData.instance.Data.Equips.Count + accrued.equipList.Count);
 
         game.DoubleClick("claimedBtn");
         game.Collect();

@@ -18,7 +18,8 @@ public class ShopTests
                 var (currency, price) = ((CurrencyType)goods.currencyType, goods.basePrice * (100 - goods.discount) / 100);
                 Hold(currency, 100_000);
                 game.Tap($"UIPopup_Shop/cell{cell}/button");
-                AssertGains($"{goods.outputType},{goods.outputId},{goods.outputNum}|1,{currency:D},{-price}", () => game.DoubleClick("buyBtn"));
+                AssertGains($"{goods.outputType},{goods.outputId},{goods.outputNum}|1,{currency:D},{-price}",
+                    () => game.DoubleClick("buyBtn"));
                 game.Tap($"UIPopup_Shop/cell{cell}/button");
                 game.Wait(seconds: 0.3f);
                 Assert.False(game.IsShowing(UIConst.UIPopup_ItemInfo));
@@ -32,7 +33,8 @@ public class ShopTests
         using var game = TestGame.AtMainView(prepare: () => Hold(CurrencyType.Bullion, 100_000));
         var stands = ShopSaveData.instance.GetGoodsDict(ShopType.WanderingShop);
         var stand = ShopDataConfig.ShopConfigDict[stands.Keys.First()];
-        stands[stand.id] = ShopDataConfig.GoodsConfigDict.Keys.Except(ShopDataConfig.ParseGoodsPool(stand.goodsPool).Select(goods => goods.goodsId)).First();
+        stands[stand.id] = ShopDataConfig.GoodsConfigDict.Keys.Except(ShopDataConfig.ParseGoodsPool(stand.goodsPool)
+            .Select(goods => goods.goodsId)).First();
         game.Open(UIConst.UIPopup_Shop);
         game.Tap("UIPopup_Shop/cell0/button");
         game.PassMidnight();

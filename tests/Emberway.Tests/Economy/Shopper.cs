@@ -10,7 +10,8 @@ internal static class Shopper
 
     public static float Held(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
-    public static void Hold(CurrencyType currency, float amount) => FrequentSaveData.instance.AddCurrency(currency, amount - Held(currency));
+    public static void Hold(CurrencyType currency, float amount) =>
+        FrequentSaveData.instance.AddCurrency(currency, amount - Held(currency));
 
     /// <summary>The player's possessions change by exactly these awards; a negative count is a price.</summary>
     public static void AssertGains(string awards, Action act)
@@ -30,9 +31,11 @@ internal static class Shopper
     private static SortedDictionary<string, float> Possessions()
     {
         SortedDictionary<string, float> all = [];
-        void Count(ItemType type, int id, float count) => all[$"{type} {id}"] = all.GetValueOrDefault($"{type} {id}") + count;
+        void Count(ItemType type, int id, float count) =>
+            all[$"{type} {id}"] = all.GetValueOrDefault($"{type} {id}") + count;
 
-        Array.ForEach(Enum.GetValues<CurrencyType>()[1..], currency => Count(ItemType.Currency, (int)currency, Held(currency)));
+        Array.ForEach(Enum.GetValues<CurrencyType>()[1..],
+            currency => Count(ItemType.Currency, (int)currency, Held(currency)));
         BagSaveData.instance.Data.Items.ForEach(item => Count(ItemType.BagItem, item.id, item.count));
         BagSaveData.instance.Data.Equips.ForEach(piece => Count(ItemType.Equip, piece.configId, 1));
         BattleSaveData.instance.Data.heroPool.ForEach(hero => Count(ItemType.Hero, hero.id, 1));

@@ -9,7 +9,8 @@ internal sealed class BountyTaskContext : BaseScrollContext
 
 internal sealed class BountyTaskScrollView : BaseVirtualScrollView<BountyTaskItemData, BountyTaskContext>
 {
-    public BountyTaskScrollView(Action<int> claim) : base("scrollView", () => new BountyTaskCell()) => Context.OnClickCellClaimBtn = claim;
+    public BountyTaskScrollView(Action<int> claim) : base("scrollView", () => new BountyTaskCell()) =>
+        Context.OnClickCellClaimBtn = claim;
 }
 
 /// <summary>A mission on the board, with the one button that its state calls for.</summary>
@@ -29,17 +30,22 @@ internal sealed class BountyTaskCell : RecycledCell<BountyTaskItemData, BountyTa
     {
         this.Sized(OfferHeader.FullWidth - 8, 176).With(
             Skin.Card().Fill(),
-            Skin.Text("nameText", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(420, 40).TopLeft(22, 12).As(out nameText),
-            Row(gap: 0, Enumerable.Range(1, MostStars).Select(place => new Image($"star{place}", "UI/Images/HeroDetail/star1").Sized(36)))
+            Skin.Text("nameText", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(420, 40).TopLeft(22, 12)
+                .As(out nameText),
+            Row(gap: 0, Enumerable.Range(1, MostStars)
+                .Select(place => new Image($"star{place}", "UI/Images/HeroDetail/star1").Sized(36)))
                 .Named("stars").TopRight(20, 14).As(out starList),
             new AwardRow("awardGroup", 92, gap: 8).BottomLeft(20, 22).As(out awardGroup),
             Skin.Bar("progressor", 226, 38, "blue").BottomLeft(224, 48).As(out progressor).With(
-                new Countdown("timeLeft", () => _data.SecondsLeft, seconds => GameTools.GetTimeStr(seconds), TextStyle.Caption)
+                new Countdown("timeLeft", () => _data.SecondsLeft, seconds => GameTools.GetTimeStr(seconds),
+                    TextStyle.Caption)
                     .Fill().Hidden().As(out _timeLeft)),
-            Skin.Text("complete", "已完成", TextStyle.Heading with { Color = Skin.Gain }).Sized(226, 40).BottomLeft(224, 48).As(out completeGo),
+            Skin.Text("complete", "已完成", TextStyle.Heading with { Color = Skin.Gain }).Sized(226, 40)
+                .BottomLeft(224, 48).As(out completeGo),
             MissionButton("sendBtn", "派遣", Send, Tone.Secondary).As(out sendBtn),
             MissionButton("speedUpBtn", "加速", () => SpeedUp(_data), Tone.Danger).As(out speedUpBtn),
-            MissionButton("claimBtn", "领取", () => Context.OnClickCellClaimBtn?.Invoke(_data.id), Tone.Primary).As(out claimBtn));
+            MissionButton("claimBtn", "领取", () => Context.OnClickCellClaimBtn?.Invoke(_data.id), Tone.Primary)
+                .As(out claimBtn));
         _timeLeft.Ticked += seconds => progressor.Value = seconds;
 
         static Button MissionButton(string name, string source, Action onClick, Tone tone) =>

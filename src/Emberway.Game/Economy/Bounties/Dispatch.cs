@@ -49,7 +49,8 @@ internal sealed class Dispatch(IReadOnlyList<BountyTaskSaveData.HeroSendData> sl
         var before = Picks.Count;
         foreach (var slot in EmptySlots())
         {
-            if (Candidates().LastOrDefault(hero => !Picks.ContainsKey(hero.id) && !IsOut(hero.id) && Fits(hero, slot)) is { } weakest)
+            var free = Candidates().Where(hero => !Picks.ContainsKey(hero.id) && !IsOut(hero.id));
+            if (free.LastOrDefault(hero => Fits(hero, slot)) is { } weakest)
             {
                 Picks[weakest.id] = slot;
             }

@@ -22,7 +22,8 @@ partial class UIPopup_BountyTask
                     _refreshLooks[CurrencyType.Default] = Skin.Text("Free", "免费刷新", OfferSkin.Price).Fill(82, 8, 24, 18),
                     _refreshLooks[CurrencyType.Radar] = RefreshPrice("Radar", "radar", 1),
                     _refreshLooks[CurrencyType.Bullion] = RefreshPrice("Gold", "gold", Config.BOUNTY_TASK_REFRESH_GOLD)),
-                Skin.Button("oneKeyClaimBtn", "一键领取", OnClickOneKeyClaimBtn, width: 300).With(Skin.Dot()).As(out oneKeyClaimBtn))
+                Skin.Button("oneKeyClaimBtn", "一键领取", OnClickOneKeyClaimBtn, width: 300).With(Skin.Dot())
+                    .As(out oneKeyClaimBtn))
             .Bottom(6));
 
     private static Node RefreshPrice(string name, string icon, int price) =>

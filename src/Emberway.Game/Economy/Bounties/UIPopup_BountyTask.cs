@@ -37,7 +37,8 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
 
     private static void Claim(IEnumerable<int> ids)
     {
-        var finished = ids.Select(Missions.Find).OfType<BountyTaskSaveData.BountyTaskData>().Where(mission => mission.IsFinished).ToList();
+        var finished = ids.Select(Missions.Find).OfType<BountyTaskSaveData.BountyTaskData>()
+            .Where(mission => mission.IsFinished).ToList();
         if (finished.Count == 0)
         {
             Log.Info("没有可领取的奖励");

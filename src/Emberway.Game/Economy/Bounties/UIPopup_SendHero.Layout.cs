@@ -21,8 +21,8 @@ partial class UIPopup_SendHero
                     Skin.Button("oneKeyPutBtn", "一键上阵", OnClickOneKeyPutBtn, Tone.Secondary, 280),
                     Skin.Button("sendBtn", "派遣", OnClickSendBtn, width: 280).As(out sendBtn))))
         .Set(frame => frame.Panel.At(0, 232))
-        .With(new Image("heroView", "UI/Skin/panel") { Touchable = true }.Sized(OfferSkin.PanelWidth, 530).Pivoted(0.5f, 0).Bottom()
-            .As(out heroView).With(
+        .With(new Image("heroView", "UI/Skin/panel") { Touchable = true }.Sized(OfferSkin.PanelWidth, 530)
+            .Pivoted(0.5f, 0).Bottom().As(out heroView).With(
                 Row(gap: 6, Enum.GetValues<ColorType>().Select(ColorTab)).Named("colors").Top(34),
                 new HeroSendGridView(OnClickItem).Fill(30, 112, 30, 30).As(out gridView)));
 

@@ -16,7 +16,8 @@ internal sealed class CrusadePage : OfferPage
         this.With(
             new OfferHeader("crusade", "征战计划", "购买一次，每通关一章都能领取金狗牌。",
                 Skin.Button("buyCrusadeBtn", "", BuyCrusade, width: 240, height: 76).As(out buyCrusadeBtn)).Top(),
-            Row(gap: 8, Enumerable.Range(0, Config.CRUSADE_PAGE_COUNT).Select(PageTab)).Named("pages").Top(BelowHeader).As(out crusadePageBtnsGo),
+            Row(gap: 8, Enumerable.Range(0, Config.CRUSADE_PAGE_COUNT).Select(PageTab)).Named("pages").Top(BelowHeader)
+                .As(out crusadePageBtnsGo),
             OfferSkin.List("chapters", Column(gap: 8)).As(out _list));
 
     private static int Completed => BattleSaveData.instance.GetCompleteChapter();
@@ -40,7 +41,8 @@ internal sealed class CrusadePage : OfferPage
         crusadePageBtnsGo.Active = isSecondOpen;
         _list.Fill(0, BelowHeader + (isSecondOpen ? crusadePageBtnsGo.Height : 0), 0, 0);
         buyCrusadeBtn.Active = !Business.IsBuyCrusadePage(_toggleIdx);
-        buyCrusadeBtn.Label!.Text = Store.PriceText(PayUtil.CrusadePayItemIds[_toggleIdx], Config.PRICE_CRUSADE_PAGE[_toggleIdx]);
+        buyCrusadeBtn.Label!.Text = Store.PriceText(PayUtil.CrusadePayItemIds[_toggleIdx],
+            Config.PRICE_CRUSADE_PAGE[_toggleIdx]);
         UpdateItems();
     }
 

@@ -11,7 +11,8 @@ internal sealed class GoldPage : OfferPage
             Grid(columns: 3, gap: 10).Named("packs").Top(BelowHeader + 4).As(out goldItemContent));
 
     protected override void ShowUpdateUI() =>
-        goldItemContent.ShowEach(BusinessGoldDataConfig.BusinessGoldConfigDict.Values, () => new GoldItem(), (item, row) => item.SetItem(row));
+        goldItemContent.ShowEach(BusinessGoldDataConfig.BusinessGoldConfigDict.Values, () => new GoldItem(),
+            (item, row) => item.SetItem(row));
 
     private sealed class GoldItem : Image
     {
@@ -26,7 +27,8 @@ internal sealed class GoldPage : OfferPage
                 new Image("Image") { Fit = ImageFit.Contain }.Sized(180, 150).Top(50).As(out ShowImg),
                 OfferSkin.Tag("info", "双倍", width: 104, height: 34).TopLeft(0, 52).As(out DoubleTipGo),
                 Skin.Text("awards", style: TextStyle.Number with { Size = 34 }).Sized(190, 44).Top(192).As(out GoldNumText),
-                Skin.Text("limitBg", style: TextStyle.Caption with { Size = 18 }).Sized(190, 54).Top(236).As(out DoubleInfoText),
+                Skin.Text("limitBg", style: TextStyle.Caption with { Size = 18 }).Sized(190, 54).Top(236)
+                    .As(out DoubleInfoText),
                 Skin.Button("UIButton", "", null, width: 184, height: 76).Bottom(16).As(out BuyButton));
 
         public void SetItem(BusinessGoldConfig row)

@@ -38,7 +38,8 @@ internal sealed class MoonCardPage : OfferPage
                 Skin.Rays("rays", 290, (isBase ? Skin.Cream : Skin.Gold).WithAlpha(0.3f)).At(-190, 4),
                 new Image("picture", "UI/Images/Business/Monthly/card_" + (isBase ? 1 : 2)).At(-190, 4),
                 Skin.Text("title", isBase ? "白银月卡" : "黄金月卡", TextStyle.Title).Sized(260, 52).At(-190, 144),
-                Skin.Pill("days", 220, 50).At(-190, -134).With(Skin.Text("dayText", style: TextStyle.Heading).Fill(10, 2, 10, 2).As(out _dayText)),
+                Skin.Pill("days", 220, 50).At(-190, -134)
+                    .With(Skin.Text("dayText", style: TextStyle.Heading).Fill(10, 2, 10, 2).As(out _dayText)),
                 Shelf("atPurchase", "购买立得", out _atPurchase).TopRight(20, 18),
                 Shelf("daily", "每日领取", out _daily).TopRight(20, 142),
                 Skin.Button("getBtn", "", null, width: 300).BottomRight(45, 24).With(Skin.Dot()).As(out _getBtn));
@@ -49,7 +50,8 @@ internal sealed class MoonCardPage : OfferPage
             var days = Business.GetMoonCardDayCutDown(_isBase);
             var isActive = days >= 0;
             var isGotToday = isActive && Business.IsGotMoonCardAwardToday(_isBase);
-            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"), new Color(1, 0, 0));
+            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"),
+                new Color(1, 0, 0));
             _atPurchase.Show(_awards[..^1], isActive);
             _daily.Show(_awards[^1..], isGotToday);
             _getBtn.ShowDot(isActive && !isGotToday);

@@ -19,7 +19,8 @@ internal sealed class SupplyPage : OfferPage
                 Countdown.SecondsToMidnight,
                 seconds => OfferSkin.Captioned("补货倒计时", TimeUtil.TimeFormatToHMS(seconds))))).Top(),
             OfferSkin.List("gifts", Column(gap: 10,
-                Row(gap: 10, new DailyGift(FreeGiftId, Refresh).As(out _freeItem), new DailyGift(DayGiftId, Refresh).As(out _dayItem)),
+                Row(gap: 10, new DailyGift(FreeGiftId, Refresh).As(out _freeItem), new DailyGift(DayGiftId, Refresh)
+                    .As(out _dayItem)),
                 Column(gap: 10).Named("paid").As(out supplyItemContent))).Fill(0, BelowHeader, 0, 0));
 
     private static OrderedDictionary<int, BusinessSupplyConfig> Rows => BusinessSupplyDataConfig.BusinessSupplyConfigDict;
@@ -31,7 +32,8 @@ internal sealed class SupplyPage : OfferPage
     {
         _freeItem.Refresh();
         _dayItem.Refresh();
-        supplyItemContent.ShowEach(Rows.Values.Where(row => row.id >= FirstPaidId), () => new PaidGift(), (item, row) => item.SetItem(row));
+        supplyItemContent.ShowEach(Rows.Values.Where(row => row.id >= FirstPaidId), () => new PaidGift(),
+            (item, row) => item.SetItem(row));
     }
 
     private static int Left(BusinessSupplyConfig row) => row.limit - Business.GetSupplyGotLimit(row.id);
@@ -99,8 +101,10 @@ internal sealed class SupplyPage : OfferPage
                 Skin.Glow("glow", 220, Skin.Gold.WithAlpha(0.35f)).Left(),
                 new Image("Image") { Fit = ImageFit.Contain }.Sized(204, 170).Left(10, -6).As(out ShowImg),
                 OfferSkin.Tag("info").TopLeft(0, 10).As(out var tag),
-                Skin.Text("title", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(230, 40).TopLeft(226, 14).As(out TitleText),
-                Skin.Text("limit", "", TextStyle.Label, TextAnchor.MiddleLeft).Sized(220, 30).TopLeft(226, 54).As(out LimitText),
+                Skin.Text("title", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(230, 40).TopLeft(226, 14)
+                    .As(out TitleText),
+                Skin.Text("limit", "", TextStyle.Label, TextAnchor.MiddleLeft).Sized(220, 30).TopLeft(226, 54)
+                    .As(out LimitText),
                 new AwardRow("awards", 94).BottomLeft(226, 20).As(out AwardItems),
                 Skin.Button("UIButton", "", null, width: 176, height: 76).TopRight(18, 14).As(out BuyButton),
                 new Box("Mask", Skin.Night.WithAlpha(0.5f), radius: 14).Fill(3).As(out MaskGo));
@@ -111,7 +115,8 @@ internal sealed class SupplyPage : OfferPage
         {
             Name = $"gift{row.id}";
             (TitleText.Text, InfoText.Text, LimitText.Text) = (Words.Of(row.name), row.tip, LimitOf(row));
-            AssetsUtils.LoadAsset($"{AssetLibrary.AddressPrefix}UI/Images/Business/Supply/{row.icon}.png", ShowImg.Expect());
+            AssetsUtils.LoadAsset($"{AssetLibrary.AddressPrefix}UI/Images/Business/Supply/{row.icon}.png",
+                ShowImg.Expect());
             AwardItems.Show(row.content);
             BuyButton.Sell(PayUtil.GiftPayItemIds.ElementAtOrDefault(row.id - FirstPaidId), row.price);
             MaskGo.Active = Left(row) <= 0;

@@ -20,17 +20,6 @@ public sealed partial class UIPopup_Business : UIPopupBase
 
     private OfferPage CurrentPage => _uiChildren[tabView.index];
 
-    public override void ShowUI()
-    {
-        // The prompt for more gold may ask for a page while the popup is open underneath it.
-        if (Visibility is Visibility.Showing or Visibility.Shown && TakeRequestedPage() is { } page)
-        {
-            tabView.SelectTab(page);
-        }
-
-        base.ShowUI();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -103,5 +92,6 @@ public sealed partial class UIPopup_Business : UIPopupBase
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_Task);
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float num) => _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
+    private void OnCurrencyChanged(CurrencyType type, float num) =>
+        _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
 }

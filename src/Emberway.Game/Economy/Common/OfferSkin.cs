@@ -41,9 +41,11 @@ internal static class OfferSkin
     extension(Button button)
     {
         /// <summary>Shows a translated label and switches the button on or off.</summary>
-        public void Offer(string source, bool isEnabled = true) => (button.Label!.Text, button.Enabled) = (Words.Of(source), isEnabled);
+        public void Offer(string source, bool isEnabled = true) =>
+            (button.Label!.Text, button.Enabled) = (Words.Of(source), isEnabled);
 
-        public void ShowAward(ConfigHelper.ParsedAwardConfig award, bool isGot = false) => UIUtil.SetItemInfo(button, award, isGot);
+        public void ShowAward(ConfigHelper.ParsedAwardConfig award, bool isGot = false) =>
+            UIUtil.SetItemInfo(button, award, isGot);
     }
 
     extension(Node node)

@@ -49,7 +49,8 @@ internal sealed class RewardedAd(AdUnitId adUnit, IconPageAdEventId placement, A
             NativeBridgeManager.VideoOver(placement.ToString());
         }
 
-        EventTrackingUtil.SendIconPageADEvent(placement, true, true, IsSkipped ? IconPageFromType.direct : IconPageFromType.video);
+        EventTrackingUtil.SendIconPageADEvent(placement, true, true,
+            IsSkipped ? IconPageFromType.direct : IconPageFromType.video);
         onReward();
     }
 }

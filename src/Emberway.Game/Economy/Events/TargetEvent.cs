@@ -31,7 +31,8 @@ internal static class TargetEvent
     public static ConfigHelper.ParsedAwardConfig AwardOf(SevenDayTargetConfig task) =>
         new(ItemType.Currency, (int)CurrencyType.Bullion, task.awardGold);
 
-    public static ConfigHelper.ParsedAwardConfig AwardOf(SvenDayTargetAwardConfig tier) => ConfigHelper.ParseAward(tier.award)[0];
+    public static ConfigHelper.ParsedAwardConfig AwardOf(SvenDayTargetAwardConfig tier) =>
+        ConfigHelper.ParseAward(tier.award)[0];
 
     public static bool TryClaim(SevenDayTargetConfig task)
     {

@@ -13,11 +13,13 @@ partial class UIPopup_SevenDayLogin
     protected override Node Build()
     {
         _items.AddRange(Enumerable.Range(1, LoginCalendar.Days).Select(day =>
-            new SevenDayLoginItem($"day{day}", day == LoginCalendar.Days ? 2 * DayWidth + Gap : DayWidth, BtnAwardCallback)));
+            new SevenDayLoginItem($"day{day}", day == LoginCalendar.Days ? 2 * DayWidth + Gap : DayWidth,
+                BtnAwardCallback)));
         return Skin.Popup(title: "七日登录", width: OfferSkin.PanelWidth, onClose: HideUI, content:
             Column(gap: 14,
                 new OfferHeader("login", "天天有礼", "每天回来领一份奖励。错过一天也没关系，礼物会等着你。"),
-                Row(Gap, new GirlInfo("girl2").As(out girl2), new GirlInfo("girl1").As(out girl1)).Named("heroes").As(out heroPanels),
+                Row(Gap, new GirlInfo("girl2").As(out girl2), new GirlInfo("girl1").As(out girl1)).Named("heroes")
+                    .As(out heroPanels),
                 Row(Gap, _items[..4]),
                 Row(Gap, _items[4..]),
                 Skin.Button("claimBtn", "领取", BtnAwardCallback, width: 340).As(out claimBtn)));
@@ -35,7 +37,8 @@ partial class UIPopup_SevenDayLogin
                 new Image("bust") { Fit = ImageFit.Contain }.Sized(134, 168).Left(10).As(out Bust),
                 Skin.Slot("quality", 56).At(72, 46).As(out QualityImg),
                 Skin.Text("nameText", style: TextStyle.Heading).Sized(166, 40).At(72, -6).As(out NameText),
-                Skin.Text("infoText", style: TextStyle.Number with { Size = 22 }).Sized(166, 34).At(72, -46).As(out InfoText));
+                Skin.Text("infoText", style: TextStyle.Number with { Size = 22 }).Sized(166, 34).At(72, -46)
+                    .As(out InfoText));
 
         public void Show(int heroId, int day)
         {

@@ -13,12 +13,15 @@ partial class UIPopup_SevenDayTarget
     protected override Node Build() =>
         Skin.Sheet("七日目标", OfferSkin.PanelWidth, OfferSkin.TallPanelHeight, HideUI,
             new OfferHeader("target", "新人特训", "每天开放新目标。完成目标赢黄金，攒积分领大奖。",
-                OfferHeader.Clock(new Countdown("endTimeText", () => Countdown.SecondsUntil(TargetEvent.End), TimeLeftText))).Top()
+                OfferHeader.Clock(new Countdown("endTimeText", () => Countdown.SecondsUntil(TargetEvent.End),
+                    TimeLeftText))).Top()
                 .With(OfferSkin.Counter("gold", "gold", 150, out topGoldText).BottomRight(16, 14)),
             Skin.Well("tiers").Sized(OfferHeader.FullWidth, 168).Top(258).With(
                 Skin.Icon("medal", "medal", 76).TopLeft(16, 20),
-                Skin.Text("scoreText", style: TextStyle.Number with { Size = 36 }).Sized(84, 48).BottomLeft(12, 16).As(out scoreText),
-                Skin.Bar("scoreBar", BarWidth, 24).BottomLeft(100, 28).As(out scoreBarImg).With(TargetEvent.Tiers.Select(Tier))),
+                Skin.Text("scoreText", style: TextStyle.Number with { Size = 36 }).Sized(84, 48).BottomLeft(12, 16)
+                    .As(out scoreText),
+                Skin.Bar("scoreBar", BarWidth, 24).BottomLeft(100, 28).As(out scoreBarImg)
+                    .With(TargetEvent.Tiers.Select(Tier))),
             Row(gap: 4, Enumerable.Range(0, Config.SEVEN_TARGET_COUNT).Select(DayTab)).Named("days").Top(438),
             OfferSkin.List("tasks", Column(gap: 8)).Fill(0, 518, 0, 0).As(out taskScrollRect));
 

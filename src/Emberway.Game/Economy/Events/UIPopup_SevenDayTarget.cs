@@ -28,9 +28,11 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
     }
 
     private static string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",
-        TimeSpan.FromSeconds(seconds).Days is > 0 and var days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
+        TimeSpan.FromSeconds(seconds)
+            .Days is > 0 and var days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
 
-    private static void UpdateDot() => RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.SevenTarget);
+    private static void UpdateDot() =>
+        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.SevenTarget);
 
     private void ShowDay(int idx)
     {
@@ -41,7 +43,8 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
     private void UpdateTaskItems(int idx)
     {
         _shownDay = idx;
-        taskScrollRect.Content.ShowEach(TargetEvent.TasksOf(idx), () => new TargetTaskRow(ClaimTask), (row, task) => row.Show(task));
+        taskScrollRect.Content.ShowEach(TargetEvent.TasksOf(idx), () => new TargetTaskRow(ClaimTask),
+            (row, task) => row.Show(task));
     }
 
     private void UpdateUI()

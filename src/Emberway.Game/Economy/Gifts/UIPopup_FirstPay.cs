@@ -18,7 +18,8 @@ public sealed class UIPopup_FirstPay : UIPopupBase
                     Skin.Rays("rays", 620, Skin.Gold.WithAlpha(0.3f)).At(-110, 0),
                     new Rig("hero", "Battle/RoleStands/" + hero.animation) { FitsRect = true }.Sized(328, 410).At(-110, 0),
                     Skin.Text("nameText", hero.name, TextStyle.Title).Sized(240, 52).TopRight(14, 12),
-                    Column(gap: 10, _awards.Select(award => Skin.ItemCell("awardItem", 108).Set(cell => cell.ShowAward(award))))
+                    Column(gap: 10, _awards.Select(award => Skin.ItemCell("awardItem", 108)
+                        .Set(cell => cell.ShowAward(award))))
                         .BottomRight(80, 18)),
                 Skin.Button("btn", "前往", BtnGetCallback, width: 340).With(Skin.Dot()).As(out btn)));
     }

@@ -10,7 +10,9 @@ public sealed class UIPopup_SuperGift : UIPopupBase
     private Button buyButton = null!;
 
     private DateTime Expiry =>
-        TimerSaveData.instance.Times.SuperGiftTimeDict.TryGetValue(_config.id, out var packed) ? PackedDate.Decode(packed) : default;
+        TimerSaveData.instance.Times.SuperGiftTimeDict.TryGetValue(_config.id, out var packed)
+            ? PackedDate.Decode(packed)
+            : default;
 
     public override void OnUpdate()
     {

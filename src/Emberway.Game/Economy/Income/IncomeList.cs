@@ -6,7 +6,8 @@ internal sealed class IncomeList(string name, Action<CurrencyType, Node> onCurre
 {
     public void Show(IEnumerable<KeyValuePair<int, float>> currencies, IEnumerable<int> equipIds)
     {
-        var items = currencies.Select(entry => new ConfigHelper.ParsedAwardConfig(ItemType.Currency, entry.Key, (int)entry.Value))
+        var items = currencies
+            .Select(entry => new ConfigHelper.ParsedAwardConfig(ItemType.Currency, entry.Key, (int)entry.Value))
             .Concat(equipIds.Select(id => new ConfigHelper.ParsedAwardConfig(ItemType.Equip, id, 1)));
         Content.ShowEach(items, () => Skin.ItemCell(size: 110), (cell, item) =>
         {
@@ -29,6 +30,11 @@ internal sealed class IncomeList(string name, Action<CurrencyType, Node> onCurre
         }
 
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_ItemInfo,
-            new UIPopup_ItemInfo.ItemInfoUIData { ItemType = ItemType.Equip, Id = item.ID, InfoType = ItemInfoType.Default });
+            new UIPopup_ItemInfo.ItemInfoUIData
+            {
+                ItemType = ItemType.Equip,
+                Id = item.ID,
+                InfoType = ItemInfoType.Default
+            });
     }
 }

@@ -20,5 +20,6 @@ partial class UIPopup_Ad
                     Skin.Rays("rays", 190, Skin.Gold.WithAlpha(0.5f)).Right(-10, 2),
                     Skin.ItemCell("preciousAward", 112).Right(29, 2).As(out preciousAwardTrans)),
                 new Countdown("cdText", () => Cooldown, CooldownText).Sized(600, 34).As(out cdText),
-                OfferSkin.AdButton("buttonWatchAd", "观看广告", BtnWatchAdCallback, Tone.Primary, 340).With(Skin.Dot()).As(out buttonWatchAd)));
+                OfferSkin.AdButton("buttonWatchAd", "观看广告", BtnWatchAdCallback, Tone.Primary, 340).With(Skin.Dot())
+                    .As(out buttonWatchAd)));
 }

@@ -58,7 +58,8 @@ public sealed partial class UIPopup_Ad : UIPopupBase
         Business.AddWatchAwardAdCount();
         var roll = Rng.Range(0, Config.AD_WEIGHTS[^1]);
         var supply = _awardConfigs[Array.FindIndex(Config.AD_WEIGHTS, weight => roll < weight)];
-        var isPreciousDue = Business.GetWatchAwardAdCount() >= Config.AWARD_WATCH_AD_COUNT && !Business.Data.IsGetPreciousAward;
+        var isPreciousDue = Business.GetWatchAwardAdCount() >= Config.AWARD_WATCH_AD_COUNT
+            && !Business.Data.IsGetPreciousAward;
         Rewards.Present([supply], onClosed: isPreciousDue ? GivePreciousAward : null);
         UpdateUI();
     }

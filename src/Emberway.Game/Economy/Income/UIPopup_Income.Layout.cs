@@ -16,11 +16,13 @@ partial class UIPopup_Income
     private Countdown adTimerText = null!;
 
     protected override Node Build() =>
-        Skin.Sheet("挂机收益", OfferSkin.PanelWidth, 900, HideUI, ClaimView().As(out incomeView), SweepView().As(out atOnceView))
+        Skin.Sheet("挂机收益", OfferSkin.PanelWidth, 900, HideUI, ClaimView().As(out incomeView), SweepView()
+            .As(out atOnceView))
             .As(out _frame)
             .With(Skin.Plate("rewardTip").Sized(380, 176).Pivoted(0.5f, 0).As(out rewardTip).With(
                 Skin.Text("nameText", style: TextStyle.Number).Sized(330, 40).Top(14),
-                Skin.Well("desPanel").Fill(18, 58, 18, 20).With(Skin.Text("desText", style: TextStyle.Prose).Fill(14, 8, 14, 8))));
+                Skin.Well("desPanel").Fill(18, 58, 18, 20)
+                    .With(Skin.Text("desText", style: TextStyle.Prose).Fill(14, 8, 14, 8))));
 
     private Node ClaimView() =>
         Group("incomeView",
@@ -35,9 +37,10 @@ partial class UIPopup_Income
                 new IncomeList("incomeScroll", ShowTip).Fill(12).As(out incomeScroll),
                 Skin.Text("emptyText", "还没有收获，过一会儿再来吧。", TextStyle.Label).Fill(40).As(out emptyText)),
             Row(gap: 24,
-                Skin.Button("toAtOnceBtn", "快速挂机", () => ShowView(isAtOnce: true), Tone.Secondary, ButtonWidth)
+                Skin.Button("toAtOnceBtn", "快速扫荡", () => ShowView(isAtOnce: true), Tone.Secondary, ButtonWidth)
                     .With(Skin.Dot().As(out toAtOnceBtnRedPoint)),
-                Skin.Button("claimedBtn", "领取", Claim, width: ButtonWidth).With(Skin.Dot().As(out claimedBtnRedPoint))).Bottom(8))
+                Skin.Button("claimedBtn", "领取", Claim, width: ButtonWidth).With(Skin.Dot().As(out claimedBtnRedPoint)))
+                    .Bottom(8))
         .Fill();
 
     private Node SweepView() =>
@@ -50,9 +53,11 @@ partial class UIPopup_Income
             Skin.Text("adTimesText").Sized(ButtonWidth, 36).Bottom(138, -162).As(out adTimesText),
             OfferSkin.AdButton("buttonWatchAd", "观看广告", BtnWatchAdCallback, Tone.Secondary, ButtonWidth)
                 .Bottom(44, -162).As(out buttonWatchAd),
-            new Countdown("adTimerText", () => Sweeps.AdCooldown, CooldownText).Sized(ButtonWidth, 34).Bottom(6, -162).As(out adTimerText),
+            new Countdown("adTimerText", () => Sweeps.AdCooldown, CooldownText).Sized(ButtonWidth, 34).Bottom(6, -162)
+                .As(out adTimerText),
             Skin.Text("goldTimesText").Sized(ButtonWidth, 36).Bottom(138, 162).As(out goldTimesText),
-            Skin.Button("claimedAtOnceBtn", "免费", SweepForGold, width: ButtonWidth).Bottom(44, 162).As(out claimedAtOnceBtn).With(
+            Skin.Button("claimedAtOnceBtn", "免费", SweepForGold, width: ButtonWidth).Bottom(44, 162)
+                .As(out claimedAtOnceBtn).With(
                 Skin.Amount("gold", "gold", OfferSkin.Price).At(0, 5).As(out _price),
                 Skin.Dot().As(out claimedAtOnceBtnRedPoint)))
         .Fill();

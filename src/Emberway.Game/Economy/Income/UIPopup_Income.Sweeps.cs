@@ -9,7 +9,8 @@ partial class UIPopup_Income
     {
         adTimesText.Text = OfferSkin.Allowance("广告扫荡", Sweeps.AdSweepsLeft, Config.AD_INCOME_COUNT);
         adTimerText.Active = Sweeps.AdSweepsLeft > 0 && Sweeps.AdCooldown > 0;
-        buttonWatchAd.Enabled = Sweeps.YieldAnything && Sweeps.AdSweepsLeft > 0 && Sweeps.AdCooldown <= 0 && RewardedAd.IsAvailable;
+        buttonWatchAd.Enabled = Sweeps.YieldAnything && Sweeps.AdSweepsLeft > 0 && Sweeps.AdCooldown <= 0
+            && RewardedAd.IsAvailable;
 
         goldTimesText.Text = OfferSkin.Allowance("黄金扫荡", Sweeps.GoldSweepsLeft, Sweeps.GoldSweepsADay);
         claimedAtOnceBtn.Enabled = Sweeps.YieldAnything && Sweeps.GoldSweepsLeft > 0;
@@ -20,7 +21,8 @@ partial class UIPopup_Income
     /// <summary>Only a taste: the equipment of a sweep is rolled again.</summary>
     private void SetAtOnceContent()
     {
-        atOnceScroll.Show(Income.GetCurrencyDict(Config.INCOME_AT_ONCE_TIME), Income.GetEquipList(Config.INCOME_AT_ONCE_TIME));
+        atOnceScroll.Show(Income.GetCurrencyDict(Config.INCOME_AT_ONCE_TIME),
+            Income.GetEquipList(Config.INCOME_AT_ONCE_TIME));
         noRatesText.Active = !Sweeps.YieldAnything;
     }
 

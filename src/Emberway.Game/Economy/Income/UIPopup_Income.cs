@@ -56,7 +56,7 @@ public sealed partial class UIPopup_Income : UIPopupBase
     private void ShowView(bool isAtOnce)
     {
         (_isAtOnce, atOnceView.Active, incomeView.Active) = (isAtOnce, isAtOnce, !isAtOnce);
-        _frame.Title.Text = Words.Of(isAtOnce ? "快速挂机" : "挂机收益");
+        _frame.Title.Text = Words.Of(isAtOnce ? "快速扫荡" : "挂机收益");
         if (isAtOnce)
         {
             SetAtOnceTimes();
@@ -121,7 +121,8 @@ public sealed partial class UIPopup_Income : UIPopupBase
     {
         var reach = TipReach - rewardTip.Width / 2;
         rewardTip.Active = true;
-        rewardTip.WorldPosition = new Vector2(Math.Clamp(cell.WorldPosition.X, -reach, reach), cell.WorldRect.Max.Y + TipLift);
+        rewardTip.WorldPosition = new Vector2(Math.Clamp(cell.WorldPosition.X, -reach, reach),
+            cell.WorldRect.Max.Y + TipLift);
         rewardTip.Get<Label>("nameText").Text = CurrencyDataConfig.GetCurrencyName(currency);
         rewardTip.Get<Label>("desPanel/desText").Text = CurrencyDataConfig.GetCurrencyDes(currency);
     }

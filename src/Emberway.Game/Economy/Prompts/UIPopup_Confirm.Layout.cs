@@ -17,7 +17,8 @@ partial class UIPopup_Confirm
                         Row(gap: 10,
                             Skin.Slot("currencyIcon", 72).As(out currencyIcon),
                             Skin.Text("currencyNum", style: TextStyle.Number with { Size = 44 }).As(out currencyNum))),
-                    Skin.Text("content2", style: TextStyle.Heading).Sized(540, 48).As(out content2)).Named("payGroup").As(out payGroup),
+                    Skin.Text("content2", style: TextStyle.Heading).Sized(540, 48).As(out content2)).Named("payGroup")
+                        .As(out payGroup),
                 Row(gap: 24,
                     Skin.Button("cancelBtn", "取消", HideUI, Tone.Secondary),
                     Skin.Button("confirmBtn", "确定", OnClickConfirmBtn))))

@@ -56,7 +56,9 @@ internal sealed class GoodsItem : RecycledCell<ShopItemData, ShopContext>
             return;
         }
 
-        (_discount.Active, tipGo.Active, typeImg.Active) = (isOnSale && goods.discount != 0, isOnSale && item.IsUpgrade, isOnSale);
+        _discount.Active = isOnSale && goods.discount != 0;
+        tipGo.Active = isOnSale && item.IsUpgrade;
+        typeImg.Active = isOnSale;
         _discount.Get<Label>("Text").Text = $"-{goods.discount}%";
         typeImg.ShowSprite(ResourceUtil.UIPathEnum.CurrencyIcon, item.Currency);
         priceText.Text = isOnSale ? Words.Number(item.Price) : Words.Of("售完");

@@ -23,11 +23,13 @@ internal sealed record ShopItemData(int standId, int goodsId, ShopType shopType)
         : GoodsState.OnSell;
 
     /// <summary>Midnight restocks the shop, also while the player is looking at the goods.</summary>
-    public bool IsStillOffered => State == GoodsState.OnSell && ShopSaveData.instance.GetGoodsDict(shopType)[standId] == goodsId;
+    public bool IsStillOffered =>
+        State == GoodsState.OnSell && ShopSaveData.instance.GetGoodsDict(shopType)[standId] == goodsId;
 
     /// <summary>Equipment that beats the weakest piece of its kind in the team, or that nobody there wears.</summary>
     public bool IsUpgrade => (ItemType)Goods.outputType == ItemType.Equip
-        && EquipmentDataConfig.GetPower(Goods.outputId, 0, false) > WeakestWorn(EquipmentDataConfig.EquipmentConfigDict[Goods.outputId].type - 1);
+        && EquipmentDataConfig.GetPower(Goods.outputId, 0, false)
+            > WeakestWorn(EquipmentDataConfig.EquipmentConfigDict[Goods.outputId].type - 1);
 
     public void Buy()
     {

@@ -22,7 +22,8 @@ partial class UIPopup_Shop
             Skin.Icon("clock", "clock", 40).BottomLeft(10, 50),
             new Countdown("refreshTime", Countdown.SecondsToMidnight, TimeUtil.TimeFormatToHMS, TextStyle.Number)
             { Alignment = TextAnchor.MiddleLeft }.Sized(240, 40).BottomLeft(56, 50),
-            Skin.Text("refreshCount", alignment: TextAnchor.MiddleLeft).Sized(360, 36).BottomLeft(14, 10).As(out refreshCount),
+            Skin.Text("refreshCount", alignment: TextAnchor.MiddleLeft).Sized(360, 36).BottomLeft(14, 10)
+                .As(out refreshCount),
             Skin.Button("refreshBtn", "刷新", OnRefreshBtnClick).BottomRight(6, 6).As(out refreshBtn));
     }
 

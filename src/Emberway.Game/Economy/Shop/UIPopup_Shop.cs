@@ -62,10 +62,12 @@ public sealed partial class UIPopup_Shop : UIPopupBase
         var shops = ShopSaveData.instance;
         _header.ShowArt(Tab.Art);
         (_header.Title.Text, _header.Pitch.Text) = (Words.Of(Tab.Title), Words.Of(Tab.Pitch));
-        gridView.UpdateContents(shops.GetGoodsDict(Tab.Type).Select(stand => new ShopItemData(stand.Key, stand.Value, Tab.Type)));
+        gridView.UpdateContents(shops.GetGoodsDict(Tab.Type)
+            .Select(stand => new ShopItemData(stand.Key, stand.Value, Tab.Type)));
         gridView.JumpTo(0, Alignment.Upper);
 
-        var refreshesLeft = Math.Max(0, Tab.RefreshesADay(ReturnGiftDataConfig.GetCurLevelConfig()) - shops.GetRefreshCount(Tab.Type));
+        var refreshesLeft = Math.Max(0,
+            Tab.RefreshesADay(ReturnGiftDataConfig.GetCurLevelConfig()) - shops.GetRefreshCount(Tab.Type));
         refreshCount.Text = Words.Format("还可以刷新<color=#FF0000>{0}</color>次", refreshesLeft);
         refreshBtn.Enabled = refreshesLeft > 0;
         RefreshTopView();
@@ -77,8 +79,11 @@ public sealed partial class UIPopup_Shop : UIPopupBase
         currencyText.Text = Words.Number(Holdings.Of(Tab.Currency));
     }
 
-    private void OnRefreshBtnClick() =>
-        UIPopup_Confirm.AskForGold(Config.SHOP_REFRESH_GOLD, "立即刷新商品", () => ShopSaveData.instance.RefreshShop(Tab.Type));
+    private void OnRefreshBtnClick()
+    {
+        var shop = Tab.Type;
+        UIPopup_Confirm.AskForGold(Config.SHOP_REFRESH_GOLD, "立即刷新商品", () => ShopSaveData.instance.RefreshShop(shop));
+    }
 
     private void OnCurrencyChanged(CurrencyType type, float amount)
     {

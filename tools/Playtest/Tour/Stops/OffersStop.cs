@@ -8,7 +8,8 @@ public sealed class OffersStop : TourStop
         tour.AtMainView(level: 35, prepare: () =>
         {
             var business = BusinessSaveData.instance;
-            (business.Data.SevenDayLoginDays, business.Data.WarOrderTotalPoint, business.Data.FreeWarOrderGotLv) = (2, 250, 1);
+            business.Data.SevenDayLoginDays = 2;
+            (business.Data.WarOrderTotalPoint, business.Data.FreeWarOrderGotLv) = (250, 1);
             TaskSaveData.instance.Data.sevenTaskCompletedIds.AddRange([103, 201, 202, 203, 204]);
         });
         tour.Glance(UIConst.UIPopup_SevenDayLogin);

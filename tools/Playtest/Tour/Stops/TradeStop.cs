@@ -5,7 +5,8 @@ public sealed class TradeStop : TourStop
 {
     public override void Visit(Tourist tour)
     {
-        var game = tour.AtMainView(level: 35, prepare: () => Array.ForEach([1, 2, 3, 9, 104, 105, 201, 202], id => BattleSaveData.instance.AddNewHero(id)));
+        var game = tour.AtMainView(level: 35,
+            prepare: () => Array.ForEach([1, 2, 3, 9, 104, 105, 201, 202], id => BattleSaveData.instance.AddNewHero(id)));
         TimerSaveData.instance.ResetIncomeTimer();
         game.Away(TimeSpan.FromHours(5));
         VisitIncome(tour);

@@ -2,7 +2,8 @@ namespace Emberway.Game.Economy;
 
 internal sealed record WarOrderItemData(int Level);
 
-internal sealed class WarOrderScrollView() : BaseVirtualScrollView<WarOrderItemData, BaseScrollContext>("scrollView", () => new WarOrderCell());
+internal sealed class WarOrderScrollView()
+    : BaseVirtualScrollView<WarOrderItemData, BaseScrollContext>("scrollView", () => new WarOrderCell());
 
 /// <summary>A level of the pass: the free award, the level's marker on the road, and the paid awards.</summary>
 internal sealed class WarOrderCell : RecycledCell<WarOrderItemData, BaseScrollContext>

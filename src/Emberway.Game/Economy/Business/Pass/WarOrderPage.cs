@@ -24,7 +24,8 @@ internal sealed class WarOrderPage : OfferPage
             new WarOrderScrollView().Fill(0, 386, 0, 104).As(out scrollView),
             Row(gap: 20,
                 Skin.Button("payWarOrderBtn", "解锁进阶", BtnPayWarOrder, Tone.Secondary, 300).As(out payWarOrderBtn),
-                Skin.Button("getAwardBtn", "领取奖励", () => BtnWarOrderGetAward(isSkipAd: false), width: 300).As(out getAwardBtn)
+                Skin.Button("getAwardBtn", "领取奖励", () => BtnWarOrderGetAward(isSkipAd: false), width: 300)
+                    .As(out getAwardBtn)
                     .With(Skin.Dot().As(out redPoint_getAward))).Bottom(6));
     }
 
@@ -45,7 +46,8 @@ internal sealed class WarOrderPage : OfferPage
     }
 
     private static void BtnPayWarOrder() =>
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_PayWarOrder, new UIContext { UICallback = () => Store.Buy(PayItemId.WarOrder) });
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_PayWarOrder,
+            new UIContext { UICallback = () => Store.Buy(PayItemId.WarOrder) });
 
     private void BtnWarOrderGetAward(bool isSkipAd)
     {

@@ -19,7 +19,8 @@ partial class ReturnGiftPage
             Group("girlDialog",
                 new Image("barkeeper", "Battle/RoleHeadIcons/juniper_s").Sized(124).Left(4),
                 Skin.Well().Fill(138, 8, 0, 8).With(
-                    Skin.Text("Text", "", TextStyle.Prose, TextAnchor.MiddleLeft).Fill(22, 8, 18, 8).As(out girlDialogText)))
+                    Skin.Text("Text", "", TextStyle.Prose, TextAnchor.MiddleLeft).Fill(22, 8, 18, 8)
+                        .As(out girlDialogText)))
             .Sized(OfferHeader.FullWidth, 124),
             Grid(columns: 2, gap: 8, ItemDes.Select(PerkRow)).Named("perks"),
             Skin.Section("等级礼包", OfferHeader.FullWidth),
@@ -29,7 +30,8 @@ partial class ReturnGiftPage
     private Node Goodwill() =>
         Group("goodwill",
             Skin.Bar("bar", 280, 36).Right().As(out goodwillBarImg),
-            Skin.Icon("heart", "heart", 72).Left().With(Skin.Text("levelText", style: TextStyle.Heading).At(0, 2).As(out goodwillLevelText)))
+            Skin.Icon("heart", "heart", 72).Left()
+                .With(Skin.Text("levelText", style: TextStyle.Heading).At(0, 2).As(out goodwillLevelText)))
         .Sized(OfferHeader.TextWidth, 64);
 
     private Toggle LevelTab(int level) =>
@@ -39,7 +41,8 @@ partial class ReturnGiftPage
     private Node PerkRow(Perk perk) =>
         Skin.Well(perk.Icon).Sized(327, 72).With(
             Skin.Icon("icon", perk.Icon, 44).Left(12),
-            Skin.Text("desText", perk.Caption, TextStyle.Label with { Size = 20 }, TextAnchor.MiddleLeft).Sized(166, 58).Left(64),
+            Skin.Text("desText", perk.Caption, TextStyle.Label with { Size = 20 }, TextAnchor.MiddleLeft)
+                .Sized(166, 58).Left(64),
             Skin.Text("valueText", alignment: TextAnchor.MiddleRight).Sized(84, 40).Right(14).Set(_perkValues.Add));
 
     private Node Gift() =>
@@ -48,7 +51,7 @@ partial class ReturnGiftPage
             Row(gap: 6,
                 Skin.Icon("icon", "gold", 34),
                 Skin.Text("originalPriceText", style: TextStyle.Body with { Color = Skin.Muted }).As(out originalPriceText)
-                    .With(new Box("strike", Skin.Loss).Fill(-4, 16, -4, 15))).At(196, 52),
+                    .With(new Box("strike", Skin.Loss).Sized(66, 3).Rotated(10))).At(196, 52),
             Skin.Button("giftBuyBtn", "", BuyGiftCallback, width: 230).At(196, -22).As(out giftBuyBtn).With(
                 Skin.Icon("icon", "gold", 52).Left(26, 5),
                 Skin.Text("currentlyPriceText", style: OfferSkin.Price).Fill(82, 8, 24, 18).As(out currentlyPriceText),
