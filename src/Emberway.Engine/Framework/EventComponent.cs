@@ -26,9 +26,10 @@ public sealed class EventComponent : FrameworkComponent
 
     protected override void Update()
     {
-        while (_queue.TryDequeue(out var deliver))
+        // An event that a handler fires waits for the next update, like any other.
+        for (var due = _queue.Count; due > 0; due--)
         {
-            Guard.Call(deliver);
+            Guard.Call(_queue.Dequeue());
         }
     }
 }

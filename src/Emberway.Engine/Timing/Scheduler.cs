@@ -50,9 +50,10 @@ internal sealed class Scheduler
 
     public void EndFrame()
     {
-        while (_endOfFrame.TryDequeue(out var action))
+        // What is asked for now belongs to the next frame, or a routine that waits in a loop would never let this one end.
+        for (var due = _endOfFrame.Count; due > 0; due--)
         {
-            Guard.Call(action);
+            Guard.Call(_endOfFrame.Dequeue());
         }
     }
 }

@@ -51,6 +51,26 @@ public sealed class EventTests
     }
 
     [Fact]
+    public void An_event_fired_by_a_handler_waits_for_the_next_update()
+    {
+        using var run = new BareRun();
+        var events = run.Root.Add(new EventComponent());
+        events.Subscribe<Note>(note =>
+        {
+            _heard.Add($"{note.Text} in frame {Time.Frame}");
+            if (note.Text == "call")
+            {
+                events.Fire(Note.Create("echo"));
+            }
+        });
+
+        events.Fire(Note.Create("call"));
+        run.Step(frames: 2);
+
+        Assert.Equal(["call in frame 1", "echo in frame 2"], _heard);
+    }
+
+    [Fact]
     public void A_second_manager_of_a_kind_destroys_itself_and_a_destroyed_one_is_replaced()
     {
         using var run = new BareRun();

@@ -41,7 +41,7 @@ public sealed class FormatTests
     [InlineData(3725, TimeStrType.Mmss, false, false, "62:05")]
     [InlineData(3725, TimeStrType.Hhmm, false, false, "01:02:")]
     [InlineData(59, TimeStrType.Hhmm, false, true, "")]
-    public void A_withMinutescountdown_drops_its_empty_fields(long seconds, TimeStrType type, bool units, bool isShort, string text) =>
+    public void A_short_countdown_drops_its_empty_fields(long seconds, TimeStrType type, bool units, bool isShort, string text) =>
         Assert.Equal(text, GameTools.GetTimeStr(seconds, type, units, isShort));
 
     [Theory]

@@ -1,3 +1,5 @@
+using Emberway.Host;
+
 namespace Emberway.Tests.App;
 
 public sealed class LaunchTests
@@ -50,6 +52,31 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_refused_login_is_reported_and_the_launch_waits_for_a_better_answer()
+    {
+        using var game = new TestGame();
+        game.Run.Provide<IHostBridge>(new RefusingHost(game.Host));
+
+        game.Wait(seconds: 5);
+        Assert.Equal(2, GameLoading.LoadDoneCount);
+        Assert.Equal(["登录: banned"], game.Log.Printed);
+
+        game.Host.Send(OrvikFuncName.LoginGameCallback, """{"msg":"ok","code":0}""");
+        game.WaitForStart();
+    }
+
+    [Fact]
+    public void The_first_battle_waits_for_heroes_that_are_still_to_be_seeded()
+    {
+        using var game = TestGame.LoggedIn();
+        BattleSaveData.instance.Data.heroPool.Clear();
+
+        game.QuitAndRestart();
+
+        Assert.Equal([101, 102, 103], BattleSaveData.instance.GetCurTeam());
+    }
+
+    [Fact]
     public void Without_a_server_the_launch_says_why_and_waits()
     {
         using var game = new TestGame(new GameSetup { Server = new Uri("http://127.0.0.1:1") });
@@ -79,5 +106,19 @@ public sealed class LaunchTests
         Assert.Equal(15, AssetsUtils.GemRigDict.Count + AssetsUtils.GemSpriteDict.Count);
         Assert.NotEmpty(AssetsUtils.BattleAudioClipDict);
         Assert.DoesNotContain(null, AssetsUtils.BattleAudioClipDict.Values);
+    }
+
+    private sealed class RefusingHost(DesktopHost host) : IHostBridge
+    {
+        public string? OrvikCallNative(string funcName, string json)
+        {
+            if (funcName != nameof(NativeFuncName.LoginGame))
+            {
+                return host.OrvikCallNative(funcName, json);
+            }
+
+            host.Send(OrvikFuncName.LoginGameCallback, """{"msg":"banned","code":1}""");
+            return "";
+        }
     }
 }

@@ -104,6 +104,7 @@ public sealed class SavingTests
         Battle.Data.levelId++;
         Battle.SaveDelay(0.1f);
         game.Wait(2);
+        Assert.Equal(before, StoredMoney(game));
         if (isGranted)
         {
             Wallet.AddCurrency(CurrencyType.Money, 100);

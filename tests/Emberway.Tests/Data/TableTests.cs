@@ -26,7 +26,8 @@ public sealed class TableTests
         assets.Delete(recursive: true);
 
         Assert.False(GameConfigManager.instance.IsLoadDone);
-        Assert.Matches($"heroStarDataConfig.json.*{expected}", Assert.Single(run.TakeErrors()));
+        Assert.Matches($"heroStarDataConfig.json.*{expected}", Assert.Single(run.Printed));
+        Assert.Equal(run.Printed, run.TakeErrors());
     }
 
     [Theory]

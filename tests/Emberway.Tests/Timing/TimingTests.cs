@@ -68,6 +68,25 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void Each_wait_for_the_end_of_a_frame_takes_a_frame()
+    {
+        _run.Root.Add(new Node()).StartRoutine(Waits());
+
+        _run.Step(frames: 2);
+
+        Assert.Equal(["1", "2"], _story);
+
+        IEnumerator Waits()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                yield return Wait.EndOfFrame;
+                _story.Add($"{Time.Frame}");
+            }
+        }
+    }
+
+    [Fact]
     public void Loads_answer_later_in_order_and_with_nothing_for_a_missing_address()
     {
         foreach (var address in new[] { "Assets/AssetsBundle/UI/Skin/dot.png", "UI/Skin/no-such-thing", "UI/Skin/tab-on" })

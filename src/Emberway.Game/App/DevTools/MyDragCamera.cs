@@ -4,6 +4,7 @@ namespace Emberway.Game.App;
 public sealed class MyDragCamera : Node
 {
     private Vector2 _remainingDelta;
+    private Vector2? _lastTouch;
 
     public bool IgnoreStartedOverUI { get; set; } = true;
     public float Sensitivity { get; set; } = 1;
@@ -20,7 +21,9 @@ public sealed class MyDragCamera : Node
     {
         var finger = Run.Current.Pointer.Finger is { } down && !(IgnoreStartedOverUI && down.StartedOverUI) ? down : null;
         var before = LocalPosition;
-        WorldPosition -= (finger?.ScreenDelta ?? default) * Sensitivity;
+        // A mouse reports several moves in a frame, and the finger's own delta holds only the last.
+        WorldPosition -= (finger?.ScreenPosition - _lastTouch ?? default) * Sensitivity;
+        _lastTouch = finger?.ScreenPosition;
         _remainingDelta += LocalPosition - before;
 
         var remainder = Dampening < 0 ? default : _remainingDelta * MathF.Exp(-Dampening * Time.Delta);

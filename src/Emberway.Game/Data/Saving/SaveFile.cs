@@ -61,7 +61,9 @@ public static class SaveFile
     {
         if (!IsHeld)
         {
+            // Written now, or a change made just before would have to wait for the release.
             Capture();
+            State.Store.Write();
             State.Hold = Ticker.After(LongestHold, () => Log.Warning("Saving was held and never released."));
         }
     }

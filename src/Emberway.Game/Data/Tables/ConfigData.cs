@@ -66,7 +66,13 @@ public abstract class ConfigData
         });
     }
 
-    private static void Report(string fileName, string problem) => Log.Error($"Cannot load {fileName}.json: {problem}");
+    // Start-up stops here and the player sees only a bar that has stopped, so the reason also goes to the console.
+    private static void Report(string fileName, string problem)
+    {
+        var reason = $"Cannot load {fileName}.json: {problem}";
+        Log.Error(reason);
+        Log.Print(reason, isError: true);
+    }
 }
 
 /// <summary>A table whose static members are views of the current run's copy.</summary>

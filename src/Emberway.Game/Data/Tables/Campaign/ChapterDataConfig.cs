@@ -10,14 +10,8 @@ public sealed record ChapterConfig
     public string prefab { get; init; } = "";
 }
 
-public sealed class ChapterDataConfig : ConfigData<ChapterDataConfig>
+public sealed class ChapterDataConfig()
+    : KeyedTable<ChapterDataConfig, int, ChapterConfig>("chapterDataConfig", row => row.chapter)
 {
-    private readonly OrderedDictionary<int, ChapterConfig> _rows = [];
-
-    public static OrderedDictionary<int, ChapterConfig> ChapterConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<ChapterConfig>("chapterDataConfig", row => _rows.Add(row.chapter, row));
+    public static OrderedDictionary<int, ChapterConfig> ChapterConfigDict => Rows;
 }

@@ -23,14 +23,8 @@ public sealed record EnemyConfig
     public string animation { get; init; } = "";
 }
 
-public sealed class EnemyDataConfig : ConfigData<EnemyDataConfig>
+public sealed class EnemyDataConfig()
+    : KeyedTable<EnemyDataConfig, int, EnemyConfig>("enemyDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, EnemyConfig> _rows = [];
-
-    public static OrderedDictionary<int, EnemyConfig> EnemyConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<EnemyConfig>("enemyDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, EnemyConfig> EnemyConfigDict => Rows;
 }

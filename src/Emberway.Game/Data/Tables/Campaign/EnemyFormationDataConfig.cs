@@ -16,14 +16,8 @@ public sealed record EnemyFormationConfig
     public List<int> skillCDs { get; init; } = [];
 }
 
-public sealed class EnemyFormationDataConfig : ConfigData<EnemyFormationDataConfig>
+public sealed class EnemyFormationDataConfig()
+    : KeyedTable<EnemyFormationDataConfig, int, EnemyFormationConfig>("enemyFormationDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, EnemyFormationConfig> _rows = [];
-
-    public static OrderedDictionary<int, EnemyFormationConfig> EnemyFormationConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<EnemyFormationConfig>("enemyFormationDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, EnemyFormationConfig> EnemyFormationConfigDict => Rows;
 }

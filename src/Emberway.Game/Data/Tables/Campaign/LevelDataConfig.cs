@@ -26,12 +26,12 @@ public sealed record LevelConfig
     public string des { get; init; } = "";
 }
 
-public sealed class LevelDataConfig : ConfigData<LevelDataConfig>
+public sealed class LevelDataConfig()
+    : KeyedTable<LevelDataConfig, int, LevelConfig>("levelDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, LevelConfig> _rows = [];
     private readonly OrderedDictionary<int, LevelConfig> _byPosition = [];
 
-    public static OrderedDictionary<int, LevelConfig> LevelConfigDict => Table._rows;
+    public static OrderedDictionary<int, LevelConfig> LevelConfigDict => Rows;
 
     /// <summary>The same rows, keyed by chapter × 256 + section.</summary>
     public static OrderedDictionary<int, LevelConfig> LevelConfigDict2 => Table._byPosition;
@@ -63,19 +63,17 @@ public sealed class LevelDataConfig : ConfigData<LevelDataConfig>
 
     public override void Clear()
     {
-        _rows.Clear();
+        base.Clear();
         _byPosition.Clear();
     }
 
-    protected override void StartLoadConfig() => LoadRows<LevelConfig>("levelDataConfig", Add);
-
-    private static int PositionKey(int chapter, int section) => section | (chapter << 8);
-
-    private void Add(LevelConfig row)
+    protected override void Add(LevelConfig row)
     {
-        _rows.Add(row.id, row);
+        base.Add(row);
         _byPosition.Add(PositionKey(row.chapter, row.section), row);
     }
+
+    private static int PositionKey(int chapter, int section) => section | (chapter << 8);
 
     public readonly record struct IncomeConfig(CurrencyType RewardType, float Value);
 

@@ -20,11 +20,10 @@ public sealed record BountyTaskConfig
     public int colorStarLimit { get; init; }
 }
 
-public sealed class BountyTaskDataConfig : ConfigData<BountyTaskDataConfig>
+public sealed class BountyTaskDataConfig()
+    : KeyedTable<BountyTaskDataConfig, int, BountyTaskConfig>("bountyTaskConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, BountyTaskConfig> _rows = [];
-
-    public static OrderedDictionary<int, BountyTaskConfig> BountyTaskConfigDict => Table._rows;
+    public static OrderedDictionary<int, BountyTaskConfig> BountyTaskConfigDict => Rows;
 
     public static int GetNewBountyTaskId() => WeightedDraw.Pick(BountyTaskConfigDict.Values, row => row.weight).id;
 
@@ -33,9 +32,4 @@ public sealed class BountyTaskDataConfig : ConfigData<BountyTaskDataConfig>
 
     public static List<ConfigHelper.ParsedAwardConfig> GetRewardsList(IEnumerable<int> taskIdList) =>
         [.. taskIdList.SelectMany(GetRewardsList)];
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<BountyTaskConfig>("bountyTaskConfig", row => _rows.Add(row.id, row));
 }

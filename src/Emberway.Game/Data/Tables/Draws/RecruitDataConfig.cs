@@ -10,11 +10,10 @@ public sealed record RecruitConfig
     public string qualityWeight { get; init; } = "";
 }
 
-public sealed class RecruitDataConfig : ConfigData<RecruitDataConfig>
+public sealed class RecruitDataConfig()
+    : KeyedTable<RecruitDataConfig, int, RecruitConfig>("recruitDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, RecruitConfig> _rows = [];
-
-    public static OrderedDictionary<int, RecruitConfig> RecruitConfigDict => Table._rows;
+    public static OrderedDictionary<int, RecruitConfig> RecruitConfigDict => Rows;
 
     /// <summary>The weights of the three hero qualities, by position.</summary>
     public static float[] ParseWeight(string? weight)
@@ -27,9 +26,4 @@ public sealed class RecruitDataConfig : ConfigData<RecruitDataConfig>
 
         return weights;
     }
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<RecruitConfig>("recruitDataConfig", row => _rows.Add(row.id, row));
 }

@@ -9,11 +9,10 @@ public sealed record CurrencyConfig
     public int quality { get; init; }
 }
 
-public sealed class CurrencyDataConfig : ConfigData<CurrencyDataConfig>
+public sealed class CurrencyDataConfig()
+    : KeyedTable<CurrencyDataConfig, int, CurrencyConfig>("currencyDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, CurrencyConfig> _rows = [];
-
-    public static OrderedDictionary<int, CurrencyConfig> CurrencyConfigDict => Table._rows;
+    public static OrderedDictionary<int, CurrencyConfig> CurrencyConfigDict => Rows;
 
     public static CurrencyConfig GetCurrencyConfig(CurrencyType currencyType) =>
         Find(currencyType) ?? new() { id = (int)currencyType, name = "Miss配置", des = "Miss配置", quality = 1 };
@@ -24,11 +23,6 @@ public sealed class CurrencyDataConfig : ConfigData<CurrencyDataConfig>
 
     public static ItemQuality GetCurrencyQuality(CurrencyType currencyType) =>
         (ItemQuality)GetCurrencyConfig(currencyType).quality;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<CurrencyConfig>("currencyDataConfig", row => _rows.Add(row.id, row));
 
     private static CurrencyConfig? Find(CurrencyType type) => CurrencyConfigDict.GetValueOrDefault((int)type);
 

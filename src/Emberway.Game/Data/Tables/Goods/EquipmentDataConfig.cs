@@ -25,11 +25,10 @@ public sealed record EquipmentConfig
     public int colorProb { get; init; }
 }
 
-public sealed class EquipmentDataConfig : ConfigData<EquipmentDataConfig>
+public sealed class EquipmentDataConfig()
+    : KeyedTable<EquipmentDataConfig, int, EquipmentConfig>("equipmentDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, EquipmentConfig> _rows = [];
-
-    public static OrderedDictionary<int, EquipmentConfig> EquipmentConfigDict => Table._rows;
+    public static OrderedDictionary<int, EquipmentConfig> EquipmentConfigDict => Rows;
 
     public static List<PropertyConfig> ParseProperties(string? baseProperties) =>
         TableText.Parse(baseProperties, entry => new PropertyConfig(entry.Int(0), entry.Int(1)));
@@ -57,11 +56,6 @@ public sealed class EquipmentDataConfig : ConfigData<EquipmentDataConfig>
 
     public static List<int> GetEquipIdListByQuality(int quality) =>
         [.. EquipmentConfigDict.Values.Where(row => row.quality == quality).Select(row => row.id)];
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<EquipmentConfig>("equipmentDataConfig", row => _rows.Add(row.id, row));
 
     public readonly record struct PropertyConfig(int Id, int Value);
 }

@@ -18,13 +18,8 @@ public sealed record ItemConfig
     public int[] usePara { get; init; } = [];
 }
 
-public sealed class ItemDataConfig : ConfigData<ItemDataConfig>
+public sealed class ItemDataConfig()
+    : KeyedTable<ItemDataConfig, int, ItemConfig>("itemDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, ItemConfig> _rows = [];
-
-    public static OrderedDictionary<int, ItemConfig> ItemConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() => LoadRows<ItemConfig>("itemDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, ItemConfig> ItemConfigDict => Rows;
 }

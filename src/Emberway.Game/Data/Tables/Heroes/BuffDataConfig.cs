@@ -31,16 +31,11 @@ public sealed record BuffConfig
     public string sound { get; init; } = "";
 }
 
-public sealed class BuffDataConfig : ConfigData<BuffDataConfig>
+public sealed class BuffDataConfig()
+    : KeyedTable<BuffDataConfig, int, BuffConfig>("buffDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, BuffConfig> _rows = [];
-
-    public static OrderedDictionary<int, BuffConfig> BuffConfigDict => Table._rows;
+    public static OrderedDictionary<int, BuffConfig> BuffConfigDict => Rows;
 
     /// <summary>Whether the buff's parameters are the ids of other buffs.</summary>
     public static bool CarriesBuffs(BuffConfig buff) => buff.buffType is 11 or 43 or 44 or 45;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() => LoadRows<BuffConfig>("buffDataConfig", row => _rows.Add(row.id, row));
 }

@@ -31,15 +31,10 @@ public sealed record HeroConfig
     public string underAttackVoice { get; init; } = "";
 }
 
-public sealed class HeroDataConfig : ConfigData<HeroDataConfig>
+public sealed class HeroDataConfig()
+    : KeyedTable<HeroDataConfig, int, HeroConfig>("heroDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, HeroConfig> _rows = [];
-
-    public static OrderedDictionary<int, HeroConfig> HeroConfigDict => Table._rows;
+    public static OrderedDictionary<int, HeroConfig> HeroConfigDict => Rows;
 
     public static ColorType GetHeroColor(int heroId) => (ColorType)HeroConfigDict[heroId].color;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() => LoadRows<HeroConfig>("heroDataConfig", row => _rows.Add(row.id, row));
 }

@@ -11,14 +11,8 @@ public sealed record HeroStarConfig
     public int selfCardCount { get; init; }
 }
 
-public sealed class HeroStarDataConfig : ConfigData<HeroStarDataConfig>
+public sealed class HeroStarDataConfig()
+    : KeyedTable<HeroStarDataConfig, int, HeroStarConfig>("heroStarDataConfig", row => row.star)
 {
-    private readonly OrderedDictionary<int, HeroStarConfig> _rows = [];
-
-    public static OrderedDictionary<int, HeroStarConfig> HeroStarConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<HeroStarConfig>("heroStarDataConfig", row => _rows.Add(row.star, row));
+    public static OrderedDictionary<int, HeroStarConfig> HeroStarConfigDict => Rows;
 }

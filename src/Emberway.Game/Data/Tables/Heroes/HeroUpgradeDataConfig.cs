@@ -13,26 +13,24 @@ public sealed record HeroUpgradeConfig
     public float totalPropertyAdd { get; init; }
 }
 
-public sealed class HeroUpgradeDataConfig : ConfigData<HeroUpgradeDataConfig>
+public sealed class HeroUpgradeDataConfig()
+    : KeyedTable<HeroUpgradeDataConfig, int, HeroUpgradeConfig>("heroUpgradeDataConfig", row => row.level)
 {
-    private readonly OrderedDictionary<int, HeroUpgradeConfig> _rows = [];
     private int _maxLevel;
 
-    public static OrderedDictionary<int, HeroUpgradeConfig> HeroUpgradeConfigDict => Table._rows;
+    public static OrderedDictionary<int, HeroUpgradeConfig> HeroUpgradeConfigDict => Rows;
 
     public static int HeroMaxLv => Table._maxLevel;
 
     public override void Clear()
     {
-        _rows.Clear();
+        base.Clear();
         _maxLevel = 0;
     }
 
-    protected override void StartLoadConfig() => LoadRows<HeroUpgradeConfig>("heroUpgradeDataConfig", Add);
-
-    private void Add(HeroUpgradeConfig row)
+    protected override void Add(HeroUpgradeConfig row)
     {
-        _rows.Add(row.level, row);
+        base.Add(row);
         _maxLevel = Math.Max(_maxLevel, row.level);
     }
 }

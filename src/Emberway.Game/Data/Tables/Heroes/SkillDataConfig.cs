@@ -21,11 +21,10 @@ public sealed record SkillConfig
     public string icon { get; init; } = "";
 }
 
-public sealed class SkillDataConfig : ConfigData<SkillDataConfig>
+public sealed class SkillDataConfig()
+    : KeyedTable<SkillDataConfig, int, SkillConfig>("skillDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, SkillConfig> _rows = [];
-
-    public static OrderedDictionary<int, SkillConfig> SkillConfigDict => Table._rows;
+    public static OrderedDictionary<int, SkillConfig> SkillConfigDict => Rows;
 
     public static string GetFormatSkillDes(int id, int level)
     {
@@ -64,9 +63,4 @@ public sealed class SkillDataConfig : ConfigData<SkillDataConfig>
             }
         }
     }
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<SkillConfig>("skillDataConfig", row => _rows.Add(row.id, row));
 }

@@ -20,14 +20,8 @@ public sealed record SkillEffectConfig
     public string effectEndName { get; init; } = "";
 }
 
-public sealed class SkillEffectDataConfig : ConfigData<SkillEffectDataConfig>
+public sealed class SkillEffectDataConfig()
+    : KeyedTable<SkillEffectDataConfig, int, SkillEffectConfig>("skillEffectDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, SkillEffectConfig> _rows = [];
-
-    public static OrderedDictionary<int, SkillEffectConfig> SkillEffectConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<SkillEffectConfig>("skillEffectDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, SkillEffectConfig> SkillEffectConfigDict => Rows;
 }

@@ -11,14 +11,8 @@ public sealed record TalentConfig
     public string icon { get; init; } = "";
 }
 
-public sealed class TalentDataConfig : ConfigData<TalentDataConfig>
+public sealed class TalentDataConfig()
+    : KeyedTable<TalentDataConfig, int, TalentConfig>("talentDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, TalentConfig> _rows = [];
-
-    public static OrderedDictionary<int, TalentConfig> TalentConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<TalentConfig>("talentDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, TalentConfig> TalentConfigDict => Rows;
 }

@@ -9,14 +9,8 @@ public sealed record BusinessGoldConfig
     public int goldNum { get; init; }
 }
 
-public sealed class BusinessGoldDataConfig : ConfigData<BusinessGoldDataConfig>
+public sealed class BusinessGoldDataConfig()
+    : KeyedTable<BusinessGoldDataConfig, int, BusinessGoldConfig>("businessGoldDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, BusinessGoldConfig> _rows = [];
-
-    public static OrderedDictionary<int, BusinessGoldConfig> BusinessGoldConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<BusinessGoldConfig>("businessGoldDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, BusinessGoldConfig> BusinessGoldConfigDict => Rows;
 }

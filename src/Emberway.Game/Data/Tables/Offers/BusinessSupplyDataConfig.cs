@@ -12,14 +12,8 @@ public sealed record BusinessSupplyConfig
     public int limit { get; init; }
 }
 
-public sealed class BusinessSupplyDataConfig : ConfigData<BusinessSupplyDataConfig>
+public sealed class BusinessSupplyDataConfig()
+    : KeyedTable<BusinessSupplyDataConfig, int, BusinessSupplyConfig>("businessSupplyConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, BusinessSupplyConfig> _rows = [];
-
-    public static OrderedDictionary<int, BusinessSupplyConfig> BusinessSupplyConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<BusinessSupplyConfig>("businessSupplyConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, BusinessSupplyConfig> BusinessSupplyConfigDict => Rows;
 }

@@ -10,14 +10,8 @@ public sealed record PayItemInfoConfig
     public string icon { get; init; } = "";
 }
 
-public sealed class PayItemInfoDataConfig : ConfigData<PayItemInfoDataConfig>
+public sealed class PayItemInfoDataConfig()
+    : KeyedTable<PayItemInfoDataConfig, PayItemId, PayItemInfoConfig>("payItemInfoDataConfig", row => (PayItemId)row.itemid)
 {
-    private readonly OrderedDictionary<PayItemId, PayItemInfoConfig> _rows = [];
-
-    public static OrderedDictionary<PayItemId, PayItemInfoConfig> PayItemInfoConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<PayItemInfoConfig>("payItemInfoDataConfig", row => _rows.Add((PayItemId)row.itemid, row));
+    public static OrderedDictionary<PayItemId, PayItemInfoConfig> PayItemInfoConfigDict => Rows;
 }

@@ -25,11 +25,10 @@ public sealed record ReturnGiftConfig
     public string giftAward { get; init; } = "";
 }
 
-public sealed class ReturnGiftDataConfig : ConfigData<ReturnGiftDataConfig>
+public sealed class ReturnGiftDataConfig()
+    : KeyedTable<ReturnGiftDataConfig, int, ReturnGiftConfig>("returnGiftDataConfig", row => row.level)
 {
-    private readonly OrderedDictionary<int, ReturnGiftConfig> _rows = [];
-
-    public static OrderedDictionary<int, ReturnGiftConfig> ReturnGiftConfigDict => Table._rows;
+    public static OrderedDictionary<int, ReturnGiftConfig> ReturnGiftConfigDict => Rows;
 
     public static int GetCurLevel() => GetCurLevelConfig().level;
 
@@ -40,9 +39,4 @@ public sealed class ReturnGiftDataConfig : ConfigData<ReturnGiftDataConfig>
         var levels = ReturnGiftConfigDict.Values;
         return levels.FirstOrDefault(row => row.upgradeValue > payment) ?? levels.Last();
     }
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<ReturnGiftConfig>("returnGiftDataConfig", row => _rows.Add(row.level, row));
 }

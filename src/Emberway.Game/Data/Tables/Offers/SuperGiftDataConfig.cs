@@ -18,14 +18,8 @@ public sealed record SuperGiftConfig
     public int time { get; init; }
 }
 
-public sealed class SuperGiftDataConfig : ConfigData<SuperGiftDataConfig>
+public sealed class SuperGiftDataConfig()
+    : KeyedTable<SuperGiftDataConfig, int, SuperGiftConfig>("superGiftDataConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, SuperGiftConfig> _rows = [];
-
-    public static OrderedDictionary<int, SuperGiftConfig> SuperGiftConfigDict => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<SuperGiftConfig>("superGiftDataConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, SuperGiftConfig> SuperGiftConfigDict => Rows;
 }

@@ -8,26 +8,24 @@ public sealed record WarOrderConfig
     public string payedAwards { get; init; } = "";
 }
 
-public sealed class WarOrderDataConfig : ConfigData<WarOrderDataConfig>
+public sealed class WarOrderDataConfig()
+    : KeyedTable<WarOrderDataConfig, int, WarOrderConfig>("warOrderConfig", row => row.level)
 {
-    private readonly OrderedDictionary<int, WarOrderConfig> _rows = [];
     private int _maxLevel;
 
-    public static OrderedDictionary<int, WarOrderConfig> WarOrderConfigDict => Table._rows;
+    public static OrderedDictionary<int, WarOrderConfig> WarOrderConfigDict => Rows;
 
     public static int MaxLv => Table._maxLevel;
 
     public override void Clear()
     {
-        _rows.Clear();
+        base.Clear();
         _maxLevel = 0;
     }
 
-    protected override void StartLoadConfig() => LoadRows<WarOrderConfig>("warOrderConfig", Add);
-
-    private void Add(WarOrderConfig row)
+    protected override void Add(WarOrderConfig row)
     {
-        _rows.Add(row.level, row);
+        base.Add(row);
         _maxLevel = Math.Max(_maxLevel, row.level);
     }
 }

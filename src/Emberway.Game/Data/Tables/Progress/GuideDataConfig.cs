@@ -19,13 +19,8 @@ public sealed record GuideStepConfig
     public string[] data { get; init; } = [];
 }
 
-public sealed class GuideDataConfig : ConfigData<GuideDataConfig>
+public sealed class GuideDataConfig()
+    : KeyedTable<GuideDataConfig, int, GuideConfig>("guideConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, GuideConfig> _rows = [];
-
-    public static OrderedDictionary<int, GuideConfig> mGuideDic => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() => LoadRows<GuideConfig>("guideConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, GuideConfig> mGuideDic => Rows;
 }

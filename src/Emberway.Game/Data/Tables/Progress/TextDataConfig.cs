@@ -9,13 +9,8 @@ public sealed record TextCfg
     public string tw { get; init; } = "";
 }
 
-public sealed class TextDataConfig : ConfigData<TextDataConfig>
+public sealed class TextDataConfig()
+    : KeyedTable<TextDataConfig, int, TextCfg>("textConfig", row => row.id)
 {
-    private readonly OrderedDictionary<int, TextCfg> _rows = [];
-
-    public static OrderedDictionary<int, TextCfg> TextDic => Table._rows;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() => LoadRows<TextCfg>("textConfig", row => _rows.Add(row.id, row));
+    public static OrderedDictionary<int, TextCfg> TextDic => Rows;
 }

@@ -9,17 +9,11 @@ public sealed record UnlockFeatureConfig
     public string unlockDes { get; init; } = "";
 }
 
-public sealed class UnlockFeatureDataConfig : ConfigData<UnlockFeatureDataConfig>
+public sealed class UnlockFeatureDataConfig()
+    : KeyedTable<UnlockFeatureDataConfig, FeatureId, UnlockFeatureConfig>("unlockFeatureConfig", row => (FeatureId)row.id)
 {
-    private readonly OrderedDictionary<FeatureId, UnlockFeatureConfig> _rows = [];
-
-    public static OrderedDictionary<FeatureId, UnlockFeatureConfig> UnlockFeatureConfigDict => Table._rows;
+    public static OrderedDictionary<FeatureId, UnlockFeatureConfig> UnlockFeatureConfigDict => Rows;
 
     public static bool IsUnlock(FeatureId featureId) =>
         UnlockFeatureConfigDict.TryGetValue(featureId, out var row) && BattleSaveData.instance.Data.levelId > row.unlockLvId;
-
-    public override void Clear() => _rows.Clear();
-
-    protected override void StartLoadConfig() =>
-        LoadRows<UnlockFeatureConfig>("unlockFeatureConfig", row => _rows.Add((FeatureId)row.id, row));
 }
