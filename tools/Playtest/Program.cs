@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Emberway.Playtest.Bench;
+using Emberway.Playtest.Kill;
 using Emberway.Playtest.Lint;
 using Emberway.Playtest.Play;
 using Emberway.Playtest.Tour;
@@ -9,14 +10,18 @@ namespace Emberway.Playtest;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        new RootCommand("Drives the real game and reports what is wrong with it.") { Lint(), Tour(), Play(), Monkey(), Bench() }.Parse(args).Invoke();
+        new RootCommand("Drives the real game and reports what is wrong with it.")
+        {
+            Lint(), Tour(), Play(), Monkey(), Bench(), Kill(), KillsVictim(),
+        }.Parse(args).Invoke();
 
     private static Command Lint()
     {
         var command = new Command("lint", "Checks the tables against each other, the assets and the font.");
         command.SetAction(_ =>
         {
-            var problems = Linter.Run(AssetLibrary.LocateFolder());
+            var assets = AssetLibrary.LocateFolder();
+            List<string> problems = [.. Linter.Run(assets), .. AssetUse.Problems(new AssetLibrary(assets), Path.Combine(assets, "../src"))];
             return Conclude(problems, new { problems = problems.Count });
         });
         return command;
@@ -87,6 +92,34 @@ internal static class Program
             var figures = benchmark.Run();
             return Conclude([.. figures.Misses()], figures);
         });
+        return command;
+    }
+
+    private static Command Kill()
+    {
+        var (seed, kills) = (Seed(), new Option<int>("--kills") { Required = true });
+        var command = new Command("kill", "Kills real processes in mid-play and checks the saves they leave.") { seed, kills };
+        command.SetAction(given =>
+        {
+            List<string> problems = [];
+            for (var kill = 1; kill <= given.GetValue(kills); kill++)
+            {
+                var problem = Killer.KillOnce(given.GetValue(seed) * 100_000 + kill);
+                Console.WriteLine($"Kill {kill}: {problem ?? "sound"}");
+                problems.AddRange(problem is null ? [] : [problem]);
+            }
+
+            return Conclude(problems, new { kills = given.GetValue(kills), problems = problems.Count });
+        });
+        return command;
+    }
+
+    private static Command KillsVictim()
+    {
+        var data = Data();
+        var command = new Command("victim") { data };
+        command.Hidden = true;
+        command.SetAction(given => Victim.Play(given.GetValue(data)!));
         return command;
     }
 

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Emberway.Playtest.Kill;
+
+/// <summary>Kills a <see cref="Victim"/> at a random moment of play, then starts a game on what it left behind.</summary>
+public static class Killer
+{
+    private const double LongestLifeSeconds = 5;
+    private const double MayLoseSeconds = 2;
+
+    /// <returns>What is wrong with the save, if anything.</returns>
+    public static string? KillOnce(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("emberway-kill-").FullName;
+        try
+        {
+            var levels = LetLive(folder, TimeSpan.FromSeconds(new Random(seed).NextDouble() * LongestLifeSeconds));
+            var owed = levels.Where(step => step.Seconds <= levels[^1].Seconds - MayLoseSeconds).Select(step => step.Level).DefaultIfEmpty(1).Max();
+            using var game = TestGame.LoggedIn(setup: new GameSetup { DataFolder = folder });
+            return Directory.GetFiles(folder, "*damaged*").Length > 0 ? "the save was damaged"
+                : Victim.Hero.level < owed ? $"level {owed} was lost"
+                : FrequentSaveData.instance.GetCurrency(CurrencyType.Money) + Victim.Hero.costCoin != Victim.Wealth ? "a level and its cost came apart"
+                : null;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static List<(double Seconds, int Level)> LetLive(string folder, TimeSpan life)
+    {
+        var launch = new ProcessStartInfo("dotnet", [typeof(Killer).Assembly.Location, "victim", "--data", folder]) { RedirectStandardOutput = true };
+        using var victim = Process.Start(launch)!;
+        var first = victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game ended before it played.");
+        Thread.Sleep(life);
+        victim.Kill();
+        victim.WaitForExit();
+        return
+        [
+            .. victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Prepend(first).Select(line => line.Split(' '))
+                .Select(words => (double.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture))),
+        ];
+    }
+}
