@@ -50,13 +50,13 @@ internal static class Program
         {
             var run = new Playthrough(given.GetValue(seed), given.GetValue(data));
             run.Run(given.GetValue(days), Console.WriteLine);
-            Console.WriteLine($"First defeat at level {run.Player.FirstDefeatLevel}; longest hold at one level {run.LongestHold} days.");
+            run.Summary().ToList().ForEach(Console.WriteLine);
             return Conclude([.. run.Errors, .. run.Stalls], new
             {
                 days = run.Levels.Count,
                 level = run.Levels.LastOrDefault(),
-                battles = run.Player.Battles,
-                defeats = run.Player.Defeats,
+                battles = run.Player.Battles.Count,
+                defeats = run.Player.Battles.Count(battle => !battle.IsWon),
                 errors = run.Errors.Count,
                 stalls = run.Stalls.Count,
             });

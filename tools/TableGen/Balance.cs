@@ -10,7 +10,7 @@ static class Balance
 
     /// <summary>Difficulty: the enemies' level at some campaign levels, with straight lines in between.</summary>
     public static readonly Curve EnemyLevel =
-        new((1, 1), (10, 3), (20, 15), (30, 31), (40, 42), (100, 74), (Levels, 122));
+        new((1, 1), (2, 1), (3, 6), (10, 12), (20, 21), (30, 31), (40, 42), (100, 74), (Levels, 122));
 
     public static readonly Curve EnemyStar = new((1, 1), (20, 2), (60, 5), (Levels, 9));
 

@@ -48,8 +48,7 @@ static class Waves
 
         int[] sizes = stage.Id switch
         {
-            <= 3 => [3],
-            <= 9 => [2, 3, 3],
+            <= 2 => [3],
             <= 19 => [3, 3, 3],
             _ => WaveSizes[stage.Id % WaveSizes.Length],
         };

@@ -27,7 +27,7 @@ public sealed class SceneTree
             .FirstOrDefault(node => node is { ActiveInScene: true });
     }
 
-    public T? FindActive<T>() where T : Node => Root.Descendants().OfType<T>().FirstOrDefault(node => node.ActiveInScene);
+    public T? FindActive<T>() where T : Node => FirstActiveBelow<T>(Root);
 
     /// <summary>The topmost touchable node at a point of the world.</summary>
     public Node? HitTest(Vector2 world)
@@ -85,6 +85,19 @@ public sealed class SceneTree
         {
             node.Arrange();
         }
+    }
+
+    private static T? FirstActiveBelow<T>(Node parent) where T : Node
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i] is { ActiveInScene: true } child && (child as T ?? FirstActiveBelow<T>(child)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static Node? HitWithin(Node node, Vector2 world)

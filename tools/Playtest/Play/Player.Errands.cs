@@ -6,8 +6,12 @@ partial class Player
     private const int GoldKeptForSweeps = 200;
     private const int SweepsADay = 3;
 
+    /// <summary>Of each colour the hero who would be the strongest at equal levels.</summary>
     private static List<BattleSaveData.HeroData> Team =>
-        [.. AutoTeam.Pick(BattleSaveData.instance.Data.heroPool.Select(hero => hero.id)).Select(BattleSaveData.instance.RequireHero)];
+    [
+        .. BattleSaveData.instance.Data.heroPool.GroupBy(hero => HeroDataConfig.GetHeroColor(hero.id))
+            .Select(color => color.MaxBy(hero => BattleFormula.GetHeroPower(HeroDataConfig.HeroConfigDict[hero.id], 1, hero.star))!),
+    ];
 
     private static float Held(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
@@ -35,6 +39,29 @@ partial class Player
         }
 
         ClaimTasks();
+        ClaimTargets();
+    }
+
+    private void ClaimTargets()
+    {
+        if (TargetEvent.IsOver || !Open("Battle", "sevenTargetBtn"))
+        {
+            return;
+        }
+
+        for (var day = 0; day <= TargetEvent.CurrentDayIndex; day++)
+        {
+            Press($"UIPopup_SevenDayTarget/day{day + 1}");
+            while (TargetEvent.TasksOf(day).Find(TargetEvent.IsClaimable) is { } task && Press($"task{task.id}/UIButton"))
+            {
+                DismissRewards();
+            }
+        }
+
+        if (TargetEvent.Tiers.ElementAtOrDefault(TargetEvent.TiersClaimed)?.targetValue <= TargetEvent.Points)
+        {
+            Press($"tier{TargetEvent.TiersClaimed + 1}/awardItem");
+        }
     }
 
     private void ClaimTasks()
@@ -78,15 +105,22 @@ partial class Player
         }
     }
 
-    /// <summary>When a better hero of a colour has joined, takes back all levels and gives the best of each colour a head start.</summary>
+    /// <summary>Takes back the levels of those whom a better hero has replaced.</summary>
     private void Retrain()
     {
-        var best = BattleSaveData.instance.Data.heroPool.GroupBy(hero => HeroDataConfig.GetHeroColor(hero.id))
-            .Select(color => color.MaxBy(hero => BattleFormula.GetHeroPower(HeroDataConfig.HeroConfigDict[hero.id], 1, hero.star))!).ToList();
-        if (best.Except(Team).Any() && Open("Detail", "resetBtn", "UIPopup_Reset/resetBtn"))
+        var replaced = BattleSaveData.instance.Data.heroPool.Except(Team).Where(hero => hero.level > 1).Select(hero => hero.id).ToList();
+        if (replaced.Count == 0 || !Open("Detail", "resetBtn"))
         {
-            best.ForEach(hero => LevelUp(hero, 2));
+            return;
         }
+
+        var grid = game.Get<HeroSquareGridView>("UIPopup_Reset/gridView");
+        foreach (var (index, item) in grid.Items.Index().ToList())
+        {
+            _ = item.IsSelected != replaced.Contains(item.HeroId) && PressCell(grid, index);
+        }
+
+        Press("UIPopup_Reset/resetBtn");
     }
 
     private bool LevelUp(BattleSaveData.HeroData hero, int toLevel)
@@ -127,17 +161,19 @@ partial class Player
         }
     }
 
-    private static int TenDrawPrice => RecruitDataConfig.RecruitConfigDict[(int)RecruitType.Normal].price10;
+    private static int TenDrawPrice => RecruitDataConfig.RecruitConfigDict[(int)RecruitType.Normal + 1].price10;
 
     private bool Draw(RecruitType type, string button) => Open("Camp", "bar", $"UIPopup_Recruit/{type}", $"recruitView/{button}");
 
     private void UseItems()
     {
-        for (var before = -1f; BagSaveData.instance.Data.Items.Sum(item => item.count) is > 0 and var count && count != before; before = count)
+        var held = BagSaveData.instance.Data.Items.Select(item => ItemDataConfig.ItemConfigDict[item.id]);
+        foreach (var id in held.Where(item => ItemUse.UsesLeft(item) > 0).Select(item => item.id).ToList())
         {
             Open("Bag");
             var grid = game.Get<BagGridView>("UIVIEW_Main/gridView");
-            _ = PressCell(grid, grid.Items.ToList().FindIndex(item => item.ItemType == ItemType.BagItem)) && Press("useBtn");
+            _ = PressCell(grid, grid.Items.ToList().FindIndex(item => item.ItemType == ItemType.BagItem && item.Id == id));
+            ClaimAll(null, "useBtn");
         }
     }
 }

@@ -12,12 +12,9 @@ public sealed partial class Player(TestGame game)
 
     private DateTimeOffset _sessionEnd;
 
-    public int Battles { get; private set; }
-    public int Defeats { get; private set; }
-    public int? FirstDefeatLevel { get; private set; }
-
-    /// <summary>The game time of each campaign battle, which is how long it takes at speed 1.</summary>
-    public List<double> BattleSeconds { get; } = [];
+    public List<BattleRecord> Battles { get; } = [];
+    public int BossFights { get; private set; }
+    public int SurvivalFights { get; private set; }
 
     public static int Level => BattleSaveData.instance.Data.levelId;
     public static bool HasFinished => Level > LevelDataConfig.LastLevel.id;
@@ -50,15 +47,9 @@ public sealed partial class Player(TestGame game)
         Open("Battle", "battleBtn", "continueBtn", "UIPopup_TeamConfig/autoBtn", "UIPopup_TeamConfig/battleBtn");
         while (game.TryWaitUntil(() => game.IsFighting, seconds: 2))
         {
-            var (level, start) = (Level, Time.Elapsed);
-            Fight();
-            Battles++;
-            BattleSeconds.Add(Time.Elapsed - start);
-            if (Level == level)
-            {
-                (Defeats, FirstDefeatLevel) = (Defeats + 1, FirstDefeatLevel ?? level);
-            }
-
+            var level = Level;
+            var seconds = Fight();
+            Battles.Add(new BattleRecord(LevelDataConfig.LevelConfigDict[level].chapter, level, seconds, IsWon: Level > level));
             if (Level == level || LevelDataConfig.LevelConfigDict[level].levelType == 1 || !HasTime || !Press("nextButton"))
             {
                 return;
@@ -66,8 +57,10 @@ public sealed partial class Player(TestGame game)
         }
     }
 
-    private void Fight()
+    /// <returns>The game time that it took.</returns>
+    private double Fight()
     {
+        var start = Time.Elapsed;
         game.FollowGuide();
         if (!BattleManager.GetInstance().IsAutoBattle && UnlockFeatureDataConfig.IsUnlock(FeatureId.AutoBattle))
         {
@@ -79,7 +72,9 @@ public sealed partial class Player(TestGame game)
         }
 
         game.FightToTheEnd();
-        game.Wait(seconds: 0.6f);
+        var seconds = Time.Elapsed - start;
+        game.Wait(seconds: 1.5f);
+        return seconds;
     }
 
     private void FightTheBoss()
@@ -89,6 +84,7 @@ public sealed partial class Player(TestGame game)
             && game.TryWaitUntil(() => game.IsFighting, seconds: 2))
         {
             Fight();
+            BossFights++;
         }
     }
 
@@ -99,21 +95,37 @@ public sealed partial class Player(TestGame game)
             return;
         }
 
-        for (var layer = -1; HasTime && layer < SurvivalSaveData.instance.GetCurLayerId();)
+        while (HasTime && CrossLayer())
         {
-            layer = SurvivalSaveData.instance.GetCurLayerId();
-            Press("UIPopup_UniversalDialog/confirmBtn");
-            game.Wait(seconds: 0.6f);
-            Press("UIPopup_Survival/arrowGo");
-            if (Press("enemyBtn") && Press("UIPopup_TeamConfig/autoBtn") && Press("UIPopup_TeamConfig/battleBtn") && game.IsFighting)
-            {
-                Fight();
-                Press("nextButton");
-            }
-
-            _ = Press("chestBtn") || Press("safeHouseBtn");
-            DismissRewards();
-            _ = Press("UIPopup_SurvivalSupply/slot0") && Press("selectBtn");
         }
+    }
+
+    /// <summary>Takes the gentlest cell ahead: a house, a chest, or the weakest enemy.</summary>
+    private bool CrossLayer()
+    {
+        game.Wait(seconds: 0.6f);
+        Press("UIPopup_UniversalDialog/confirmBtn", settleSeconds: 0.6f);
+        var layer = SurvivalSaveData.instance.GetCurLayerId();
+        if (layer == SurvivalDataConfig.LastLayerId || GuideManager.GetInstance().IsRunning)
+        {
+            return false;
+        }
+
+        game.OpenCell(Expedition.CellsAhead().MinBy(cell => cell.GridId > (int)SurvivalCellKind.Boss ? 0 : cell.GridId).GridIdx);
+        if (Press("enemyBtn") && Press("UIPopup_TeamConfig/autoBtn") && Press("UIPopup_TeamConfig/battleBtn") && game.IsFighting)
+        {
+            Fight();
+            SurvivalFights++;
+            Press("nextButton", settleSeconds: 0.6f);
+        }
+
+        _ = Press("chestBtn") || Press("safeHouseBtn");
+        DismissRewards();
+        if (SurvivalSaveData.instance.Data.willGetSupplies.Count > 0)
+        {
+            game.PickSupply();
+        }
+
+        return SurvivalSaveData.instance.GetCurLayerId() > layer;
     }
 }

@@ -11,6 +11,9 @@ public sealed class Playthrough(int seed, string? dataFolder)
 
     public Player Player { get; private set; } = null!;
 
+    /// <summary>The most of any currency that a day ended with.</summary>
+    public float PeakBalance { get; private set; }
+
     /// <summary>The most days in a row that brought no new level.</summary>
     public int LongestHold => Levels.CountBy(level => level).Select(days => days.Value - 1).DefaultIfEmpty().Max();
 
@@ -22,7 +25,7 @@ public sealed class Playthrough(int seed, string? dataFolder)
         Player = new Player(game);
         for (var day = 1; day <= days && !Player.HasFinished; day++)
         {
-            var fought = Player.BattleSeconds.Count;
+            var fought = Player.Battles.Count;
             try
             {
                 Player.PlaySession();
@@ -34,10 +37,28 @@ public sealed class Playthrough(int seed, string? dataFolder)
 
             Errors.UnionWith(game.Log.TakeErrors());
             Levels.Add(Player.Level);
-            var team = BattleSaveData.instance.GetCurTeam().Select(BattleSaveData.instance.RequireHero).ToList();
-            progress($"Day {day}: level {Player.Level}, {Player.Defeats} defeats, heroes at level {team.Average(hero => hero.level):0} "
-                + $"with {team.Average(hero => hero.star):0.0} stars, battles of {Player.BattleSeconds.Skip(fought).DefaultIfEmpty().Average():0} s");
+            PeakBalance = Math.Max(PeakBalance, Enum.GetValues<CurrencyType>().Except([CurrencyType.Default]).Max(FrequentSaveData.instance.GetCurrency));
+            progress($"Day {day}: {Describe(Player.Battles[fought..])}");
             game.QuitAndRestart(downtime: game.Setup.Start.AddDays(day) - game.Clock.GetUtcNow());
         }
+    }
+
+    /// <summary>The figures by which the balance is judged.</summary>
+    public IEnumerable<string> Summary()
+    {
+        var firstDefeat = Player.Battles.Where(battle => !battle.IsWon).Select(battle => $"at level {battle.Level}").FirstOrDefault("never");
+        yield return $"First defeat {firstDefeat}; longest hold at one level {LongestHold} days; highest balance {PeakBalance:0}.";
+        yield return $"{Player.BossFights} boss fights and {Player.SurvivalFights} survival fights.";
+        foreach (var chapter in Player.Battles.Where(battle => battle.IsWon).GroupBy(battle => battle.Chapter))
+        {
+            yield return $"Chapter {chapter.Key} was won in {string.Join(' ', chapter.Select(battle => $"{battle.Seconds:0}"))} s";
+        }
+    }
+
+    private static string Describe(List<BattleRecord> battles)
+    {
+        var team = BattleSaveData.instance.GetCurTeam().Select(BattleSaveData.instance.RequireHero).Select(hero => $"{hero.level}/{hero.star}");
+        return $"level {Player.Level}, {battles.Count(battle => battle.IsWon)} won, {battles.Count(battle => !battle.IsWon)} lost, "
+            + $"heroes' levels/stars {string.Join(' ', team)}";
     }
 }

@@ -1,7 +1,7 @@
 namespace Emberway.Game.Economy;
 
 /// <summary>The newcomers' event: tasks open day by day, each claimed one is a point, and points open chests.</summary>
-internal static class TargetEvent
+public static class TargetEvent
 {
     public static DateTime End => PackedDate.Decode(Saved.sevenTaskEndDate);
     public static bool IsOver => Time.Now.Date >= End;
