@@ -17,6 +17,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        // Trying Wayland where there is none makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         // Left to itself SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
