@@ -138,7 +138,10 @@ public sealed class Run : IDisposable
         Guard.Raise(Quitting);
     }
 
-    /// <summary>Frees what the run holds outside the managed heap. The game is told nothing: without a <see cref="Quit"/> this is a crash.</summary>
+    /// <summary>
+    /// Frees what the run holds outside the managed heap. The game is told nothing: without a <see cref="Quit"/>
+    /// this is a crash.
+    /// </summary>
     public void Dispose()
     {
         Enter();

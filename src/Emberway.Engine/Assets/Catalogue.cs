@@ -3,7 +3,8 @@ namespace Emberway.Engine.Assets;
 public sealed record Palette(string Light, string Base, string Dark);
 
 /// <summary>A drawing as a source file and what is done to it.</summary>
-public sealed record Derivation(string Source, Palette? Tint = null, string? Crop = null, string? Only = null, string? Motion = null);
+public sealed record Derivation(
+    string Source, Palette? Tint = null, string? Crop = null, string? Only = null, string? Motion = null);
 
 /// <summary>Reads assets/catalogue.txt, whose head explains the format.</summary>
 public sealed class Catalogue
@@ -87,7 +88,8 @@ public sealed class Catalogue
             return;
         }
 
-        foreach (var drawing in _drawings.Where(name => name.StartsWith(head, StringComparison.Ordinal) && name.EndsWith(tail, StringComparison.Ordinal)))
+        foreach (var drawing in _drawings.Where(name =>
+            name.StartsWith(head, StringComparison.Ordinal) && name.EndsWith(tail, StringComparison.Ordinal)))
         {
             _derived[address.Replace("*", drawing[head.Length..^tail.Length])] = derivation with { Source = drawing };
         }

@@ -41,7 +41,9 @@ internal sealed class Recipe
         }
 
         var semitone = Scale.IndexOf(pitch[0]) + pitch[1] switch { '#' => 1, 'b' => -1, _ => 0 } + (pitch[^1] - '0') * 12;
-        return Scale.Contains(pitch[0]) ? 440 * MathF.Pow(2, (semitone - 57) / 12f) : throw new FormatException($"no note \"{pitch}\"");
+        return Scale.Contains(pitch[0])
+            ? 440 * MathF.Pow(2, (semitone - 57) / 12f)
+            : throw new FormatException($"no note \"{pitch}\"");
     }
 
     private void ReadFile(string name)
@@ -99,7 +101,8 @@ internal sealed class Recipe
     }
 
     private Patch Voice(string kind, string[] options) => options.Aggregate(
-        _voices.GetValueOrDefault(kind) ?? new Patch(Enum.Parse<Wave>(kind, ignoreCase: true)), (patch, option) => patch.With(option));
+        _voices.GetValueOrDefault(kind) ?? new Patch(Enum.Parse<Wave>(kind, ignoreCase: true)), (patch, option) =>
+            patch.With(option));
 
     private void ReadTrack(Patch patch, string[] bars)
     {
@@ -114,7 +117,8 @@ internal sealed class Recipe
                 foreach (var (index, step) in steps.Index().Where(step => step.Item is not ("." or "-")))
                 {
                     var held = 1 + steps.Skip(index + 1).TakeWhile(next => next == "-").Count();
-                    Notes.AddRange(step.Split('+').Select(pitch => new Note(patch, Hertz(pitch) * shift, (position + index) * _step, held * _step)));
+                    Notes.AddRange(step.Split('+')
+                        .Select(pitch => new Note(patch, Hertz(pitch) * shift, (position + index) * _step, held * _step)));
                 }
             }
         }

@@ -55,7 +55,8 @@ public sealed class SoundController
         {
             _position %= samples.Length;
             var index = (int)_position;
-            output[i] += float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index)) * Volume * Group.Volume;
+            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));
+            output[i] += sample * Volume * Group.Volume;
         }
 
         return Loops || _position < samples.Length - 1;

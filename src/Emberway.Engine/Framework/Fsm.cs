@@ -49,5 +49,6 @@ public sealed class Fsm<TOwner> : IModule
         Array.ForEach(_states, state => state.OnDestroy(this));
     }
 
-    void IModule.Update(float elapseSeconds, float realElapseSeconds) => CurrentState?.OnUpdate(this, elapseSeconds, realElapseSeconds);
+    void IModule.Update(float elapseSeconds, float realElapseSeconds) =>
+        CurrentState?.OnUpdate(this, elapseSeconds, realElapseSeconds);
 }

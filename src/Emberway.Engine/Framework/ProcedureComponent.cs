@@ -12,7 +12,8 @@ public sealed class ProcedureComponent<TEntry>(params ProcedureBase[] procedures
 
 public abstract class ProcedureComponent : FrameworkComponent
 {
-    protected ProcedureComponent(ProcedureBase[] procedures) => (Name, Machine) = (nameof(ProcedureComponent), new(this, procedures));
+    protected ProcedureComponent(ProcedureBase[] procedures) =>
+        (Name, Machine) = (nameof(ProcedureComponent), new(this, procedures));
 
     public ProcedureBase? CurrentProcedure => (ProcedureBase?)Machine.CurrentState;
 

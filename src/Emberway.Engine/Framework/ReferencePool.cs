@@ -29,7 +29,8 @@ public static class ReferencePool
     }
 
     /// <summary>How many records of that type, or of types derived from it, are out of the pool.</summary>
-    public static int CountInUse<T>() => Shelves.Where(shelf => shelf.Key.IsAssignableTo(typeof(T))).Sum(shelf => shelf.Value.InUse);
+    public static int CountInUse<T>() =>
+        Shelves.Where(shelf => shelf.Key.IsAssignableTo(typeof(T))).Sum(shelf => shelf.Value.InUse);
 
     private static Dictionary<Type, Shelf> Shelves => Run.State<Dictionary<Type, Shelf>>();
 

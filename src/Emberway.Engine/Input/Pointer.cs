@@ -90,7 +90,13 @@ public sealed class Pointer(SceneTree scene)
         }
 
         _hit = HitAt(screen);
-        Finger = new Finger { StartScreenPosition = screen, ScreenPosition = screen, Over = _hit, StartedOverUI = _hit is not null };
+        Finger = new Finger
+        {
+            StartScreenPosition = screen,
+            ScreenPosition = screen,
+            Over = _hit,
+            StartedOverUI = _hit is not null,
+        };
         Guard.Raise(FingerDown, Finger);
         Select(HandlerOf<ISelectHandler>(_hit));
         _pressed = HandlerOf<IPressHandler>(_hit);

@@ -57,7 +57,9 @@ public partial class Node
         }
     }
 
-    /// <summary>Runs <paramref name="body"/> up to its first wait. It ends with the node, or when the node is switched off.</summary>
+    /// <summary>
+    /// Runs <paramref name="body"/> up to its first wait. It ends with the node, or when the node is switched off.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body)
     {
         var routine = new Routine(body);

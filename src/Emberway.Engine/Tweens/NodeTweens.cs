@@ -63,7 +63,8 @@ public static class NodeTweens
     public static Tween TypeText(this Label label, string text, float seconds)
     {
         label.Text = text;
-        return new ValueTween<float>(label, () => 0, shown => label.Revealed = shown, 1, seconds, float.Lerp).From(0).SetEase(Ease.Linear);
+        return new ValueTween<float>(label, () => 0, shown => label.Revealed = shown, 1, seconds, float.Lerp)
+            .From(0).SetEase(Ease.Linear);
     }
 
     /// <summary>Takes the end value as an offset from wherever the tween begins.</summary>

@@ -83,7 +83,9 @@ public abstract class Tween : IScheduled
 
     public void Resume() => IsPaused = false;
 
-    /// <summary>Completing jumps to the end and runs the completion callback; an endless loop has no end and just stops.</summary>
+    /// <summary>
+    /// Completing jumps to the end and runs the completion callback; an endless loop has no end and just stops.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (complete && IsActive && _loops != Forever)

@@ -4,7 +4,10 @@ namespace Emberway.Engine.Widgets;
 public class GridLayout(string name, int columns) : LayoutGroup(name)
 {
     protected override Vector2 Measure(List<Node> children) =>
-        Vector2.Max(default, Pitch(children) * new Vector2(Math.Min(columns, children.Count), (children.Count + columns - 1) / columns) - new Vector2(Gap));
+        Vector2.Max(
+            default,
+            Pitch(children) * new Vector2(Math.Min(columns, children.Count), (children.Count + columns - 1) / columns)
+                - new Vector2(Gap));
 
     protected override void Place(List<Node> children, Rect room)
     {

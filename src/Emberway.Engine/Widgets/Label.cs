@@ -81,7 +81,8 @@ public class Label : Graphic
     /// <summary>The text does not fit its box even at the smallest size.</summary>
     public bool IsClipped => Layout.Letters.Count > 0 && !Fits(FittedSize);
 
-    public IEnumerable<char> MissingGlyphs => Layout.Letters.Select(letter => letter.Char).Where(letter => !Font.Default.Has(letter));
+    public IEnumerable<char> MissingGlyphs =>
+        Layout.Letters.Select(letter => letter.Char).Where(letter => !Font.Default.Has(letter));
 
     private TextLayout Layout => _layout ??= new TextLayout(Text, Font.Default);
 
@@ -154,7 +155,8 @@ public class Label : Graphic
     private bool Fits(float size)
     {
         Layout.Wrap(_ownsWidth ? float.MaxValue : Width / size);
-        return Layout.Width * size <= Width + 1 && (Layout.Lines.Count == 1 || Layout.Lines.Count * LineHeight * size <= Height + 1);
+        return Layout.Width * size <= Width + 1
+            && (Layout.Lines.Count == 1 || Layout.Lines.Count * LineHeight * size <= Height + 1);
     }
 
     private void BuildRuns()

@@ -17,12 +17,14 @@ public static class Layouts
     public static Node Space(float width, float height) => new Node("space").Sized(width, height);
 
     /// <summary>Sets <see cref="LayoutGroup.Gravity"/>.</summary>
-    public static T Gathered<T>(this T group, float x, float y) where T : LayoutGroup => group.Set(g => g.Gravity = new Vector2(x, y));
+    public static T Gathered<T>(this T group, float x, float y) where T : LayoutGroup =>
+        group.Set(g => g.Gravity = new Vector2(x, y));
 
     /// <summary>
     /// Shows one child per item: children are reused by position, missing ones are built and the surplus is hidden.
     /// </summary>
-    public static void ShowEach<TItem, TCell>(this Node parent, IEnumerable<TItem> items, Func<TCell> build, Action<TCell, TItem> fill)
+    public static void ShowEach<TItem, TCell>(
+        this Node parent, IEnumerable<TItem> items, Func<TCell> build, Action<TCell, TItem> fill)
         where TCell : Node
     {
         var count = 0;

@@ -78,6 +78,7 @@ public class Presenter
     {
         _animation?.Kill();
         _pose(_shown);
-        _animation = Tween.Value(_shown, to, seconds, shown => _pose(_shown = shown)).SetEase(Ease.Linear).OnRealTime().OnComplete(done);
+        _animation = Tween.Value(_shown, to, seconds, shown => _pose(_shown = shown))
+            .SetEase(Ease.Linear).OnRealTime().OnComplete(done);
     }
 }

@@ -4,7 +4,8 @@ public class ProgressBar : Image
 {
     private Tween? _running;
 
-    public ProgressBar(string name, string? track, string fill) : base(name, track) => Filling = Add(new Image("fill", fill).Fill());
+    public ProgressBar(string name, string? track, string fill) : base(name, track) =>
+        Filling = Add(new Image("fill", fill).Fill());
 
     /// <summary>Raised for every new value, also in mid-animation. A listener may set the bar.</summary>
     public event Action<float>? Changed;

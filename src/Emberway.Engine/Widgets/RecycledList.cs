@@ -12,7 +12,8 @@ public abstract class RecycledCell<TItem, TContext>(string? name = null) : Node(
 }
 
 /// <summary>A list or grid in which only the cells in view exist. A cell's size is the size it is built with.</summary>
-public class RecycledList<TItem, TContext>(string name, Func<RecycledCell<TItem, TContext>> buildCell, int columns = 1, bool isVertical = true)
+public class RecycledList<TItem, TContext>(
+    string name, Func<RecycledCell<TItem, TContext>> buildCell, int columns = 1, bool isVertical = true)
     : ScrollView(name, new Node(), isVertical)
     where TContext : new()
 {

@@ -1,6 +1,8 @@
 namespace Emberway.Engine.Widgets;
 
-/// <summary>A window onto a larger content, moved by drag, inertia and wheel. The content hangs from the top, or the left.</summary>
+/// <summary>
+/// A window onto a larger content, moved by drag, inertia and wheel. The content hangs from the top, or the left.
+/// </summary>
 public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
 {
     private const float Friction = 3.2f;
@@ -63,7 +65,8 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
     public Tween GlideToOffset(float offset, float seconds)
     {
         StopMoving();
-        return _glide = Tween.Value(() => Offset, value => Offset = value, Math.Clamp(offset, 0, MaxOffset), seconds).SetTarget(this).OnRealTime();
+        return _glide = Tween.Value(() => Offset, value => Offset = value, Math.Clamp(offset, 0, MaxOffset), seconds)
+            .SetTarget(this).OnRealTime();
     }
 
     public void StopMoving()
@@ -114,7 +117,8 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
         else if (overshoot != 0)
         {
             _velocity = 0;
-            Offset = Math.Clamp(Offset, 0, MaxOffset) + (Math.Abs(overshoot) < 1 ? 0 : overshoot * MathF.Exp(-SpringBack * seconds));
+            Offset = Math.Clamp(Offset, 0, MaxOffset)
+                + (Math.Abs(overshoot) < 1 ? 0 : overshoot * MathF.Exp(-SpringBack * seconds));
         }
         else if (Math.Abs(_velocity) > RestingSpeed)
         {

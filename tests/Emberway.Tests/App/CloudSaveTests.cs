@@ -34,7 +34,8 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData(11, +1, Local, Local)]
     [InlineData(13, 0, Local, Local)]
     [InlineData(12, 0, Local, Cloud)]
-    public void The_cloud_copy_wins_only_when_it_is_later_and_no_less_advanced(int localLevel, int localSecondsLater, int played, int inCloud)
+    public void The_cloud_copy_wins_only_when_it_is_later_and_no_less_advanced(
+        int localLevel, int localSecondsLater, int played, int inCloud)
     {
         EditLocal(nameof(BattleSaveData), data => data["levelId"] = localLevel);
         EditLocal(nameof(BasicParaSaveData), data =>

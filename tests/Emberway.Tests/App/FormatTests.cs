@@ -52,7 +52,8 @@ public sealed class FormatTests
         using var run = new BareRun(options => options with { WallClock = new BerlinClock() });
         var noon = new DateTimeOffset(2026, month, 15, 12, 0, 0, TimeSpan.Zero);
 
-        Assert.Equal(new DateTime(2026, month, 15, localHour, 0, 0), TimeUtil.TimestampToDateTime($"{noon.ToUnixTimeMilliseconds()}"));
+        Assert.Equal(new DateTime(2026, month, 15, localHour, 0, 0),
+            TimeUtil.TimestampToDateTime($"{noon.ToUnixTimeMilliseconds()}"));
     }
 
     [Theory]

@@ -35,7 +35,8 @@ public sealed class LaunchTests
 
         Assert.Equal(before + 1, Heartbeats());
 
-        int Heartbeats() => game.Log.Lines.Count(line => line.StartsWith("PostGameData ：") && line.Contains("\"isSendSave\": false"));
+        int Heartbeats() =>
+            game.Log.Lines.Count(line => line.StartsWith("PostGameData ：") && line.Contains("\"isSendSave\": false"));
     }
 
     [Fact]

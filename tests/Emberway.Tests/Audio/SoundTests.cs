@@ -10,7 +10,8 @@ public sealed class SoundTests : IDisposable
     public async Task Every_sound_is_audible_and_music_loops_without_a_seam()
     {
         var library = Run.Current.Assets.Library;
-        var clips = library.Files.Where(file => file.EndsWith(".sound") && file != "Audio/voices.sound").Select(file => library.Get<AudioClip>(file)!).ToList();
+        var clips = library.Files.Where(file => file.EndsWith(".sound") && file != "Audio/voices.sound")
+            .Select(file => library.Get<AudioClip>(file)!).ToList();
         foreach (var clip in clips)
         {
             var samples = await clip.Samples;

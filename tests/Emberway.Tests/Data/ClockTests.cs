@@ -6,7 +6,8 @@ public sealed class ClockTests
     private static readonly TimeZoneInfo SummerTime = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(1), "", "", "",
     [
         TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            DateTime.MinValue, DateTime.MaxValue.Date, TimeSpan.FromHours(1), LastSunday(month: 3, hour: 2), LastSunday(month: 10, hour: 3)),
+            DateTime.MinValue, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            LastSunday(month: 3, hour: 2), LastSunday(month: 10, hour: 3)),
     ]);
 
     public enum Absence
@@ -50,7 +51,8 @@ public sealed class ClockTests
     [InlineData(Absence.Crashed)]
     public void A_month_away_is_one_rollover_that_ends_week_pass_and_card(Absence absence)
     {
-        using var game = TestGame.AtMainView(setup: new() { Start = new(2025, 3, 14, 12, 0, 0, TimeSpan.Zero), Zone = SummerTime });
+        using var game = TestGame.AtMainView(
+            setup: new() { Start = new(2025, 3, 14, 12, 0, 0, TimeSpan.Zero), Zone = SummerTime });
         BusinessSaveData.instance.AddWarOrderPoint(250);
         BusinessSaveData.instance.BuyMoonCard(isBase: true);
         TaskSaveData.instance.Data.getWeeklyAwardCount = 2;
@@ -72,7 +74,8 @@ public sealed class ClockTests
     [InlineData(Absence.QuitWhileMinimised, 3, 30)]
     public void Idle_time_counts_once_also_when_summer_time_changes(Absence absence, int month, int day)
     {
-        using var game = TestGame.AtMainView(setup: new() { Start = new(2025, month, day, 0, 30, 0, TimeSpan.Zero), Zone = SummerTime });
+        using var game = TestGame.AtMainView(
+            setup: new() { Start = new(2025, month, day, 0, 30, 0, TimeSpan.Zero), Zone = SummerTime });
         TimerSaveData.instance.ResetIncomeTimer();
         var began = Time.UtcNow;
         game.Wait(23);
@@ -129,7 +132,8 @@ public sealed class ClockTests
     [Fact]
     public void A_local_date_is_packed_as_its_instant_with_the_top_bit_set()
     {
-        using var run = new BareRun(options => options with { WallClock = new VirtualClock(DateTimeOffset.UnixEpoch, SummerTime) });
+        using var run = new BareRun(
+            options => options with { WallClock = new VirtualClock(DateTimeOffset.UnixEpoch, SummerTime) });
 
         Assert.Equal(new DateTime(2025, 6, 30, 22, 0, 0).Ticks + long.MinValue, PackedDate.Pack(new DateTime(2025, 7, 1)));
         Assert.Equal(DateTime.MinValue, PackedDate.Decode(PackedDate.Pack(DateTime.MinValue)));

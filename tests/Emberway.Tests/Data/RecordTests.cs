@@ -22,7 +22,8 @@ public sealed class RecordTests
         using var game = TestGame.LoggedIn();
         var (battle, wallet) = (BattleSaveData.instance, FrequentSaveData.instance);
         var from = battle.RequireHero(101).star;
-        var price = HeroStarDataConfig.HeroStarConfigDict[from].selfCardCount + HeroStarDataConfig.HeroStarConfigDict[from + 1].selfCardCount;
+        var price = HeroStarDataConfig.HeroStarConfigDict[from].selfCardCount
+            + HeroStarDataConfig.HeroStarConfigDict[from + 1].selfCardCount;
         wallet.Data.heroPieceDict[101] = price + 1;
 
         Assert.Equal((2, price), (battle.GetHeroCanUpStarLv(101, out var cost), cost));
@@ -69,7 +70,8 @@ public sealed class RecordTests
         using var game = TestGame.LoggedIn();
         var survival = SurvivalSaveData.instance;
         survival.Data.supplies.AddRange(
-            SurvivalDataConfig.SupplyConfigDict.Values.Select(row => new SurvivalSaveData.SupplyData { id = row.id, level = row.maxLv }));
+            SurvivalDataConfig.SupplyConfigDict.Values.Select(
+                row => new SurvivalSaveData.SupplyData { id = row.id, level = row.maxLv }));
         var open = survival.Data.supplies.First(supply => SurvivalDataConfig.SupplyConfigDict[supply.id].quality == 3);
         open.level--;
 
@@ -92,7 +94,8 @@ public sealed class RecordTests
 
         shop.RefreshShop(ShopType.AdventureShop);
 
-        Assert.Equal([(false, 1), (true, 0)], shops.Select(type => (shop.GetGoodsSellState(type, stands[type]), shop.GetRefreshCount(type))));
+        Assert.Equal([(false, 1), (true, 0)],
+            shops.Select(type => (shop.GetGoodsSellState(type, stands[type]), shop.GetRefreshCount(type))));
         Assert.Throws<ArgumentOutOfRangeException>("shopType", () => shop.RefreshShop(ShopType.Default));
     }
 }

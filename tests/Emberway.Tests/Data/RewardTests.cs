@@ -39,7 +39,11 @@ public sealed class RewardTests
     public void What_is_only_shown_or_only_returned_is_not_granted()
     {
         using var game = TestGame.AtMainView();
-        var shown = new UIPopup_Reward.RewardsUIData { IsOnlyShow = true, GetAwardCallback = () => Assert.Fail("Nothing was granted.") };
+        var shown = new UIPopup_Reward.RewardsUIData
+        {
+            IsOnlyShow = true,
+            GetAwardCallback = () => Assert.Fail("Nothing was granted."),
+        };
         shown.AddReward(ItemType.Hero, 1, 1);
         var mixed = new UIPopup_Reward.RewardsUIData();
         mixed.AddReward(ItemType.Currency, (int)CurrencyType.Radar, 5, isOnlyShow: true);
@@ -101,7 +105,8 @@ public sealed class RewardTests
         game.WaitFor(Popup);
     }
 
-    private static IEnumerable<string> Numbers(TestGame game) => game.FindAll(Popup + "/num").Cast<Label>().Select(label => label.Text);
+    private static IEnumerable<string> Numbers(TestGame game) =>
+        game.FindAll(Popup + "/num").Cast<Label>().Select(label => label.Text);
 
     private static (int Id, int Count) InfoShown()
     {

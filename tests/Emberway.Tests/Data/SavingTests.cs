@@ -30,7 +30,8 @@ public sealed class SavingTests
         using var game = TestGame.AtMainView();
         var file = new JsonObject
         {
-            [SaveFile.KeyOf("BattleSaveData")] = """{"heroPool":[{"id":104,"level":3,"star":1}],"battleHeroTeams":[[104]],"levelId":12}""",
+            [SaveFile.KeyOf("BattleSaveData")] =
+                """{"heroPool":[{"id":104,"level":3,"star":1}],"battleHeroTeams":[[104]],"levelId":12}""",
             [SaveFile.KeyOf("BasicParaSaveData")] = """{"guideStepId":2500}""",
             [SaveFile.KeyOf("BusinessSaveData")] = """{"IsBuyCrusadePage":[true],"OrderIds":null}""",
             [SaveFile.KeyOf("FrequentSaveData")] = """{"currencyDict":{"8":3}}""",
@@ -173,5 +174,6 @@ public sealed class SavingTests
     private static TData Stored<TData>(TestGame game) where TData : class =>
         SaveFile.Read<TData>(typeof(TData).DeclaringType!.Name, FileOf(game))!;
 
-    private static float StoredMoney(TestGame game) => Stored<FrequentSaveData.SaveData>(game).currencyDict[(int)CurrencyType.Money];
+    private static float StoredMoney(TestGame game) =>
+        Stored<FrequentSaveData.SaveData>(game).currencyDict[(int)CurrencyType.Money];
 }

@@ -35,12 +35,14 @@ public sealed class TableTests
     [InlineData("1,3")]
     [InlineData("1,3,1.5")]
     [InlineData("1,3,3000000000")]
-    public void A_malformed_award_is_a_format_error(string text) => Assert.Throws<FormatException>(() => ConfigHelper.ParseAward(text));
+    public void A_malformed_award_is_a_format_error(string text) =>
+        Assert.Throws<FormatException>(() => ConfigHelper.ParseAward(text));
 
     [Fact]
     public void Table_texts_allow_spaces_and_surplus_numbers()
     {
-        Assert.Equal([new(ItemType.Currency, 3, 300), new(ItemType.Currency, 3, -1)], ConfigHelper.ParseAward(" 1 , 3,300|1,3,-1,9"));
+        Assert.Equal([new(ItemType.Currency, 3, 300), new(ItemType.Currency, 3, -1)],
+            ConfigHelper.ParseAward(" 1 , 3,300|1,3,-1,9"));
         Assert.Empty(ConfigHelper.ParseAward(null));
         Assert.Equal([10, 0.5f, 0], RecruitDataConfig.ParseWeight("1,10|2,0.5"));
         Assert.Equal([10f, 20, 30], RecruitDataConfig.ParseWeight("1,10|2,20|3,30|junk"));

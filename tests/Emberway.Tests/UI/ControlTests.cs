@@ -94,6 +94,7 @@ public sealed class ControlTests : IDisposable
     {
         public List<(int From, int To, bool ByUser)> Changes { get; } = [];
 
-        public void SelectChange(ItemGroup group, int preIdx, bool isUserOperate) => Changes.Add((preIdx, group.Index, isUserOperate));
+        public void SelectChange(ItemGroup group, int preIdx, bool isUserOperate) =>
+            Changes.Add((preIdx, group.Index, isUserOperate));
     }
 }

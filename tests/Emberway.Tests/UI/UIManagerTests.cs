@@ -72,7 +72,8 @@ public sealed class UIManagerTests : IDisposable
     {
         Views.Register();
         var answers = 0;
-        Manager.ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData().SetConfirmBtn(action: () => answers++));
+        Manager.ShowUI(UIConst.UIPopup_UniversalDialog,
+            new UIPopup_UniversalDialog.UniversalDialogUIData().SetConfirmBtn(action: () => answers++));
         _run.Wait(seconds: 1);
         var confirm = Manager.ShowingViews.Single().Descendants().OfType<Button>().Single(button => button.ActiveInScene);
 

@@ -66,7 +66,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData("<color=#ff0000>red</color> text", 120, 0, 1, false)]
     [InlineData("Reinforcements", 140, 30, 1, false)]
     [InlineData("Reinforcements", 60, 30, 1, true)]
-    public void Text_wraps_then_shrinks_and_says_when_it_still_does_not_fit(string text, float width, float height, int lines, bool clipped)
+    public void Text_wraps_then_shrinks_and_says_when_it_still_does_not_fit(
+        string text, float width, float height, int lines, bool clipped)
     {
         var label = _run.Root.Add(new Label("label", text, fontSize: 24).Sized(width, height));
 
@@ -77,7 +78,8 @@ public sealed class WidgetTests : IDisposable
     {
         private int _number;
 
-        public NumberCell(List<string> taps) => this.Sized(100).With(new Button("button", onClick: () => taps.Add($"{_number}")).Fill());
+        public NumberCell(List<string> taps) =>
+            this.Sized(100).With(new Button("button", onClick: () => taps.Add($"{_number}")).Fill());
 
         public override void UpdateContent(int item) => _number = item;
     }

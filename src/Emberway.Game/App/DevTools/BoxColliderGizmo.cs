@@ -1,6 +1,8 @@
 namespace Emberway.Game.App;
 
-/// <summary>Outlines boxes, given in its own space, over everything else. Seen head-on, a box's edges fall on four lines.</summary>
+/// <summary>
+/// Outlines boxes, given in its own space, over everything else. Seen head-on, a box's edges fall on four lines.
+/// </summary>
 public sealed class BoxColliderGizmo : Node
 {
     private static readonly (Color Color, float Width) lineMaterial = CreateLineMaterial();

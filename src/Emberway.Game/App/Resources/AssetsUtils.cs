@@ -25,7 +25,8 @@ public static class AssetsUtils
     public static LoadHandle LoadAsset<T>(string assetPath, Action<T?> callback) where T : class, IAsset<T> =>
         Run.Current.Assets.Load(assetPath, callback);
 
-    public static LoadHandle LoadTemplate(string assetPath, Action<Template?> callback) => Run.Current.Assets.LoadTemplate(assetPath, callback);
+    public static LoadHandle LoadTemplate(string assetPath, Action<Template?> callback) =>
+        Run.Current.Assets.LoadTemplate(assetPath, callback);
 
     /// <summary>A scene is always added to what is there, and is active at once.</summary>
     public static LoadHandle LoadScene(string scenePath) => Run.Current.Assets.LoadScene(scenePath);

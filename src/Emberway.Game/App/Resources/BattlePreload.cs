@@ -36,7 +36,7 @@ internal sealed class BattlePreload(Action callback)
         var team = BattleManager.GetInstance().BattleType == BattleType.Survival
             ? SurvivalSaveData.instance.Data.heroTeam
             : BattleSaveData.instance.GetCurTeam();
-        return team.Select(id => HeroDataConfig.HeroConfigDict[id]).SelectMany(hero => hero.talentSkillId.Prepend(hero.rageSkillId));
+        return team.SelectMany(id => SkillsOf(HeroDataConfig.HeroConfigDict[id]));
     }
 
     private static IEnumerable<int> EnemySkills()
@@ -45,8 +45,10 @@ internal sealed class BattlePreload(Action callback)
         var enemies = battle.BattleType == BattleType.Boss
             ? [battle.BossId]
             : battle.EnemyTeams.SelectMany(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id].enemyIds).Distinct();
-        return enemies.Select(id => EnemyDataConfig.EnemyConfigDict[id]).SelectMany(enemy => enemy.talentSkillId.Prepend(enemy.rageSkillId));
+        return enemies.SelectMany(id => SkillsOf(EnemyDataConfig.EnemyConfigDict[id]));
     }
+
+    private static IEnumerable<int> SkillsOf(RoleConfig role) => role.talentSkillId.Prepend(role.rageSkillId);
 
     private void LoadTemplate(string address) =>
         LoadOnce(AssetsUtils.BattlePrefabDict, address, done => AssetsUtils.LoadTemplate(address, done));

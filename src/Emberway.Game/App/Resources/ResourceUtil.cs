@@ -9,6 +9,7 @@ public static partial class ResourceUtil
     private const string HeadIcons = "Battle/RoleHeadIcons/";
     private const string HeroCard = "Battle/HeroCard/";
     private const string ShortCard = "UI/Images/HeroBgShort/";
+    private const string DefaultParticle = "activationPerformance_9999";
 
     /// <summary>A text is used as it is; a number or an enumeration value is written in decimal.</summary>
     public static void GetUISprite(UIPathEnum pathEnum, object value, Action<Picture?> callback) =>
@@ -17,7 +18,8 @@ public static partial class ResourceUtil
     public static void LoadUIAsync(string uiName, Action<Template?> callback) =>
         AssetsUtils.LoadTemplate($"{Root}UI/Prefabs/{uiName}.prefab", callback);
 
-    public static void GetBulletSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"Battle/Bullets/zidan_{colorType:D}", callback);
+    public static void GetBulletSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"Battle/Bullets/zidan_{colorType:D}", callback);
 
     public static void GetRoleHeadSprite(string fileName, Action<Picture?> callback, bool isSmall = false) =>
         Sprite(HeadIcons + fileName + (isSmall ? "_s" : ""), callback);
@@ -32,28 +34,38 @@ public static partial class ResourceUtil
 
     public static void GetBuffVoice(string fileName, Action<AudioClip?> callback) => Voice("BuffVoices/" + fileName, callback);
 
-    public static void GetJskBgSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{HeroCard}jsk_{colorType:D}bg", callback);
+    public static void GetJskBgSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{HeroCard}jsk_{colorType:D}bg", callback);
 
-    public static void GetJskSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{HeroCard}jsk_{colorType:D}", callback);
+    public static void GetJskSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{HeroCard}jsk_{colorType:D}", callback);
 
-    public static void GetRecruitBgSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{HeroCard}recruitBg_{colorType:D}", callback);
+    public static void GetRecruitBgSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{HeroCard}recruitBg_{colorType:D}", callback);
 
-    public static void GetJskShortBgSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{ShortCard}bg_short_{colorType:D}", callback);
+    public static void GetJskShortBgSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{ShortCard}bg_short_{colorType:D}", callback);
 
-    public static void GetJskShortSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{ShortCard}jks_short_{colorType:D}", callback);
+    public static void GetJskShortSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{ShortCard}jks_short_{colorType:D}", callback);
 
-    public static void GetJskNoNameSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"{ShortCard}jksNoName_{colorType:D}", callback);
+    public static void GetJskNoNameSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"{ShortCard}jksNoName_{colorType:D}", callback);
 
-    public static void GetFrameSprite(ColorType colorType, Action<Picture?> callback) => Sprite($"UI/Images/FrameBg/bg_{colorType:D}", callback);
+    public static void GetFrameSprite(ColorType colorType, Action<Picture?> callback) =>
+        Sprite($"UI/Images/FrameBg/bg_{colorType:D}", callback);
 
-    public static void GetBattleBg(string fileName, Action<Picture?> callback) => Sprite("Battle/BackGrounds/" + fileName, callback);
+    public static void GetBattleBg(string fileName, Action<Picture?> callback) =>
+        Sprite("Battle/BackGrounds/" + fileName, callback);
 
     public static void GetRoleStandSkeleton(string name, Action<RigData?> callback) =>
         AssetsUtils.LoadAsset($"{Root}Battle/RoleStands/{name}/{name}_SkeletonData.asset", callback);
 
-    public static void GetRoleStandSprite(string fileName, Action<Picture?> callback) => Sprite("Battle/RoleStands/" + fileName, callback);
+    public static void GetRoleStandSprite(string fileName, Action<Picture?> callback) =>
+        Sprite("Battle/RoleStands/" + fileName, callback);
 
-    public static void GetHeroQualitySprite(int configQuality, Action<Picture?> callback) => QualityMark(HeroCard + "quality_", configQuality, callback);
+    public static void GetHeroQualitySprite(int configQuality, Action<Picture?> callback) =>
+        QualityMark(HeroCard + "quality_", configQuality, callback);
 
     public static void GetRecruitQualitySprite(int configQuality, Action<Picture?> callback) =>
         QualityMark(HeroCard + "RecruitQuality_", configQuality, callback);
@@ -81,7 +93,7 @@ public static partial class ResourceUtil
         Sprite($"Match3/GemImages/grid_{colorType:D}_{gemType:D}", callback);
 
     public static string GetSkillPerformanceParticlePath(string? effectName) =>
-        $"{Root}Battle/SkillEffect/Particles/{(string.IsNullOrEmpty(effectName) ? "activationPerformance_9999" : effectName)}.prefab";
+        $"{Root}Battle/SkillEffect/Particles/{(string.IsNullOrEmpty(effectName) ? DefaultParticle : effectName)}.prefab";
 
     public static void GetParticlePrefab(string path, Action<ParticleData?> callback) => AssetsUtils.LoadAsset(path, callback);
 
@@ -106,5 +118,6 @@ public static partial class ResourceUtil
 
     private static void Sprite(string name, Action<Picture?> callback) => AssetsUtils.LoadAsset($"{Root}{name}.png", callback);
 
-    private static void Voice(string name, Action<AudioClip?> callback) => AssetsUtils.LoadAsset($"{Root}Battle/Audios/{name}.mp3", callback);
+    private static void Voice(string name, Action<AudioClip?> callback) =>
+        AssetsUtils.LoadAsset($"{Root}Battle/Audios/{name}.mp3", callback);
 }

@@ -14,7 +14,8 @@ public abstract class MonoSingleton<T> : Node where T : MonoSingleton<T>, new()
     public static T GetInstance()
     {
         var scene = Run.Current.Scene;
-        return _instance ??= scene.FindActive<T>() ?? (scene.Root.Find(RootName) ?? scene.Root.Add(new Node(RootName).Fill())).Add(new T());
+        return _instance ??= scene.FindActive<T>()
+            ?? (scene.Root.Find(RootName) ?? scene.Root.Add(new Node(RootName).Fill())).Add(new T());
     }
 
     public static bool HasInstance() => _instance is not null;

@@ -76,7 +76,8 @@ public static partial class AudioUtil
 
     public static void PauseLoop(string audioName) => State.Loops.GetValueOrDefault(audioName)?.Pause();
 
-    public static bool IsLoopPlaying(string audioName) => State.Loops.GetValueOrDefault(audioName) is { InUse: true, IsPaused: false };
+    public static bool IsLoopPlaying(string audioName) =>
+        State.Loops.GetValueOrDefault(audioName) is { InUse: true, IsPaused: false };
 
     /// <summary>Every sound ships with the game, so there is nothing to fetch.</summary>
     public static void DownloadAudio() { }
@@ -102,7 +103,8 @@ public static partial class AudioUtil
     }
 
     private static void PlayDueClips() => State.Delayed.RemoveAll(static pending =>
-        pending.playTime <= Time.Elapsed && SoundManager.Current.Play(pending.clip, pending.mixerGroup, pitch: Time.Scale) is not null);
+        pending.playTime <= Time.Elapsed
+            && SoundManager.Current.Play(pending.clip, pending.mixerGroup, pitch: Time.Scale) is not null);
 
     private sealed record SkillSoundData(double playTime, AudioClip clip, MixerGroup mixerGroup);
 

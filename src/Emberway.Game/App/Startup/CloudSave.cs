@@ -8,7 +8,9 @@ namespace Emberway.Game.App;
 /// </summary>
 public static class CloudSave
 {
-    /// <summary>Sets <see cref="Global.IsLoginLone"/> or, if there is no cloud copy, starts the upload whose success does.</summary>
+    /// <summary>
+    /// Sets <see cref="Global.IsLoginLone"/> or, if there is no cloud copy, starts the upload whose success does.
+    /// </summary>
     public static void Settle(string answer)
     {
         if (string.IsNullOrEmpty(answer))

@@ -55,7 +55,8 @@ public sealed class MyProcedureChangeScene : ProcedureBase
     // The board takes its scripted colours only while a guide runs, and the guide view may be slower than the battle.
     private static IEnumerator OpenBoard()
     {
-        yield return Wait.Until(static () => UIManager.GetInstance().GetView(UIConst.UIView_Guide) is UIView_Guide { Visibility: Visibility.Shown });
+        yield return Wait.Until(static () =>
+            UIManager.GetInstance().GetView(UIConst.UIView_Guide) is UIView_Guide { Visibility: Visibility.Shown });
         Match3Manager.GetInstance().StartMatch3();
         LaunchScene.Remove();
     }

@@ -32,7 +32,8 @@ public static partial class Global
         return graphic.WorldRect.Size;
     }
 
-    public static Vector2 GetCenterPos(Node node, Vector2 pos) => pos + (GraphicsOf(node).FirstOrDefault()?.Rect.Center ?? default);
+    public static Vector2 GetCenterPos(Node node, Vector2 pos) =>
+        pos + (GraphicsOf(node).FirstOrDefault()?.Rect.Center ?? default);
 
     public static Rect RecalculateBounds(Node node) =>
         Union(GraphicsOf(node).Select(graphic => new Rect(graphic.Rect.Min + graphic.LocalPosition, graphic.Rect.Size)));

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Emberway.Game.App;
 
-/// <summary>Translates by the simplified Chinese source text or by id. Its first use must come after the tables have loaded.</summary>
+/// <summary>
+/// Translates by the simplified Chinese source text or by id. Its first use must come after the tables have loaded.
+/// </summary>
 public sealed class TextManager : SingletonBase<TextManager>
 {
     public const string MissingTextWarning = "没有找到对应的文本:";
@@ -16,16 +18,19 @@ public sealed class TextManager : SingletonBase<TextManager>
 
     public static string GetLanguage() => Run.Current.Options switch
     {
-        { Language: SystemLanguage.ChineseTraditional } or { Language: SystemLanguage.Chinese, Region: "TW" or "HK" or "MO" } => "tw",
+        { Language: SystemLanguage.ChineseTraditional } or { Language: SystemLanguage.Chinese, Region: "TW" or "HK" or "MO" } =>
+            "tw",
         { Language: SystemLanguage.ChineseSimplified or SystemLanguage.Chinese } => "cn",
         _ => "en",
     };
 
-    public string GetText(string keyText) => language == "cn" ? keyText : _cnTextDic.GetValueOrDefault(keyText) ?? Missing(keyText);
+    public string GetText(string keyText) =>
+        language == "cn" ? keyText : _cnTextDic.GetValueOrDefault(keyText) ?? Missing(keyText);
 
     public string GetText(int key) => _idTextDic.GetValueOrDefault(key) ?? Missing($"{key}");
 
-    public string GetTextFormat(string key, params object[] args) => string.Format(CultureInfo.InvariantCulture, GetText(key), args);
+    public string GetTextFormat(string key, params object[] args) =>
+        string.Format(CultureInfo.InvariantCulture, GetText(key), args);
 
     public string GetFeatureName(int unlockFeatureId) => GetText("功能") + unlockFeatureId;
 

@@ -12,7 +12,7 @@ public static class TimeUtil
         return $"{Padded((int)MathF.Floor((float)span.TotalHours))}:{Padded(span.Minutes)}:{Padded(span.Seconds)}";
     }
 
-    public static string TimeFormatToMinSeconds(long second, bool isWord) => ((int)Span(second).TotalMinutes, Span(second).Seconds) switch
+    public static string TimeFormatToMinSeconds(long second, bool isWord) => (Minutes(second), Span(second).Seconds) switch
     {
         var (minutes, seconds) when !isWord => $"{Padded(minutes)}:{Padded(seconds)}",
         (var minutes, 0) => Worded(minutes, "分"),
@@ -28,18 +28,23 @@ public static class TimeUtil
             + (span.Seconds > 0 ? NoBreakSpace + Worded(span.Seconds, "秒") : "");
     }
 
-    public static string TimeFormatToMin(long second) => MathF.Round(checked((int)second) / 60f, MidpointRounding.AwayFromZero).ToText();
+    public static string TimeFormatToMin(long second) =>
+        MathF.Round(checked((int)second) / 60f, MidpointRounding.AwayFromZero).ToText();
 
     /// <summary>The device's clock reading at that many milliseconds after the epoch.</summary>
     public static DateTime LongTimeStampToDateTime(long longTimeStamp) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(longTimeStamp), Time.Zone).DateTime;
 
-    public static DateTime TimestampToDateTime(string timeStamp) => LongTimeStampToDateTime(long.Parse(timeStamp, CultureInfo.InvariantCulture));
+    public static DateTime TimestampToDateTime(string timeStamp) =>
+        LongTimeStampToDateTime(long.Parse(timeStamp, CultureInfo.InvariantCulture));
 
     /// <summary>Counts from the clock reading as it stands, without regard to the time zone.</summary>
-    public static long DateTimeToLongTimeStamp(DateTime dateTime) => (long)Math.Round((dateTime - DateTime.UnixEpoch).TotalSeconds);
+    public static long DateTimeToLongTimeStamp(DateTime dateTime) =>
+        (long)Math.Round((dateTime - DateTime.UnixEpoch).TotalSeconds);
 
     private static TimeSpan Span(long second) => TimeSpan.FromSeconds(checked((int)second));
+
+    private static int Minutes(long second) => (int)Span(second).TotalMinutes;
 
     private static string Padded(int value) => $"{value}".PadLeft(2, '0');
 

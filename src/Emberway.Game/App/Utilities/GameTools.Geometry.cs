@@ -5,7 +5,8 @@ namespace Emberway.Game.App;
 // Every shape includes its edge, and one with a negative radius or angle holds nothing.
 public static partial class GameTools
 {
-    public static bool InCircle(Vector2 circleCenter, float radius, Vector2 point) => Vector2.Distance(circleCenter, point) <= radius;
+    public static bool InCircle(Vector2 circleCenter, float radius, Vector2 point) =>
+        Vector2.Distance(circleCenter, point) <= radius;
 
     public static bool InRing(Vector2 enter, float radius1, float radius2, Vector2 point) =>
         radius1 >= 0 && Vector2.Distance(enter, point) >= radius1 && InCircle(enter, radius2, point);
@@ -15,7 +16,8 @@ public static partial class GameTools
     public static bool IsTwoCirclesIntersect(Vector2 center1, float radius1, Vector2 center2, float radius2) =>
         radius1 >= 0 && radius2 >= 0 && InCircle(center1, radius1 + radius2, center2);
 
-    public static float GetCross(Vector2 p1, Vector2 p2, Vector2 p) => (p2.X - p1.X) * (p.Y - p1.Y) - (p2.Y - p1.Y) * (p.X - p1.X);
+    public static float GetCross(Vector2 p1, Vector2 p2, Vector2 p) =>
+        (p2.X - p1.X) * (p.Y - p1.Y) - (p2.Y - p1.Y) * (p.X - p1.X);
 
     public static bool InRect(Vector2 p, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4) =>
         GetCross(p1, p2, p) * GetCross(p3, p4, p) >= 0 && GetCross(p2, p3, p) * GetCross(p4, p1, p) >= 0;

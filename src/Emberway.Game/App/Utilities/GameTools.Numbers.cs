@@ -21,7 +21,8 @@ public static partial class GameTools
     public static string StringParse(object? value) => string.Format(CultureInfo.InvariantCulture, "", value);
 
     /// <param name="length">How many of the last digits to keep; 0 keeps all.</param>
-    public static float Long2Float(long f, int length) => FloatParse(length == 0 ? $"{f}" : string.Concat($"{f}".TakeLast(length)));
+    public static float Long2Float(long f, int length) =>
+        FloatParse(length == 0 ? $"{f}" : string.Concat($"{f}".TakeLast(length)));
 
     public static string Vector3StringF2(Vector3 v) => $"{v.X:F2},{v.Y:F2},{v.Z:F2}";
 

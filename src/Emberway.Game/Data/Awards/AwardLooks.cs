@@ -73,7 +73,13 @@ internal static class AwardLooks
         }
         else
         {
-            var item = new UIPopup_ItemInfo.ItemInfoUIData { ItemType = type, Id = id, Count = count, InfoType = ItemInfoType.InfoWithCount };
+            var item = new UIPopup_ItemInfo.ItemInfoUIData
+            {
+                ItemType = type,
+                Id = id,
+                Count = count,
+                InfoType = ItemInfoType.InfoWithCount,
+            };
             UIManager.GetInstance().ShowUI(UIConst.UIPopup_ItemInfo, item);
         }
     }

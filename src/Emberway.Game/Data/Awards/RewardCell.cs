@@ -13,7 +13,8 @@ internal sealed class RewardCell : Button
     public RewardCell() : base("rewardItem") =>
         this.Sized(Side).With(
             Skin.Slot("img", Side * 0.76f).As(out _icon),
-            Skin.Text("num", style: TextStyle.Heading, alignment: TextAnchor.MiddleRight).Sized(Side - 18, 34).Bottom(8, -3).As(out _number),
+            Skin.Text("num", style: TextStyle.Heading, alignment: TextAnchor.MiddleRight)
+                .Sized(Side - 18, 34).Bottom(8, -3).As(out _number),
             Skin.Slot("color", 44).TopLeft(-4, -4).As(out _badge),
             new Image("heroItem").Sized(Side, Side + 8).As(out _hero).With(
                 new Image("icon") { Fit = ImageFit.Cover }.Fill(10),

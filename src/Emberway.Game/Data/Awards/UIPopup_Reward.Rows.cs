@@ -18,7 +18,8 @@ partial class UIPopup_Reward
         /// <summary>Equipment that merely returns to the bag, and is not granted again.</summary>
         public bool IsFallback { get; set; }
 
-        public static RewardItemData Create(ItemType itemType, int id, float value, bool isFallback = false, bool isOnlyShow = false)
+        public static RewardItemData Create(
+            ItemType itemType, int id, float value, bool isFallback = false, bool isOnlyShow = false)
         {
             var row = ReferencePool.Acquire<RewardItemData>();
             row.Init(itemType, id, value, isFallback, isOnlyShow);
@@ -89,11 +90,17 @@ partial class UIPopup_Reward
         void IQueuedContext.Enqueue()
         {
             var granted = IsOnlyShow ? null : GetAwardCallback;
-            var showing = new Showing { IsDisintegrateHero = IsDisintegrateHero, UICallback = UICallback, Finished = FinishCallback };
+            var showing = new Showing
+            {
+                IsDisintegrateHero = IsDisintegrateHero,
+                UICallback = UICallback,
+                Finished = FinishCallback,
+            };
             (GetAwardCallback, UICallback, FinishCallback) = (null, null, null);
             try
             {
-                showing.Rewards.AddRange(_rewardsList.Select(row => IsOnlyShow || row.IsOnlyShow ? Reward.Of(row) : Reward.Claim(row)));
+                showing.Rewards.AddRange(
+                    _rewardsList.Select(row => IsOnlyShow || row.IsOnlyShow ? Reward.Of(row) : Reward.Claim(row)));
                 Waiting.Enqueue(showing);
                 Guard.Call(granted);
             }

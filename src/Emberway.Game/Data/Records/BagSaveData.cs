@@ -58,7 +58,8 @@ public sealed class BagSaveData : BaseSaveData<BagSaveData, BagSaveData.SaveData
 
     public List<EquipData> GetEquipListByType(EquipType type) => Data.Equips.FindAll(equip => IsOfType(equip, type));
 
-    public bool IsHaveIdleEquipByType(EquipType type) => Data.Equips.Exists(equip => equip.useHeroId == 0 && IsOfType(equip, type));
+    public bool IsHaveIdleEquipByType(EquipType type) =>
+        Data.Equips.Exists(equip => equip.useHeroId == 0 && IsOfType(equip, type));
 
     public int GetEquipLvById(int id)
     {

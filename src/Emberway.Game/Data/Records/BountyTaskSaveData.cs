@@ -169,14 +169,19 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         {
             // Purple is never asked for.
             mission.heroList.Add(slot < row.colorHeroNum
-                ? new HeroSendData { colorLimit = Rng.Range((int)ColorType.Red, (int)ColorType.Purple), starLimit = row.colorStarLimit }
+                ? new HeroSendData
+                {
+                    colorLimit = Rng.Range((int)ColorType.Red, (int)ColorType.Purple),
+                    starLimit = row.colorStarLimit,
+                }
                 : new HeroSendData());
         }
 
         return mission;
     }
 
-    private List<BountyTaskData> MissionsIn(int state) => [.. Data.bountyTaskDict.Values.Where(mission => mission.state == state)];
+    private List<BountyTaskData> MissionsIn(int state) =>
+        [.. Data.bountyTaskDict.Values.Where(mission => mission.state == state)];
 
     private void SetFreeRefresh(bool isAvailable)
     {

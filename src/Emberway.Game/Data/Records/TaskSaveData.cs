@@ -65,7 +65,8 @@ public sealed class TaskSaveData : BaseSaveData<TaskSaveData, TaskSaveData.SaveD
     public void InitSevenTask()
     {
         Data.sevenTaskList ??= [];
-        Data.sevenTaskList.AddRange(SevenDayTargetDataConfig.SevenDayTargetConfigList.Select(row => new TaskData { id = row.id }));
+        Data.sevenTaskList.AddRange(
+            SevenDayTargetDataConfig.SevenDayTargetConfigList.Select(row => new TaskData { id = row.id }));
         SaveDelay();
     }
 

@@ -24,7 +24,9 @@ public static class SaveFile
     public static TData? Read<TData>(string recordName, byte[] copy) where TData : class =>
         ReadEntry<TData>(State.Store.Parse(copy).GetValueOrDefault(KeyOf(recordName)));
 
-    /// <summary>Replaces the file with a copy and reloads the records that exist. A damaged copy throws and changes nothing.</summary>
+    /// <summary>
+    /// Replaces the file with a copy and reloads the records that exist. A damaged copy throws and changes nothing.
+    /// </summary>
     public static void Replace(byte[] copy)
     {
         State.Store.Replace(copy);

@@ -13,12 +13,16 @@ public sealed class AdComponent : FrameworkComponent
 
     public AdHelperBase? CustomAdHelper { get; init; }
 
-    /// <summary>By the value of the <see cref="AdType"/>, as is <see cref="AutoLoadInterval"/>. Both are read on waking.</summary>
+    /// <summary>
+    /// By the value of the <see cref="AdType"/>, as is <see cref="AutoLoadInterval"/>. Both are read on waking.
+    /// </summary>
     public List<bool> IsAutoLoad { get; set; } = [];
 
     public List<int> AutoLoadInterval { get; set; } = [];
 
-    /// <summary>The game's set-up. No feature loads ads itself, so without automatic loading their buttons would stay grey.</summary>
+    /// <summary>
+    /// The game's set-up. No feature loads ads itself, so without automatic loading their buttons would stay grey.
+    /// </summary>
     public static AdComponent ForHostVideos() => new()
     {
         AdHelperTypeName = typeof(OverSeaAdHelper).FullName!,

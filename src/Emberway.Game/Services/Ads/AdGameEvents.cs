@@ -9,7 +9,8 @@ public abstract class WatchedEventArgs<TSelf> : GameEventArgs where TSelf : Watc
     /// <summary>Despite its name, the ad unit id.</summary>
     public int AdType { get; private set; }
 
-    public static TSelf Create<TSource>(WatchedFrameWorkEventArgs<TSource> source) where TSource : WatchedFrameWorkEventArgs<TSource>, new()
+    public static TSelf Create<TSource>(WatchedFrameWorkEventArgs<TSource> source)
+        where TSource : WatchedFrameWorkEventArgs<TSource>, new()
     {
         var record = ReferencePool.Acquire<TSelf>();
         (record.Userdata, record.AdType, record.AdId) = (source.Userdata, source.AdType, source.AdId);

@@ -27,7 +27,8 @@ partial class EventTrackingUtil
         (param.is_level_complete, param.level, param.from_type) = (isSuccess ? 1 : 0, level, isFirst ? "0" : "1");
 
     public static void SetIconPageParam(IconPageInfo param, string eventId, bool isClick, bool isSuccess, string fromType) =>
-        (param.icon_type, param.is_click, param.is_success, param.from_type) = (eventId, isClick ? 1 : 0, isSuccess ? 1 : 0, fromType);
+        (param.icon_type, param.is_click, param.is_success, param.from_type) =
+            (eventId, isClick ? 1 : 0, isSuccess ? 1 : 0, fromType);
 
     public static void SendEvent(EventTrackingName name, BaseEventParam param)
     {

@@ -9,9 +9,13 @@ public static partial class EventTrackingUtil
 
     public static void SendCompleteLevelEvent(bool isSuccess, int level, bool isFirst) { }
 
-    public static void SendIconPageADEvent(IconPageAdEventId adEventId, bool isClick, bool isSuccess, IconPageFromType iconPageFromType) { }
+    public static void SendIconPageADEvent(
+        IconPageAdEventId adEventId, bool isClick, bool isSuccess, IconPageFromType iconPageFromType)
+    { }
 
-    public static void SendIconPageCurrencyEvent(IconPageCurrencyAction action, CurrencyType currencyType, bool isClick, bool isSuccess, float num) { }
+    public static void SendIconPageCurrencyEvent(
+        IconPageCurrencyAction action, CurrencyType currencyType, bool isClick, bool isSuccess, float num)
+    { }
 
     public static void SendIconPagePayEvent(PayItemId payItemId, bool isClick, bool isSuccess) { }
 }

@@ -50,7 +50,8 @@ partial class NativeBridgeManager
 
     private static void ForwardAdReport(string payload)
     {
-        var ad = JsonSerializer.Deserialize<AdReport>(payload, EveryMemberRequired) ?? throw new JsonException("The ad report is null.");
+        var ad = JsonSerializer.Deserialize<AdReport>(payload, EveryMemberRequired)
+            ?? throw new JsonException("The ad report is null.");
         var source = new ADInfo(ad.adsourceId, ad.adsourceIndex, ad.adsourcePrice, ad.publisherRevenue);
         NetworkManager.GetInstance().PostAD(ad.loc, ad.type, ad.opt, errorCode: 0, plf: 0, $"{ad.codId}", source);
     }

@@ -69,7 +69,8 @@ public static partial class PayUtil
         }
     }
 
-    private static List<PayItemId> Span(PayItemId first, PayItemId last) => [.. Enum.GetValues<PayItemId>().Where(id => id >= first && id <= last)];
+    private static List<PayItemId> Span(PayItemId first, PayItemId last) =>
+        [.. Enum.GetValues<PayItemId>().Where(id => id >= first && id <= last)];
 
     public sealed class PayDelegate
     {

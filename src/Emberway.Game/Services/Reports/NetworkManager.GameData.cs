@@ -7,12 +7,15 @@ namespace Emberway.Game.Services;
 partial class NetworkManager
 {
     private static readonly TimeSpan LastUploadPatience = TimeSpan.FromSeconds(2);
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Indented =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private Task? _lastUpload;
 
     public static Stream? GetSaveStream() =>
-        System.IO.Path.Combine(Run.Current.Options.DataFolder, SaveStore.FileName) is var path && File.Exists(path) ? File.OpenRead(path) : null;
+        System.IO.Path.Combine(Run.Current.Options.DataFolder, SaveStore.FileName) is var path && File.Exists(path)
+            ? File.OpenRead(path)
+            : null;
 
     public void PostGameSave(bool isClear)
     {
@@ -35,7 +38,8 @@ partial class NetworkManager
         if (isSendSave)
         {
             // The bytes come from the store, so an upload goes out also when the file cannot be opened.
-            SaveFile.WriteThen(save => SendGameData(isFirstSend, isSendSave, save is null ? gameInfo.dataInfo : Convert.ToBase64String(save)));
+            SaveFile.WriteThen(
+                save => SendGameData(isFirstSend, isSendSave, save is null ? gameInfo.dataInfo : Convert.ToBase64String(save)));
         }
         else
         {
@@ -74,7 +78,8 @@ partial class NetworkManager
         gameInfo = gameInfo with { isFirstSend = isFirstSend, isSendSave = isSendSave, dataInfo = dataInfo };
 
         // The server keeps the last upload to arrive, so an older one must not come in late.
-        var request = Post("/report/count/data", JsonSerializer.Serialize(gameInfo, Indented), "PostGameData ：", isSendSave ? _lastUpload : null);
+        var request = Post("/report/count/data", JsonSerializer.Serialize(gameInfo, Indented),
+            "PostGameData ：", isSendSave ? _lastUpload : null);
         _lastUpload = isSendSave ? request : _lastUpload;
         if (!SaveUtil.IsClosing)
         {

@@ -30,13 +30,23 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     {
         if (!Global.IsDebug)
         {
-            var ad = new NetWorkAdData { plf = plf, loc = loc, type = type, opt = opt, codeId = codeId, errorCode = errorCode, adInfo = adInfo };
+            var ad = new NetWorkAdData
+            {
+                plf = plf,
+                loc = loc,
+                type = type,
+                opt = opt,
+                codeId = codeId,
+                errorCode = errorCode,
+                adInfo = adInfo,
+            };
             Report("/report/count/adv", Json.Write(ad), "游戏广告上报", "PostAdData", Log.Error);
         }
     }
 
     public void PostPay(PayInfo payInfo) =>
-        Report("/report/count/virtual/payment", Json.Write(new NetWorkPayData(new AppInfo(), payInfo)), "支付上报", "PostPayData", Log.Error);
+        Report("/report/count/virtual/payment", Json.Write(new NetWorkPayData(new AppInfo(), payInfo)),
+            "支付上报", "PostPayData", Log.Error);
 
     public void PostEvent(string eventId, string eventName, string eventValue)
     {
@@ -73,7 +83,8 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
         {
             Announce(NetEvent.GetTime, false, "");
         }
-        else if (long.TryParse(LooseJson.Parse(reply.Text)?.Member("data")?.Member("time")?.AsText(), CultureInfo.InvariantCulture, out var time))
+        else if (long.TryParse(
+            LooseJson.Parse(reply.Text)?.Member("data")?.Member("time")?.AsText(), CultureInfo.InvariantCulture, out var time))
         {
             Announce(NetEvent.GetTime, true, $"{time}");
         }

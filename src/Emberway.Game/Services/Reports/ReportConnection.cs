@@ -13,7 +13,8 @@ public sealed record HttpReply(HttpStatusCode Status, string Text, string? Error
 /// <summary>Where the report servers are, and the wire to them. Nothing in here runs on the frame's thread.</summary>
 public sealed class ReportConnection(Uri domestic, Uri overseas) : IDisposable
 {
-    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = !domestic.IsLoopback, AllowAutoRedirect = false })
+    private readonly HttpClient _client = new(
+        new SocketsHttpHandler { UseProxy = !domestic.IsLoopback, AllowAutoRedirect = false })
     {
         Timeout = TimeSpan.FromSeconds(30),
     };
@@ -38,7 +39,8 @@ public sealed class ReportConnection(Uri domestic, Uri overseas) : IDisposable
             using var response = await _client.SendAsync(request);
             var status = response.StatusCode;
             var text = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync());
-            return new HttpReply(status, text, status >= HttpStatusCode.BadRequest ? $"HTTP {(int)status} {response.ReasonPhrase}" : null);
+            return new HttpReply(status, text,
+                status >= HttpStatusCode.BadRequest ? $"HTTP {(int)status} {response.ReasonPhrase}" : null);
         }
         catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException or ObjectDisposedException)
         {

@@ -69,7 +69,8 @@ public sealed partial class UIPopup_UniversalDialog : UIPopupBase
 
         public UniversalDialogUIData SetConfirmBtn(string? str = "", Action? action = null)
         {
-            (IsShowConfirmBtn, ConfirmBtnStr, ConfirmBtnCallback) = (true, string.IsNullOrEmpty(str) ? ConfirmBtnStr : str, action);
+            (IsShowConfirmBtn, ConfirmBtnStr, ConfirmBtnCallback) =
+                (true, string.IsNullOrEmpty(str) ? ConfirmBtnStr : str, action);
             return this;
         }
 

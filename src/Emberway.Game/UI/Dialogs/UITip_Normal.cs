@@ -13,7 +13,8 @@ public sealed class UITip_Normal : UIPopupBase
         UIManager.GetInstance().ShowUI(UIConst.UITip_Normal, new UIContext { StringValue = line }, isMultiple: true);
 
     protected override Node Build() =>
-        Skin.Plate("strip").Sized(660, 96).At(0, 140).With(Skin.Text("Text", style: TextStyle.Heading).Fill(36, 10, 36, 16).As(out Text));
+        Skin.Plate("strip").Sized(660, 96).At(0, 140)
+            .With(Skin.Text("Text", style: TextStyle.Heading).Fill(36, 10, 36, 16).As(out Text));
 
     protected override void OnPageStartShow()
     {

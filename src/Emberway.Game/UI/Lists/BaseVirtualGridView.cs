@@ -8,7 +8,8 @@ public interface IVirtualListInfo
     int GetChildCount();
 }
 
-public abstract class BaseVirtualGridView<TItemData, TContext>(string name, Func<RecycledCell<TItemData, TContext>> buildCell, int columns)
+public abstract class BaseVirtualGridView<TItemData, TContext>(
+    string name, Func<RecycledCell<TItemData, TContext>> buildCell, int columns)
     : RecycledList<TItemData, TContext>(name, buildCell, columns), IVirtualListInfo
     where TContext : new()
 {

@@ -5,7 +5,8 @@ public sealed class AwardRow : StackLayout
 {
     private readonly float _cellSize;
 
-    public AwardRow(string name, float cellSize, float gap = 10) : base(name, isVertical: false) => (_cellSize, Gap) = (cellSize, gap);
+    public AwardRow(string name, float cellSize, float gap = 10) : base(name, isVertical: false) =>
+        (_cellSize, Gap) = (cellSize, gap);
 
     public void Show(string awards, bool isGot = false) => Show(ConfigHelper.ParseAward(awards), isGot);
 

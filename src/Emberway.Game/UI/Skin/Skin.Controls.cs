@@ -10,11 +10,13 @@ public enum Tone
 
 public static partial class Skin
 {
-    public static Button Button(string name, string source, Action? onClick, Tone tone = Tone.Primary, float width = 250, float height = 88)
+    public static Button Button(
+        string name, string source, Action? onClick, Tone tone = Tone.Primary, float width = 250, float height = 88)
     {
         var button = Tappable(name, onClick).Sized(width, height).Toned(tone);
         var style = TextStyle.Title with { Size = MathF.Round(height * 0.37f) };
-        button.Label = button.Add(Text("text", source, style).Fill(height * 0.28f, height * 0.06f, height * 0.28f, height * 0.18f));
+        button.Label = button.Add(
+            Text("text", source, style).Fill(height * 0.28f, height * 0.06f, height * 0.28f, height * 0.18f));
         return button;
     }
 
@@ -22,14 +24,17 @@ public static partial class Skin
         button.Set(b => b.Show("UI/Skin/button-" + tone.ToString().ToLowerInvariant()));
 
     /// <summary>Any picture, or none, that gives way and clicks.</summary>
-    public static Button Tappable(string name, Action? onClick, string? address = null) => new(name, address, onClick) { Feedback = ClickSound };
+    public static Button Tappable(string name, Action? onClick, string? address = null) =>
+        new(name, address, onClick) { Feedback = ClickSound };
 
     /// <summary>An icon on a steel plate, with a caption across its lower edge if there is one.</summary>
     public static Button IconButton(string name, string icon, Action? onClick, string? caption = null, float size = 88)
     {
         var button = Tappable(name, onClick, "UI/Skin/plate").Sized(size);
         button.Add(Icon("icon", icon, size * (caption is null ? 0.62f : 0.86f)).At(0, size * 0.06f));
-        button.Label = caption is null ? null : button.Add(Text("text", caption, TextStyle.Body with { Size = 22 }).Sized(size + 26, 28).Bottom(-12));
+        button.Label = caption is null
+            ? null
+            : button.Add(Text("text", caption, TextStyle.Body with { Size = 22 }).Sized(size + 26, 28).Bottom(-12));
         return button;
     }
 
@@ -56,15 +61,18 @@ public static partial class Skin
         new Slider(name, "UI/Skin/bar-track", "UI/Skin/bar-fill-amber", "UI/Skin/knob").Sized(width, 32);
 
     public static TextField TextField(string name, float width) =>
-        new TextField(name, "UI/Skin/well", Text("text", "", TextStyle.Prose, TextAnchor.MiddleLeft).Fill(18, 4, 18, 4)).Sized(width, 68);
+        new TextField(name, "UI/Skin/well", Text("text", "", TextStyle.Prose, TextAnchor.MiddleLeft).Fill(18, 4, 18, 4))
+            .Sized(width, 68);
 
     public static Dropdown Dropdown(string name, float width)
     {
-        var dropdown = new Dropdown(name, "UI/Skin/tab-off", Option).Sized(width, 68).With(Icon("arrow", "arrow", 28).Rotated(-90).Right(14));
+        var dropdown = new Dropdown(name, "UI/Skin/tab-off", Option).Sized(width, 68)
+            .With(Icon("arrow", "arrow", 28).Rotated(-90).Right(14));
         dropdown.Label = dropdown.Add(Text("text").Fill(14, 4, 46, 10));
         return dropdown;
 
-        static Button Option(string text) => Tappable("option", null, "UI/Skin/card").With(Text("text").Fill(10).Set(label => label.Text = text));
+        static Button Option(string text) =>
+            Tappable("option", null, "UI/Skin/card").With(Text("text").Fill(10).Set(label => label.Text = text));
     }
 
     public static void ClickSound() => AudioUtil.Play(AudioUtil.SoundCategory.General, AudioUtil.GENERAL_CLICK);

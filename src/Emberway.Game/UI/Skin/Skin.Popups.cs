@@ -15,8 +15,10 @@ public static partial class Skin
         new HuggingPanel(content, top).Sized(width, 0).With(content.Top(top));
 
     /// <summary>A panel of a fixed size. Its children lie in "body", inside the frame and below the ribbon.</summary>
-    public static PopupFrame Sheet(string title, float width, float height, Action? onClose, params IEnumerable<Node?> children) =>
-        new(new Image("panel", "UI/Skin/panel").Sized(width, height).At(0, -14).With(Group("body", children).Fill(30, 60, 30, 32)), title, onClose);
+    public static PopupFrame Sheet(
+        string title, float width, float height, Action? onClose, params IEnumerable<Node?> children) =>
+        new(new Image("panel", "UI/Skin/panel").Sized(width, height).At(0, -14)
+            .With(Group("body", children).Fill(30, 60, 30, 32)), title, onClose);
 
     /// <summary>A popup that is a place of its own: a backdrop over the whole screen, a ribbon and a way out.</summary>
     public static Node FullScreen(string title, string backdrop, Action onClose, params IEnumerable<Node?> children) =>

@@ -16,11 +16,17 @@ public static partial class Skin
     public static readonly Color Deep = Color.Hex("#1e1b2c");
 
     /// <summary>A Chinese <paramref name="source"/> is translated here; a text set later is shown as it is.</summary>
-    public static Label Text(string name, string source = "", TextStyle? style = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Label Text(
+        string name, string source = "", TextStyle? style = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         style ??= TextStyle.Body;
         var text = source.Any(letter => letter is >= '一' and <= '鿿') ? TextManager.instance.GetText(source) : source;
-        return new Label(name, text, style.Size) { Color = style.Color, Outline = style.Outlined ? Ink : null, Alignment = alignment };
+        return new Label(name, text, style.Size)
+        {
+            Color = style.Color,
+            Outline = style.Outlined ? Ink : null,
+            Alignment = alignment,
+        };
     }
 
     /// <summary>A heading between two fading lines.</summary>
@@ -31,7 +37,8 @@ public static partial class Skin
             new Image("right", "UI/Skin/divider").Sized(width * 0.27f, 10).Right()).Sized(width, 40);
 
     /// <summary>One of the interface icons, by its name.</summary>
-    public static Image Icon(string name, string icon, float size) => Slot(name, size).Set(image => image.Show("UI/Icons/" + icon));
+    public static Image Icon(string name, string icon, float size) =>
+        Slot(name, size).Set(image => image.Show("UI/Icons/" + icon));
 
     /// <summary>A square for a picture that is loaded later.</summary>
     public static Image Slot(string name, float size) => new Image(name) { Fit = ImageFit.Contain }.Sized(size);
@@ -43,9 +50,11 @@ public static partial class Skin
     /// <summary>The ground of a row in a list.</summary>
     public static Image Card(string name = "card") => new(name, "UI/Skin/card");
 
-    public static Box Pill(string name, float width, float height) => new Box(name, Night.WithAlpha(0.85f), height / 2.6f).Sized(width, height);
+    public static Box Pill(string name, float width, float height) =>
+        new Box(name, Night.WithAlpha(0.85f), height / 2.6f).Sized(width, height);
 
-    public static Image Glow(string name, float size, Color color) => new Image(name, "UI/Skin/glow") { Color = color }.Sized(size);
+    public static Image Glow(string name, float size, Color color) =>
+        new Image(name, "UI/Skin/glow") { Color = color }.Sized(size);
 
     public static Image Rays(string name, float size, Color color) => new TurningRays(name) { Color = color }.Sized(size);
 
@@ -53,7 +62,8 @@ public static partial class Skin
     public static Image Dot(string name = "redPoint") => new Image(name, "UI/Skin/dot").Sized(32).TopRight(-8, -8).Hidden();
 
     public static Image Ribbon(string source, float width = 480) =>
-        new Image("ribbon", "UI/Skin/ribbon").Sized(width, 92).With(Text("titleText", source, TextStyle.Title).Fill(84, 6, 84, 28));
+        new Image("ribbon", "UI/Skin/ribbon").Sized(width, 92)
+            .With(Text("titleText", source, TextStyle.Title).Fill(84, 6, 84, 28));
 
     /// <param name="tint">Amber, or one of the five team colours.</param>
     public static ProgressBar Bar(string name, float width, float height = 32, string tint = "amber")

@@ -1,6 +1,8 @@
 namespace Emberway.Game.UI;
 
-/// <summary>The names that screens are shown by. A constant is named as its screen's class; its text is the asset's name.</summary>
+/// <summary>
+/// The names that screens are shown by. A constant is named as its screen's class; its text is the asset's name.
+/// </summary>
 public static class UIConst
 {
     public const string UIVIEW_Main = "UIVIEW_Main";

@@ -18,7 +18,8 @@ public abstract class UIDrawerBase : UIPresentedBase
 
     protected abstract Node BuildDrawer();
 
-    protected sealed override Node Build() => Group("frame", Skin.Dimmer().As(out _overlay), BuildDrawer().As(out _drawer)).Fill();
+    protected sealed override Node Build() =>
+        Group("frame", Skin.Dimmer().As(out _overlay), BuildDrawer().As(out _drawer)).Fill();
 
     protected override void Pose(float shown)
     {

@@ -28,8 +28,10 @@ public sealed partial class UIManager
         {
             JumpUIName.Camp or JumpUIName.Recruit or JumpUIName.Shop => UIVIEW_Main.MainUITab.Camp,
             JumpUIName.Hero or JumpUIName.UpStar => UIVIEW_Main.MainUITab.Detail,
-            JumpUIName.Adventure or JumpUIName.Survival or JumpUIName.Boss or JumpUIName.Bounty => UIVIEW_Main.MainUITab.Adventure,
-            JumpUIName.Battle or JumpUIName.TeamConfig or JumpUIName.QuickHangUp or JumpUIName.GetBooty => UIVIEW_Main.MainUITab.Battle,
+            JumpUIName.Adventure or JumpUIName.Survival or JumpUIName.Boss or JumpUIName.Bounty =>
+                UIVIEW_Main.MainUITab.Adventure,
+            JumpUIName.Battle or JumpUIName.TeamConfig or JumpUIName.QuickHangUp or JumpUIName.GetBooty =>
+                UIVIEW_Main.MainUITab.Battle,
             JumpUIName.Bag => UIVIEW_Main.MainUITab.Bag,
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         });
