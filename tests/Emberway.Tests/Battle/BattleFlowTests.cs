@@ -72,7 +72,8 @@ public sealed class BattleFlowTests
         Assert.Equal(
             [0, 0, 0, 0, 0, 0, 0],
             [
-                ReferencePool.CountInUse<RoleData>(), ReferencePool.CountInUse<SkillEntity>(), ReferencePool.CountInUse<SkillEffectEntity>(),
+                ReferencePool.CountInUse<RoleData>(), ReferencePool.CountInUse<SkillEntity>(),
+                ReferencePool.CountInUse<SkillEffectEntity>(),
                 ReferencePool.CountInUse<BaseBuff>(), ReferencePool.CountInUse<Bullet>(),
                 ParticleManager.GetInstance().LentCount, Run.State<EffectRigPool>().LentCount,
             ]);

@@ -3,7 +3,8 @@ namespace Emberway.Tests.Battle;
 public class BossPopupTests
 {
     private static EnemyConfig FirstBoss => EnemyEntry.Of(2001).First(entry => entry.IsBoss).Config;
-    private static (int Levels, int RestHurt) Record => (BasicParaSaveData.instance.Data.BossAddLevel, BasicParaSaveData.instance.Data.BossCurLevelRestHurt);
+    private static (int Levels, int RestHurt) Record =>
+        (BasicParaSaveData.instance.Data.BossAddLevel, BasicParaSaveData.instance.Data.BossCurLevelRestHurt);
 
     private static (float Caps, float Bullion, int Equips) Holdings => (
         FrequentSaveData.instance.GetCurrency(CurrencyType.ExchangeCurrency),
@@ -52,7 +53,8 @@ public class BossPopupTests
     [InlineData(2, 80, 5, 10, 5, 10, 3)]
     [InlineData(5, 80, 5, 10, 5, 80, 0)]
     [InlineData(3, 50, 1, 90, 3, 90, 0)]
-    public void Only_levels_beyond_the_days_record_pay(int oldLevels, int oldRest, int levels, int rest, int newLevels, int newRest, int paid)
+    public void Only_levels_beyond_the_days_record_pay(
+        int oldLevels, int oldRest, int levels, int rest, int newLevels, int newRest, int paid)
     {
         using var game = TestGame.AtMainView(level: 30);
         var save = BasicParaSaveData.instance.Data;

@@ -36,7 +36,8 @@ public sealed class BuffTests : IDisposable
     [InlineData(BuffType.DamageByColor, 1, new[] { 2f, 50f }, 250, 1000)]
     [InlineData(BuffType.LowerHitRate, 2, new[] { -50f }, 0, 1000)]
     [InlineData(BuffType.DrainLife, 1, new[] { 40f }, 250, 1100)]
-    public void A_buff_on_the_attacker_changes_its_hit_until_it_runs_out(BuffType kind, int stacks, float[] values, int damage, int heroHp)
+    public void A_buff_on_the_attacker_changes_its_hit_until_it_runs_out(
+        BuffType kind, int stacks, float[] values, int damage, int heroHp)
     {
         (_enemy.Data.CurHp, _enemy.Data.CurRage, _hero.Data.OriginHp) = (800, 50, 2000);
         Give(_hero, Row(kind, rounds: 1, values), stacks);
@@ -100,6 +101,44 @@ public sealed class BuffTests : IDisposable
         _hero.BuffTakeEffect(Camp.Us);
 
         Assert.Equal((heroHp, enemyHp), (_hero.CurHp, _enemy.CurHp));
+    }
+
+    [Fact]
+    public void A_buff_that_is_renewed_in_the_round_it_runs_out_is_still_taken_back_in_the_end()
+    {
+        var boost = Row(BuffType.AtkChange, rounds: 1, 10);
+        BuffDataConfig.BuffConfigDict[boost.id] = boost;
+        Give(_hero, Row(BuffType.KeepAttachingBuff, rounds: 1, boost.id));
+
+        _hero.BuffTakeEffect(Camp.Us);
+        _hero.BuffTakeEffect(Camp.Us);
+
+        Assert.Equal((500, 0), (_hero.CurAtk, _hero.Buffs.Count));
+    }
+
+    [Fact]
+    public void A_late_hit_leaves_no_buff_on_an_enemy_that_has_gone()
+    {
+        _enemy.UnderAttack(_enemy.CurHp, DamageType.Normal);
+        _game.Wait(seconds: 0.3f);
+        var buffsInUse = ReferencePool.CountInUse<BaseBuff>();
+
+        Give(_enemy, Row(BuffType.AtkChange, Endless, 50));
+
+        Assert.Equal((0, buffsInUse), (_enemy.Buffs.Count, ReferencePool.CountInUse<BaseBuff>()));
+    }
+
+    [Fact]
+    public void A_buff_keeps_its_dead_caster_when_the_next_wave_comes()
+    {
+        var curse = BuffFactory.Create(Row(BuffType.AtkChange, Endless, -10), _enemy.Data.AttackSkill, level: 1, _hero);
+        _hero.AddBuff(curse);
+
+        BattleManager.GetInstance().GetRoles(Camp.Enemy).ForEach(enemy => enemy.UnderAttack(enemy.CurHp, DamageType.Normal));
+        _game.WaitUntil(() => BattleManager.GetInstance().GetRoles(Camp.Enemy).Count > 0);
+
+        Assert.Same(_enemy, curse.Source!.Owner);
+        Assert.Equal(500, _enemy.CurAtk);
     }
 
     [Fact]

@@ -50,7 +50,9 @@ public class CampaignPopupTests
             var entries = LevelDataConfig.LevelConfigDict[level].enemyFormationIds.SelectMany(EnemyEntry.Of).ToList();
             var cards = game.Get<CardStrip>("enemyScroll").Cards.Children.Cast<EnemyCard>().Where(card => card.Active).ToList();
 
-            Assert.Equal(entries.Select(entry => (entry.Config.id, entry.IsBoss)).Distinct().Order(), cards.Select(card => (card.Enemy.id, card.IsBoss)).Order());
+            Assert.Equal(
+                entries.Select(entry => (entry.Config.id, entry.IsBoss)).Distinct().Order(),
+                cards.Select(card => (card.Enemy.id, card.IsBoss)).Order());
             Assert.Equal(entries.Exists(entry => entry.IsBoss), cards[^1].IsBoss);
             game.Tap("UIPopup_LevelInfo/closeBtn");
         }
@@ -129,7 +131,8 @@ public class CampaignPopupTests
 
     private static void ShowVictory(TestGame game)
     {
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_Settlement, new SettlementUIData(isSuccessful: true, isSurvival: false, 0, 0, 0));
+        UIManager.GetInstance().ShowUI(
+            UIConst.UIPopup_Settlement, new SettlementUIData(isSuccessful: true, isSurvival: false, 0, 0, 0));
         game.WaitFor(UIConst.UIPopup_Settlement);
     }
 }

@@ -29,6 +29,8 @@ public sealed class FormulaTests
     {
         var enemy = new RoleData { ColorType = ColorType.Green, CurDef = 100 };
 
-        Assert.Equal((damage, kind), BattleFormula.GetBulletDamage([.. Enumerable.Repeat(500, heroes)], targets, color, combo, enemy));
+        Assert.Equal(
+            (damage, kind),
+            BattleFormula.GetBulletDamage([.. Enumerable.Repeat(500, heroes)], targets, color, combo, enemy));
     }
 }

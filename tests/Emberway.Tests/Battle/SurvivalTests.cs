@@ -28,7 +28,9 @@ public class SurvivalTests
             // Chests and houses where there is a choice keep the story short.
             var cell = Expedition.CellsAhead().MaxBy(cell => cell.GridId);
             Enter(game, cell);
-            expectedCaps += cell.GridId == (int)SurvivalCellKind.SafeHouse ? 0 : SurvivalDataConfig.SurvivalConfigDict[cell.LayerId].coinEarn;
+            expectedCaps += cell.GridId == (int)SurvivalCellKind.SafeHouse
+                ? 0
+                : SurvivalDataConfig.SurvivalConfigDict[cell.LayerId].coinEarn;
             Assert.Equal((cell.LayerId, expectedCaps), (Layer, Caps));
         }
 
@@ -38,6 +40,19 @@ public class SurvivalTests
         game.Tap("confirmBtn");
         game.Wait(0.5f);
         Assert.Equal([UIConst.UIVIEW_Main], game.ShowingViews);
+    }
+
+    [Fact]
+    public void A_supply_that_was_picked_survives_a_crash()
+    {
+        using var game = AtTheMap(prepare: () => SurvivalSaveData.instance.ProduceSupply((int)SurvivalCellKind.Chest));
+        game.Wait(seconds: 2);
+        game.PickSupply();
+        game.Wait(seconds: 1);
+
+        game.CrashAndRestart();
+
+        Assert.Equal((1, 0), (Today.supplies.Count, Today.willGetSupplies.Count));
     }
 
     [Fact]

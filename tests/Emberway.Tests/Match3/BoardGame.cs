@@ -15,9 +15,7 @@ public sealed class BoardGame : IDisposable
     {
         Game = TestGame.AtMainView(setup: new GameSetup { Seed = seed });
         DebugConfig.IsFullHp = true;
-        Game.Tap("UIVIEW_Main/battleBtn");
-        Game.Tap("UIPopup_LevelInfo/continueBtn");
-        Game.Tap("UIPopup_TeamConfig/battleBtn");
+        Game.StartNextLevel();
         WaitFor<WaitInputState>();
         foreach (var enemy in Battle.GetRoles(Camp.Enemy))
         {
@@ -53,7 +51,8 @@ public sealed class BoardGame : IDisposable
         {
             if (Letters.IndexOf(letter == '.' ? FillerAt(index) : letter) is >= 0 and var kind)
             {
-                GemFactory.CreateGem(Board, (GemFactory.GemType)(kind / 5 + 1), (ColorType)(kind % 5 + 1)).SetLocation(index / 7, index % 7);
+                GemFactory.CreateGem(Board, (GemFactory.GemType)(kind / 5 + 1), (ColorType)(kind % 5 + 1))
+                    .SetLocation(index / 7, index % 7);
             }
         }
 
@@ -82,7 +81,8 @@ public sealed class BoardGame : IDisposable
     public void WaitFor<TState>() => Game.WaitUntil(() => Manager.CurrentState == typeof(TState), what: typeof(TState).Name);
 
     public void AssertPicturesAreInTheirCells() =>
-        Assert.All(Gems, gem => Assert.InRange(Vector2.Distance(gem.GemTrans.WorldPosition, Board.GetWorldPointByRC(gem.row, gem.column)), 0, 0.1f));
+        Assert.All(Gems, gem => Assert.InRange(
+            Vector2.Distance(gem.GemTrans.WorldPosition, Board.GetWorldPointByRC(gem.row, gem.column)), 0, 0.1f));
 
     public void Dispose() => Game.Dispose();
 

@@ -88,10 +88,7 @@ public sealed class Benchmark : IDisposable
     {
         var save = BattleSaveData.instance.Data;
         (save.levelId, save.IsAutoBattle, save.BattleTimeScale) = (LateLevel, true, speed);
-        game.Tap("UIVIEW_Main/battleBtn");
-        game.Tap("UIPopup_LevelInfo/continueBtn");
-        game.Tap("UIPopup_TeamConfig/battleBtn");
-        game.WaitUntil(() => game.IsFighting);
+        game.StartNextLevel();
     }
 
     private static void LeaveResult(TestGame game)

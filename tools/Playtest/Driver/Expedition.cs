@@ -3,21 +3,12 @@ namespace Emberway.Playtest.Driver;
 /// <summary>The steps that stories about the boss and the survival run have in common.</summary>
 public static class Expedition
 {
-    private const int CellsPerLayer = 3;
-
     /// <summary>Prepares a save: one top hero of each colour at that level, as the team, on fast auto battle.</summary>
     public static void HireVeterans(int level)
     {
-        var save = BattleSaveData.instance;
-        List<int> team = [1, 2, 3, 4, 5];
-        foreach (var id in team)
-        {
-            save.AddNewHero(id);
-            save.RequireHero(id).level = level;
-        }
-
-        save.SetCurTeam(team);
-        (save.Data.IsAutoBattle, save.Data.BattleTimeScale) = (true, 4);
+        Fighting.FieldTeam(level, 1, 2, 3, 4, 5);
+        var save = BattleSaveData.instance.Data;
+        (save.IsAutoBattle, save.BattleTimeScale) = (true, 4);
     }
 
     extension(TestGame game)
@@ -41,7 +32,8 @@ public static class Expedition
         {
             var map = game.Get<SurvivalGridView>("UIPopup_Survival/gridView");
             var ahead = SurvivalSaveData.instance.GetCurLayerId() + 1;
-            var (index, _) = map.Items.Index().First(cell => cell.Item.Config.LayerId == ahead && cell.Item.Config.GridIdx == gridIdx);
+            var (index, _) = map.Items.Index()
+                .First(cell => cell.Item.Config.LayerId == ahead && cell.Item.Config.GridIdx == gridIdx);
             game.Tap($"UIPopup_Survival/cell{index}/button");
             game.WaitFor(UIConst.UIPopup_SurvivalSelect);
         }
@@ -51,8 +43,7 @@ public static class Expedition
         {
             game.Tap("UIPopup_SurvivalSelect/enemyBtn");
             game.Tap("UIPopup_TeamConfig/autoBtn");
-            game.Tap("UIPopup_TeamConfig/battleBtn");
-            game.WaitUntil(() => BattleManager.GetInstance().IsGaming);
+            game.StartFight();
         }
 
         public void PickSupply(int slot = 0)
@@ -67,7 +58,7 @@ public static class Expedition
     public static IEnumerable<SurvivalDataConfig.ParsedSurvivalConfig> CellsAhead()
     {
         var ahead = SurvivalSaveData.instance.GetCurLayerId() + 1;
-        return Enumerable.Range(0, CellsPerLayer).Where(place => SurvivalRun.CanEnter(ahead, place))
+        return Enumerable.Range(0, SurvivalGridView.CellsPerLayer).Where(place => SurvivalRun.CanEnter(ahead, place))
             .Select(place => SurvivalDataConfig.GetParsedSurvivalConfig(ahead, place))
             .Where(cell => cell.GridId != (int)SurvivalCellKind.None);
     }

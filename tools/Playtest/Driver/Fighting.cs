@@ -13,29 +13,51 @@ public static class Fighting
 
         public bool IsPlayersTurn => game.IsFighting && Board.WaitsForInput && Battle.SkillAniWaitTime == 0;
 
-        /// <summary>From the campaign page, through the level's card and the team, to the first turn.</summary>
-        public void EnterNextLevel()
+        /// <summary>From the choice of the team into its battle.</summary>
+        public void StartFight()
+        {
+            game.Tap("UIPopup_TeamConfig/battleBtn");
+            game.WaitUntil(() => game.IsFighting);
+        }
+
+        /// <summary>From the campaign page, through the level's card and the team, into the battle.</summary>
+        public void StartNextLevel()
         {
             game.Tap("UIVIEW_Main/battleBtn");
             game.Tap("UIPopup_LevelInfo/continueBtn");
-            game.Tap("UIPopup_TeamConfig/battleBtn");
+            game.StartFight();
+        }
+
+        /// <summary>Starts the next level and waits for the first turn.</summary>
+        public void EnterNextLevel()
+        {
+            game.StartNextLevel();
             game.WaitUntil(() => game.IsPlayersTurn);
         }
 
-        /// <summary>Casts a skill if one is ready, and otherwise makes a move that the board offers.</summary>
+        /// <summary>Makes the first move that the board offers, if it waits for one.</summary>
+        public void SwapAnyMatch()
+        {
+            if (!game.IsFighting || !Board.WaitsForInput || Board.GetIMatchInGuide() is not ({ } first, { } second))
+            {
+                return;
+            }
+
+            // A special gem goes off when another is dragged onto it, not the other way round.
+            var (from, to) = first is SpecialGem ? (second, first) : (first, second);
+            game.Drag(from.GemTrans.WorldPosition, to.GemTrans.WorldPosition, seconds: 0.1f);
+        }
+
+        /// <summary>Casts a skill if one is ready, and otherwise makes a move.</summary>
         public void TakeTurn()
         {
             if (Battle.GetRoles(Camp.Us).Find(hero => hero.IsRageFull) is { } ready)
             {
                 game.TapAt(ready.GetPosition());
             }
-            else if (Board.GetIMatchInGuide() is ({ } first, { } second))
+            else
             {
-                game.Drag(first.GemTrans.WorldPosition, second.GemTrans.WorldPosition, seconds: 0.1f);
-            }
-            else if (Enumerable.Range(0, Board.Row * Board.Column).Select(Board.GetGem).FirstOrDefault(gem => gem?.gemType > GemFactory.GemType.Normal) is { } special)
-            {
-                game.TapAt(special.GemTrans.WorldPosition);
+                game.SwapAnyMatch();
             }
 
             game.Wait(seconds: 0.4f);
@@ -72,7 +94,8 @@ public static class Fighting
 
             var hero = save.RequireHero(id);
             var stars = HeroStarDataConfig.HeroStarConfigDict.Values;
-            (hero.level, hero.star) = (level, Math.Max(hero.star, (stars.FirstOrDefault(row => row.maxLv >= level) ?? stars.Last()).star));
+            var needed = stars.FirstOrDefault(row => row.maxLv >= level) ?? stars.Last();
+            (hero.level, hero.star) = (level, Math.Max(hero.star, needed.star));
         }
 
         save.SetCurTeam([.. heroIds]);

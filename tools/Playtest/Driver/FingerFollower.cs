@@ -16,7 +16,8 @@ public static class FingerFollower
     };
 
     /// <summary>Follows the running guide, and those it leads into, until the player is free.</summary>
-    public static void FollowGuide(this TestGame game, float seconds = 600) => game.FollowGuideUntil(() => !Guide.IsRunning, seconds);
+    public static void FollowGuide(this TestGame game, float seconds = 600) =>
+        game.FollowGuideUntil(() => !Guide.IsRunning, seconds);
 
     public static void FollowGuideUntil(this TestGame game, Func<bool> goal, float seconds = 600)
     {
@@ -26,7 +27,8 @@ public static class FingerFollower
             if (Time.RealElapsed > deadline)
             {
                 throw new PlaytestException(
-                    $"Stuck in guide {BasicParaSaveData.instance.Data.guideStepId} at a {Guide.CurrentStep?.GetType().Name ?? "free moment"}. "
+                    $"Stuck in guide {BasicParaSaveData.instance.Data.guideStepId} "
+                    + $"at a {Guide.CurrentStep?.GetType().Name ?? "free moment"}. "
                     + $"On screen: {string.Join(", ", game.ShowingViews)}.");
             }
         }
@@ -50,15 +52,6 @@ public static class FingerFollower
         }
 
         game.Wait(GlanceSeconds);
-    }
-
-    public static void SwapAnyMatch(this TestGame game)
-    {
-        var board = Match3Manager.GetInstance().Checkerboard;
-        if (BattleManager.GetInstance().IsGaming && board.WaitsForInput && board.GetIMatchInGuide() is ({ } from, { } to))
-        {
-            game.Drag(from.GemTrans.WorldPosition, to.GemTrans.WorldPosition);
-        }
     }
 
     private static void TouchHole(TestGame game, Rect hole)

@@ -25,7 +25,9 @@ public sealed class BossView : EnemyView
     public void ShowProgress(int level, int hurt, int full) => (_redText.Text, HpPro.Label!.Text) = ($"{level}", $"{hurt}/{full}");
 
     protected override Node BuildBars(float width, bool hasRage) =>
-        Column(gap: -3, HpPro = Skin.Bar("hpProgressor", BarLength, 36, "red"), RagePro = Skin.Bar("rageProgressor", BarLength, 20)).Named("hpBg");
+        Column(gap: -3,
+            HpPro = Skin.Bar("hpProgressor", BarLength, 36, "red"),
+            RagePro = Skin.Bar("rageProgressor", BarLength, 20)).Named("hpBg");
 
     protected override void FitSkeleton(float scale)
     {

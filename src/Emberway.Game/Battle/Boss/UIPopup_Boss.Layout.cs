@@ -5,7 +5,7 @@ partial class UIPopup_Boss
     private const float AwardSize = 97;
 
     private Label nameText = null!;
-    private Label timeText = null!;
+    private Countdown timeText = null!;
     private Image colorImg = null!;
     private Image bossImg = null!;
     private Rig skeletonGraphic = null!;
@@ -24,7 +24,7 @@ partial class UIPopup_Boss
             Skin.IconButton("infoBtn", "info", BtnInfoCallback, size: 80).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.Pill("time", 340, 48).Top(118).With(
                 Skin.Icon("icon", "clock", 52).Left(-6),
-                Skin.Text("timeText").Fill(52, 0, 16, 2).As(out timeText)),
+                new Countdown("timeText", Countdown.SecondsToMidnight, TimeLeft).Fill(52, 0, 16, 2).As(out timeText)),
             new Image("panel", "UI/Skin/panel").Sized(722, 400).Bottom(132).With(
                 Skin.Section("今日纪录", 640).Top(56),
                 Skin.Bar("recordBar", 500, 44, "red").Top(106, 70).As(out recordBar),

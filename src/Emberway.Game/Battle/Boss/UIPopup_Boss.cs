@@ -7,10 +7,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 
     private static readonly int[] BossTeamIds = [2001, 2001, 2003, 2004, 2005];
 
-    private readonly MidnightCountdown _countdown;
     private int _bossTeamId;
-
-    public UIPopup_Boss() => _countdown = new(left => timeText.Text = TextManager.instance.GetTextFormat("{0}后离开", left));
 
     public void UpdateUI()
     {
@@ -25,7 +22,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
         ShowAwards();
     }
 
-    public void RefreshCutDown() => _countdown.Refresh();
+    public void RefreshCutDown() => timeText.Refresh();
 
     public void BtnInfoCallback() => UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog,
         new UIPopup_UniversalDialog.UniversalDialogUIData()
@@ -40,30 +37,21 @@ public sealed partial class UIPopup_Boss : UIPopupBase
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_TeamConfig, new BattleUIContext(_bossTeamId));
     }
 
-    public override void OnUpdate()
-    {
-        if (_countdown.Step())
-        {
-            UpdateUI();
-        }
-    }
-
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnReOpenGame.AddEventHandler(RefreshCutDown);
-
-        // The countdown alone would miss a midnight that passes while the game is in the background.
         EventManager.OnNewDay.AddEventHandler(UpdateUI);
     }
 
     protected override void OnPageStartHide()
     {
         base.OnPageStartHide();
-        EventManager.OnReOpenGame.RemoveEventHandler(RefreshCutDown);
         EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
     }
+
+    private static string TimeLeft(long seconds) =>
+        TextManager.instance.GetTextFormat("{0}后离开", TimeUtil.TimeFormatToHMS(seconds));
 
     private void ShowRecord(BossLadder ladder)
     {

@@ -92,7 +92,11 @@ public abstract class BaseBuff : IReference
             SkillPerformanceUtil.PlayEndEffect(SkillEffectEndType.Fix, Performance, default, target.GetPosition(), delay: 0);
         }
 
-        SkillVisuals.WithVoice(_row.sound, ResourceUtil.GetBuffVoice, clip => AudioUtil.Play(AudioUtil.SoundCategory.SkillSound, clip));
+        if (SkillVisuals.Voice(_row.sound, ResourceUtil.GetBuffVoice) is { } voice)
+        {
+            AudioUtil.Play(AudioUtil.SoundCategory.SkillSound, voice);
+        }
+
         Act(target);
     }
 

@@ -30,7 +30,8 @@ public sealed class Bullet : IReference
         _attackEnemies = enemies;
         var start = BulletTrans.WorldPosition;
         var height = (enemies is [var first, ..] ? first.Position : Battle.enemyPanel.WorldPosition).Y;
-        BulletTrans.MoveWorldTo(start with { Y = height }, (height - start.Y) / Screen.Height).SetEase(Ease.Linear).OnComplete(RemoveSelf);
+        BulletTrans.MoveWorldTo(start with { Y = height }, (height - start.Y) / Screen.Height)
+            .SetEase(Ease.Linear).OnComplete(RemoveSelf);
         AudioUtil.Play(AudioUtil.SoundCategory.OtherSound, AudioUtil.OTHER_SOUND_SHOOT);
     }
 
@@ -58,13 +59,15 @@ public sealed class Bullet : IReference
 
     private void Init(ColorType colorType, int combo)
     {
-        (_colorType, _combo, _attacks, BulletTrans.Active) = (colorType, Math.Max(1, combo), Battle.GetHeroAttacks(colorType), true);
+        (_colorType, _combo, _attacks) = (colorType, Math.Max(1, combo), Battle.GetHeroAttacks(colorType));
+        BulletTrans.Active = true;
         ResourceUtil.GetBulletSprite(colorType, picture =>
         {
             BulletTrans.Picture = picture;
             BulletTrans.SetNativeSize();
         });
-        Particles.CreateParticle(ParticleManager.ParticleName.BulletTail, BulletTrans, (tail, _) => _tail = tail, new() { ColorType = colorType });
+        Particles.CreateParticle(
+            ParticleManager.ParticleName.BulletTail, BulletTrans, (tail, _) => _tail = tail, new() { ColorType = colorType });
     }
 
     private void Land()
@@ -81,6 +84,7 @@ public sealed class Bullet : IReference
         var spark = isHit ? ParticleManager.ParticleName.UnderAttack1 : ParticleManager.ParticleName.UnderAttack2;
         Particles.CreateParticle(spark, Battle.battlePanel, null, new() { pos1 = point });
         Battle.AddRage(Camp.Us, isHit ? RageForHit : RageForMiss, _colorType, point);
-        AudioUtil.Play(AudioUtil.SoundCategory.OtherSound, isHit ? AudioUtil.OTHER_SOUND_BULLET_HIT : AudioUtil.OTHER_SOUND_BULLET_MISS);
+        AudioUtil.Play(AudioUtil.SoundCategory.OtherSound,
+            isHit ? AudioUtil.OTHER_SOUND_BULLET_HIT : AudioUtil.OTHER_SOUND_BULLET_MISS);
     }
 }

@@ -20,7 +20,8 @@ public readonly record struct BattleData(
             default:
                 var team = EnemyFormationDataConfig.EnemyFormationConfigDict[request.BossTeamId];
                 var boss = team.types.IndexOf(BossEntry);
-                return new([], MobLevel: 0, BossLevel: 1, MobStar: 0, BossStar: 1, team.enemyIds[boss], team.colors[boss], team.widths[boss]);
+                return new([], MobLevel: 0, BossLevel: 1, MobStar: 0, BossStar: 1,
+                    team.enemyIds[boss], team.colors[boss], team.widths[boss]);
         }
     }
 }

@@ -10,12 +10,13 @@ public sealed partial class BattleManager
     private readonly StackLayout heroGroup;
     private readonly Image waveTip;
 
-    /// <summary>The field, back to front. None of it takes touches: the board's input finds gems, cards and enemies itself.</summary>
+    /// <summary>The field, back to front. It takes no touches: the board's input finds gems, cards and enemies.</summary>
     public BattleManager() => this.Fill().With(
         enemyPanel.Sized(700, 480).At(0, 340),
         new Match3Manager().At(0, -166),
         new Box("effectBg", Color.Black).Fill().Hidden().As(out effectBg),
-        Group("bottomUI", Row(gap: 8).Named("heroGroup").Sized(740, 210).As(out heroGroup)).Sized(750, 220).At(0, -552).As(out bottomUI),
+        Group("bottomUI", Row(gap: 8).Named("heroGroup").Sized(740, 210).As(out heroGroup))
+            .Sized(750, 220).At(0, -552).As(out bottomUI),
         battlePanel.Fill(),
         Skin.Ribbon("", 560).Named("waveTip").At(0, 400).Hidden().As(out waveTip));
 

@@ -29,7 +29,7 @@ public sealed partial class BattleManager
 
     public void RemoveBullet(Bullet bullet) => _bullets.Remove(bullet);
 
-    /// <summary>Without a colour the whole camp gains at once; with one, energy flies from a point to the roles of that colour.</summary>
+    /// <summary>Without a colour the whole camp gains at once; with one, energy flies to the roles of that colour.</summary>
     public void AddRage(Camp camp, int rage, ColorType colorType, Vector2 pos)
     {
         foreach (var role in GetRoles(camp))
@@ -41,7 +41,8 @@ public sealed partial class BattleManager
             else if (role.ColorType == colorType && pos != Vector2.Zero)
             {
                 ParticleManager.GetInstance().CreateParticle(
-                    ParticleManager.ParticleName.GainEnergy, battlePanel, (_, flight) => role.AddRage(rage, BulletWaitTime = flight),
+                    ParticleManager.ParticleName.GainEnergy, battlePanel,
+                    (_, flight) => role.AddRage(rage, BulletWaitTime = flight),
                     new() { pos1 = pos, pos2 = role.GetPosition(), ColorType = colorType });
             }
         }

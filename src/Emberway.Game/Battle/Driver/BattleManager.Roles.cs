@@ -3,7 +3,8 @@ namespace Emberway.Game.Battle;
 public sealed partial class BattleManager
 {
     /// <summary>The living of a camp, in a list of the caller's own.</summary>
-    public List<Role> GetRoles(Camp camp) => [.. (camp == Camp.Enemy ? _enemies.AsEnumerable<Role>() : _heroes).Where(role => !role.IsDestroy)];
+    public List<Role> GetRoles(Camp camp) =>
+        [.. (camp == Camp.Enemy ? _enemies.AsEnumerable<Role>() : _heroes).Where(role => !role.IsDestroy)];
 
     public Role? GetRandomRole(Camp camp) => GetRoles(camp) is { Count: > 0 } living ? Rng.Pick(living) : null;
 
@@ -16,7 +17,7 @@ public sealed partial class BattleManager
 
     public static Camp Opposite(Camp camp) => camp == Camp.Us ? Camp.Enemy : Camp.Us;
 
-    /// <summary>The role itself, then its living neighbours: enemies by their columns, heroes by their places in the team.</summary>
+    /// <summary>The role itself, then its living neighbours: enemies by their columns, heroes by their places.</summary>
     public List<Role> GetNearRoles(Role me)
     {
         var near = me is Enemy enemy
@@ -28,5 +29,6 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Fallen heroes count too.</summary>
-    public List<int> GetHeroAttacks(ColorType colorType) => [.. _heroes.Where(hero => hero.ColorType == colorType).Select(hero => hero.CurAtk)];
+    public List<int> GetHeroAttacks(ColorType colorType) =>
+        [.. _heroes.Where(hero => hero.ColorType == colorType).Select(hero => hero.CurAtk)];
 }

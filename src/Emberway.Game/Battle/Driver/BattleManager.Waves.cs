@@ -99,7 +99,9 @@ public sealed partial class BattleManager
             var (level, star) = wave.types[i] == BattleData.BossEntry
                 ? (_battleData.BossLevel, _battleData.BossStar)
                 : (_battleData.MobLevel, _battleData.MobStar);
-            return Enemy.CreateEnemy(_wave, id, wave.types[i], level, star, wave.colors[i], wave.widths[i], wave.rows[i], wave.cols[i], wave.skillCDs[i]);
+            return Enemy.CreateEnemy(
+                _wave, id, wave.types[i], level, star,
+                wave.colors[i], wave.widths[i], wave.rows[i], wave.cols[i], wave.skillCDs[i]);
         });
         _enemies.AddRange(spawned.OrderBy(enemy => enemy.Row));
 
@@ -107,7 +109,7 @@ public sealed partial class BattleManager
         _enemies.ForEach(enemy => enemy.Go.SiblingIndex = 0);
     }
 
-    /// <summary>Tries <paramref name="step"/> again and again while the board holds still, until it reports that it is done.</summary>
+    /// <summary>Tries <paramref name="step"/> again and again while the board holds still, until it is done.</summary>
     private void WhenBoardHolds(Func<bool> step)
     {
         if (_rollMapDisposable is { IsActive: true })
@@ -133,7 +135,8 @@ public sealed partial class BattleManager
             return;
         }
 
-        waveTip.Get<Label>("titleText").Text = TextManager.instance.GetTextFormat("第{0}波 共{1}波", _wave, _battleData.EnemyTeams.Length);
+        waveTip.Get<Label>("titleText").Text =
+            TextManager.instance.GetTextFormat("第{0}波 共{1}波", _wave, _battleData.EnemyTeams.Length);
         (waveTip.Active, waveTip.Alpha) = (true, 0);
         Tween.Sequence()
             .Append(waveTip.FadeTo(1, 0.3f))

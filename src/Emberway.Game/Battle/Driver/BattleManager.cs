@@ -64,10 +64,16 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
         });
     }
 
-    public void RestartGame()
+    /// <summary>Ends battle and board without a result.</summary>
+    public void Abandon()
     {
         EndGame(isSave: false);
         Board.EndGame(false);
+    }
+
+    public void RestartGame()
+    {
+        Abandon();
         StartBattle(Board.StartMatch3);
     }
 
@@ -89,7 +95,8 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
         {
             if (isSave && IsInSurvivalRun)
             {
-                SurvivalSaveData.instance.SetHeroData(hero.ID, (float)hero.CurHp / hero.OriginHp, (float)hero.CurRage / hero.OriginRage);
+                SurvivalSaveData.instance.SetHeroData(
+                    hero.ID, (float)hero.CurHp / hero.OriginHp, (float)hero.CurRage / hero.OriginRage);
             }
 
             hero.DestroySelf(isAni: false);
@@ -105,7 +112,8 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
     public void LoadHero()
     {
         var run = SurvivalSaveData.instance;
-        heroGroup.ShowEach(IsInSurvivalRun ? run.Data.heroTeam : BattleSaveData.instance.GetCurTeam(), () => new BattleHeroCard(), (card, id) =>
+        var team = IsInSurvivalRun ? run.Data.heroTeam : BattleSaveData.instance.GetCurTeam();
+        heroGroup.ShowEach(team, () => new BattleHeroCard(), (card, id) =>
         {
             _heroes.Add(Hero.CreateHero(id, Camp.Us));
             _heroes[^1].SetHeroCard(card);
@@ -172,7 +180,8 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
         }
         else
         {
-            var result = new SettlementUIData(isSuccessful, BattleType == BattleType.Survival, _context!.LayerId, _context.GridIdx, _context.GridId);
+            var result = new SettlementUIData(
+                isSuccessful, BattleType == BattleType.Survival, _context!.LayerId, _context.GridIdx, _context.GridId);
             UIManager.GetInstance().ShowUI(UIConst.UIPopup_Settlement, result);
         }
     }

@@ -30,7 +30,8 @@ public sealed class ParticleManager : MonoSingleton<ParticleManager>
     public int LentCount { get; private set; }
 
     public void CreateParticle(ParticleName pName, Node parent, Action<ParticleEffect?, float>? callback, ParticleInfo data) =>
-        Lend($"{pName}", TakeIdle($"{pName}") ?? new ParticleEffect($"{pName}", $"Battle/Particles/{pName}"), parent, callback, data);
+        Lend($"{pName}", TakeIdle($"{pName}") ?? new ParticleEffect($"{pName}", $"Battle/Particles/{pName}"),
+            parent, callback, data);
 
     /// <summary>Answers at once if the effect is idle or preloaded, and otherwise after loading it.</summary>
     public void CreateParticle(string path, string pName, Node parent, Action<ParticleEffect?, float>? callback, ParticleInfo data)
@@ -113,7 +114,8 @@ public sealed class ParticleManager : MonoSingleton<ParticleManager>
         }
     }
 
-    private ParticleEffect? TakeIdle(string name) => _particlePoolDict.GetValueOrDefault(name)?.TryDequeue(out var idle) == true ? idle : null;
+    private ParticleEffect? TakeIdle(string name) =>
+        _particlePoolDict.GetValueOrDefault(name)?.TryDequeue(out var idle) == true ? idle : null;
 
     private void Lend(string name, ParticleEffect effect, Node parent, Action<ParticleEffect?, float>? callback, ParticleInfo data)
     {
@@ -128,14 +130,17 @@ public sealed class ParticleManager : MonoSingleton<ParticleManager>
         else
         {
             var start = Time.Elapsed + data.Delay;
-            _collections.Add(new ParticleCollection(name, effect, start, start + (effect.Loops ? data.ShowDuration : effect.TotalTime)));
+            var life = effect.Loops ? data.ShowDuration : effect.TotalTime;
+            _collections.Add(new ParticleCollection(name, effect, start, start + life));
         }
 
         callback?.Invoke(effect, seconds);
     }
 
     /// <summary>Positions are in the world. Only rage energy has a second one: where it flies to.</summary>
-    public record struct ParticleInfo(Vector2 pos1, Vector2 pos2 = default, ColorType ColorType = default, float Delay = 0, float ShowDuration = 0);
+    public record struct ParticleInfo(
+        Vector2 pos1, Vector2 pos2 = default, ColorType ColorType = default, float Delay = 0, float ShowDuration = 0);
 
-    private readonly record struct ParticleCollection(string ParticleName, ParticleEffect ParticleGO, double StartDelayTime, double EndDelayTime);
+    private readonly record struct ParticleCollection(
+        string ParticleName, ParticleEffect ParticleGO, double StartDelayTime, double EndDelayTime);
 }

@@ -21,7 +21,8 @@ public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
         Show(bodyPosition, text, size, color, des);
     }
 
-    public void CreateHealText(Vector2 bodyPosition, int heal) => Show(bodyPosition, Global.serializeNumber(heal), 40, Skin.Gain, des: null);
+    public void CreateHealText(Vector2 bodyPosition, int heal) =>
+        Show(bodyPosition, Global.serializeNumber(heal), 40, Skin.Gain, des: null);
 
     public void Clear()
     {
@@ -33,7 +34,8 @@ public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
     }
 
     private static Label Build() =>
-        BattleManager.GetInstance().battlePanel.Add(Skin.Text("damageText").With(Skin.Text("des", style: TextStyle.Caption).Top(-18)));
+        BattleManager.GetInstance().battlePanel.Add(
+            Skin.Text("damageText").With(Skin.Text("des", style: TextStyle.Caption).Top(-18)));
 
     private void Show(Vector2 position, string text, float size, Color color, string? des)
     {

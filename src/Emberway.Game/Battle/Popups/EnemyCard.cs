@@ -17,7 +17,9 @@ public sealed class EnemyCard : Button
             new Image("img") { Fit = ImageFit.Cover }.Fill(12 * scale).As(out img),
             new Image("frame").Fill().As(out frame),
             Skin.Slot("colorImg", 42).TopLeft(-6, -6).As(out colorImg),
-            isBoss ? new Image("tag", "UI/Skin/tag").Sized(112, 40).Bottom(-4).With(Skin.Text("text", "BOSS").Fill(4, 0, 14, 4)) : null);
+            isBoss
+                ? new Image("tag", "UI/Skin/tag").Sized(112, 40).Bottom(-4).With(Skin.Text("text", "BOSS").Fill(4, 0, 14, 4))
+                : null);
     }
 
     public bool IsBoss { get; }

@@ -49,7 +49,8 @@ public sealed partial class UIPopup_LevelInfo : UIPopupBase
     private void ShowEnemy(int[] enemyFormationIds)
     {
         HashSet<int> shown = [];
-        var entries = enemyFormationIds.SelectMany(EnemyEntry.Of).Where(entry => shown.Add(entry.Config.id) || entry.IsBoss).ToList();
+        var entries = enemyFormationIds.SelectMany(EnemyEntry.Of)
+            .Where(entry => shown.Add(entry.Config.id) || entry.IsBoss).ToList();
         var last = Math.Max(0, entries.FindLastIndex(entry => entry.IsBoss));
         EnemyCard.LineUp(enemyScroll, [.. entries[..last], .. entries[(last + 1)..], entries[last]], ShowEnemyTip);
     }

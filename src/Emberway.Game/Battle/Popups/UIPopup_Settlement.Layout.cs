@@ -36,7 +36,8 @@ partial class UIPopup_Settlement
                 Advice("recruitBtn", "recruit", "招募英雄", GotoGetNewHero).At(0, -212)).As(out failedGroup),
             Skin.Text("levelNameText", style: TextStyle.Number with { Size = 38 }).At(0, 268).As(out levelNameText),
             Skin.Text("unlockText").Sized(690, 60).At(0, -368).As(out unlockText),
-            Skin.Text("autoNextText", style: TextStyle.Body with { Color = Skin.Muted }).Sized(690, 36).At(0, -440).As(out autoNextText),
+            Skin.Text("autoNextText", style: TextStyle.Body with { Color = Skin.Muted })
+                .Sized(690, 36).At(0, -440).As(out autoNextText),
             Skin.Button("backButton", "返回", BackCamp, Tone.Secondary, 300, 100).As(out backButton),
             Skin.Button("nextButton", "", NextLevel, Tone.Primary, 300, 100).As(out nextButton)).Fill();
 

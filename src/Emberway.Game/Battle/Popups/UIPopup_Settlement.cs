@@ -161,7 +161,7 @@ public sealed partial class UIPopup_Settlement : UIPopupBase
         unlockText.Active = next is not null;
         if (next is not null)
         {
-            unlockText.Text = $"{Texts.GetText(next.unlockDes)}<color=#0EDD0E>{Texts.GetText(next.featureName)}</color>";
+            unlockText.Text = FeatureLock.Describe(next);
         }
     }
 

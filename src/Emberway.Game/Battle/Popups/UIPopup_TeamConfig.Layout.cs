@@ -20,7 +20,8 @@ partial class UIPopup_TeamConfig
             Row(gap: 8, Enumerable.Range(0, Config.BATTLE_MAX_HERO).Select(Slot)).Named("slots").Top(196),
             new Image("roster", "UI/Skin/panel").Fill(Skin.ScreenMargin, 470, Skin.ScreenMargin, 130).With(
                 new HeroGridView("gridView", () => new HeroTeamConfigCell(152), columns: 4).Fill(24, 28, 24, 30).As(out gridView)),
-            Row(gap: 10, Enumerable.Range(0, Config.BATTLE_MAX_TEAM).Select(PresetTab)).Named("presets").Top(406).As(out presetGroup),
+            Row(gap: 10, Enumerable.Range(0, Config.BATTLE_MAX_TEAM).Select(PresetTab))
+                .Named("presets").Top(406).As(out presetGroup),
             Skin.Text("survivalHint", "生命和怒气会带到下一场战斗").Sized(680, 56).Top(404).As(out survivalHint),
             Skin.Button("autoBtn", "一键上阵", AutoTeamCallback, Tone.Secondary, 290, 96).Bottom(22, -185),
             Skin.Button("battleBtn", "开始战斗", BattleCallback, Tone.Primary, 350, 96).Bottom(22, 155));

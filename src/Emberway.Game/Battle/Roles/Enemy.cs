@@ -26,10 +26,11 @@ public class Enemy : Role
 
     protected override RoleView View => Go;
 
-    public static Enemy CreateEnemy(int wave, int enemyId, int type, int level, int star, int color, int width, int row, int col, int skillCd)
+    public static Enemy CreateEnemy(
+        int wave, int enemyId, int type, int level, int star, int color, int width, int row, int col, int skillCd)
     {
-        var enemy = new Enemy(new EnemyView(), level, star, color, width, row, col, skillCd) { _isBoss = type == 1 };
-        enemy.Data.ID = enemy.GetID(wave);
+        var enemy = new Enemy(new EnemyView(), level, star, color, width, row, col, skillCd);
+        (enemy.Data.ID, enemy._isBoss) = (enemy.GetID(wave), type == BattleData.BossEntry);
         enemy.Init(enemyId);
         return enemy;
     }
@@ -144,7 +145,9 @@ public class Enemy : Role
         Data.SetStats(BattleFormula.GetStats(row, Level, Star));
 
         var (panel, bodyWidth) = (Battle.enemyPanel, Width * Battle.UnitEnemyPanelWidth);
-        Go.At(Battle.UnitEnemyPanelWidth * (Col - 1) - panel.Width / 2 + bodyWidth / 2, Battle.UnitEnemyPanelHeight * Row - panel.Height / 2);
+        Go.At(
+            Battle.UnitEnemyPanelWidth * (Col - 1) - panel.Width / 2 + bodyWidth / 2,
+            Battle.UnitEnemyPanelHeight * Row - panel.Height / 2);
         Go.Dress(ColorType, bodyWidth, Width / HALO_DEFAULT_WIDTH, hasRage: RageSkill.ID != 0);
         Go.ResetBars(Data);
         Go.Stand(row.animation, 0.32f + (Width - HALO_DEFAULT_WIDTH) * 0.04f);
@@ -157,7 +160,8 @@ public class Enemy : Role
     protected override Vector2 TextPoint() => TextPoint(Go.Body.Width / 2 - TextMargin);
 
     protected Vector2 TextPoint(float spread) =>
-        Global.GetRandomPosInRectToWorldPos(Go.Body, Go.Body.Width / 2 - spread, Go.Body.Width / 2 + spread, TextMargin, Go.Body.Height / 2);
+        Global.GetRandomPosInRectToWorldPos(
+            Go.Body, Go.Body.Width / 2 - spread, Go.Body.Width / 2 + spread, TextMargin, Go.Body.Height / 2);
 
     private void ShowRounds(bool isSkillNext)
     {

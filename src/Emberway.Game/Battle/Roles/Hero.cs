@@ -127,7 +127,8 @@ public sealed class Hero : Role
 
     private void Init(HeroConfig row, int level, int star)
     {
-        (Data.Level, Data.Star, Data.Name, Data.ColorType, _headIconFileName) = (level, star, row.name, (ColorType)row.color, row.headIcon);
+        (Data.Level, Data.Star, Data.Name, Data.ColorType) = (level, star, row.name, (ColorType)row.color);
+        _headIconFileName = row.headIcon;
         LearnSkills(row.attackSkillId, row.attackSkillCd, row.rageSkillId, row.talentSkillId.Where(HasUnlocked));
         Data.CurRage = DebugConfig.IsFullEnergy ? OriginRage : 0;
 

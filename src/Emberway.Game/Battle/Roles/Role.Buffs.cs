@@ -68,6 +68,9 @@ public abstract partial class Role
         Buffs.AddRange(_willAddBuffs);
         _willAddBuffs.Clear();
         _isBuffUpdating = false;
+
+        // A later buff of this pass may have stacked onto an ended one, whose change is then in force again.
+        ended.RemoveAll(buff => !buff.IsEnd);
         Buffs.RemoveAll(ended.Contains);
         ended.ForEach(ReferencePool.Release);
         UpdateBuffIcons();

@@ -50,7 +50,12 @@ public sealed class RoleData : IReference
 
     private IEnumerable<SkillEntity> Skills => TalentSkills.Append(AttackSkill).Append(RageSkill).Where(skill => skill is not null);
 
-    public void Init() => (IsDestroy, BattleId, Row, Col, Shield, CurRage) = (false, BattleManager.GetInstance().BattleID, 0, 0, 0, 0);
+    public void Init()
+    {
+        (IsDestroy, BattleId) = (false, BattleManager.GetInstance().BattleID);
+        Row = Col = Shield = OriginRage = CurRage = 0;
+        SetStats(default);
+    }
 
     public void SetStats((int Hp, int Atk, int Def) stats)
     {

@@ -18,7 +18,8 @@ public abstract class RoleView(string name) : Node(name)
     protected LayoutGroup BuffIconGroup { get; } = Grid(BuffsPerRow, gap: 1).Named("buffGroup").Gathered(0, 0);
 
     /// <summary>Tints the figure; 1 is the height of a hit.</summary>
-    public void Flash(float strength) => SetTint(Color.Lerp(Color.White, Struck, strength), Color.Lerp(default, new Color(0.35f, 0.1f, 0.1f), strength));
+    public void Flash(float strength) =>
+        SetTint(Color.Lerp(Color.White, Struck, strength), Color.Lerp(default, new Color(0.35f, 0.1f, 0.1f), strength));
 
     public void ResetBars(RoleData data)
     {
@@ -42,7 +43,8 @@ public abstract class RoleView(string name) : Node(name)
     protected abstract void SetTint(Color color, Color added);
 
     /// <summary>Lies over a hit-point bar.</summary>
-    protected static ProgressBar ShieldBar() => new ProgressBar("shieldProgressor", null, "UI/Skin/bar-fill-blue").Fill().Faded(0.85f);
+    protected static ProgressBar ShieldBar() =>
+        new ProgressBar("shieldProgressor", null, "UI/Skin/bar-fill-blue").Fill().Faded(0.85f);
 
     private static Image BuffSlot() =>
         Skin.Slot("buff", BuffIconSize).With(Skin.Text("stacks", style: TextStyle.Caption with { Size = 16 }).BottomRight(-2, -4));

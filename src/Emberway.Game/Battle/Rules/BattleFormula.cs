@@ -1,6 +1,8 @@
 namespace Emberway.Game.Battle;
 
-/// <summary>Stats, power and damage. Single precision in the written order, on purpose: in double, 0.35f * 180 floors to 62.</summary>
+/// <summary>
+/// Stats, power and damage. Single precision in the written order, on purpose: in double, 0.35f * 180 floors to 62.
+/// </summary>
 public static class BattleFormula
 {
     public static int Floor(float value) => (int)MathF.Floor(value);
@@ -10,7 +12,8 @@ public static class BattleFormula
 
     public static int GetProperty(int propertyBase, int level, float factor1, float factor2, int star)
     {
-        var upgradeAdd = HeroUpgradeDataConfig.HeroUpgradeConfigDict[Math.Min(level, HeroUpgradeDataConfig.HeroMaxLv)].totalPropertyAdd;
+        var tableLevel = Math.Min(level, HeroUpgradeDataConfig.HeroMaxLv);
+        var upgradeAdd = HeroUpgradeDataConfig.HeroUpgradeConfigDict[tableLevel].totalPropertyAdd;
         var starAdd = HeroStarDataConfig.HeroStarConfigDict[star].basePropertyAdd;
         var growth = (1 + (level - 1) * factor1) * propertyBase;
         return Floor(MathF.Pow(factor2, level - 1) * growth * (upgradeAdd + starAdd));
@@ -38,20 +41,27 @@ public static class BattleFormula
         GetHeroPower(HeroDataConfig.HeroConfigDict[heroId], Owned(heroId).level, StarOf(heroId, star));
 
     public static int GetHeroAndEquipPower(int heroId, int star = 0) =>
-        GetHeroPower(heroId, star) + WornBy(heroId).Sum(id => EquipmentDataConfig.GetPower(id, HeroDataConfig.GetHeroColor(heroId)));
+        GetHeroPower(heroId, star)
+        + WornBy(heroId).Sum(id => EquipmentDataConfig.GetPower(id, HeroDataConfig.GetHeroColor(heroId)));
 
     /// <summary>What a hero takes into battle. Of equipment only the base properties count, not level or colour.</summary>
     public static OrderedDictionary<PropertyType, float> GetHeroProperty(int heroId, int star = 0)
     {
         var (hp, atk, def) = GetStats(HeroDataConfig.HeroConfigDict[heroId], Owned(heroId).level, StarOf(heroId, star));
-        var sheet = new OrderedDictionary<PropertyType, float> { [PropertyType.Hp] = hp, [PropertyType.Atk] = atk, [PropertyType.Def] = def };
+        var sheet = new OrderedDictionary<PropertyType, float>
+        {
+            [PropertyType.Hp] = hp,
+            [PropertyType.Atk] = atk,
+            [PropertyType.Def] = def,
+        };
         foreach (var id in WornBy(heroId))
         {
             var row = EquipmentDataConfig.EquipmentConfigDict[BagSaveData.instance.GetEquipSaveData(id)!.configId];
             foreach (var (typeId, value) in EquipmentDataConfig.ParseProperties(row.baseProperties))
             {
                 var type = (PropertyType)typeId;
-                sheet[type] = sheet.GetValueOrDefault(type) + (type is PropertyType.Hp or PropertyType.Atk or PropertyType.Def ? value : value / 100f);
+                var isFlat = type is PropertyType.Hp or PropertyType.Atk or PropertyType.Def;
+                sheet[type] = sheet.GetValueOrDefault(type) + (isFlat ? value : value / 100f);
             }
         }
 
@@ -81,16 +91,22 @@ public static class BattleFormula
     }
 
     /// <summary>One target's share of a bullet: at least 1, even with no hero of its colour.</summary>
-    public static (int Damage, DamageType Kind) GetBulletDamage(IReadOnlyList<int> attacks, int targets, ColorType color, int combo, RoleData target)
+    public static (int Damage, DamageType Kind) GetBulletDamage(
+        IReadOnlyList<int> attacks, int targets, ColorType color, int combo, RoleData target)
     {
         var sum = attacks.Sum(attack => Floor(FormulaUtil.DamageCrit(combo - 1) * Curve(attack, target.CurDef)));
         var factor = Config.DAMAGE_COLOR_COEFFICIENT[(int)color - 1][(int)target.ColorType - 1];
-        var kind = attacks.Count == 0 ? DamageType.NoHero : factor < 1 ? DamageType.Weaken : factor > 1 ? DamageType.Double : DamageType.Normal;
+        var kind = attacks.Count == 0 ? DamageType.NoHero
+            : factor < 1 ? DamageType.Weaken
+            : factor > 1 ? DamageType.Double
+            : DamageType.Normal;
         return (Math.Max(1, Floor(factor * sum) / targets), kind);
     }
 
     private static (int, int, int) Grow(int hp, int atk, int def, int level, float factor1, float factor2, int star) => (
-        GetProperty(hp, level, factor1, factor2, star), GetProperty(atk, level, factor1, factor2, star), GetProperty(def, level, factor1, factor2, star));
+        GetProperty(hp, level, factor1, factor2, star),
+        GetProperty(atk, level, factor1, factor2, star),
+        GetProperty(def, level, factor1, factor2, star));
 
     private static BattleSaveData.HeroData Owned(int heroId) =>
         BattleSaveData.instance.GetHeroData(heroId) ?? throw new KeyNotFoundException($"Hero {heroId} is not owned.");

@@ -14,7 +14,8 @@ public static class RoleUtils
             image.Active = index <= last || star > StarsPerTier;
             if (image.Active)
             {
-                ResourceUtil.GetHeroStar(Math.Clamp(index <= last ? fullTiers + 1 : fullTiers, 1, Tiers), picture => image.Picture = picture);
+                var tier = Math.Clamp(index <= last ? fullTiers + 1 : fullTiers, 1, Tiers);
+                ResourceUtil.GetHeroStar(tier, picture => image.Picture = picture);
             }
         }
     }

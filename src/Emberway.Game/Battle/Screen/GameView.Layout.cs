@@ -5,7 +5,8 @@ partial class GameView
     private const float Horizon = 340;
 
     /// <summary>The drifting smoke takes its region's light.</summary>
-    private static readonly Color[] Hazes = [.. new[] { "#ffd9c8b0", "#ffe2a8b0", "#c8ffb0b0", "#ffffffc0", "#ffa070b0" }.Select(Color.Hex)];
+    private static readonly Color[] Hazes =
+        [.. new[] { "#ffd9c8b0", "#ffe2a8b0", "#c8ffb0b0", "#ffffffc0", "#ffa070b0" }.Select(Color.Hex)];
 
     private readonly Node _stage;
     private readonly Image topBgImg;
@@ -37,7 +38,8 @@ partial class GameView
                 Skin.Icon("clock", "clock", 48).Left(22, 3),
                 Skin.Text("cutDownText", style: TextStyle.Title).At(26, 4).As(out cutDownText)),
             new Image("autoTip", "UI/Skin/select") { Color = Skin.Gold }.Sized(134, 88).TopRight(89, 9).As(out autoTip),
-            Skin.Button("autoBtn", "自动", AutoGame, Tone.Secondary, 116, 70).TopRight(98, 18).As(out _autoBtn).With(Lock().As(out autoLockImgGo)),
+            Skin.Button("autoBtn", "自动", AutoGame, Tone.Secondary, 116, 70).TopRight(98, 18).As(out _autoBtn)
+                .With(Lock().As(out autoLockImgGo)),
             Skin.Tappable("speedBtn", SpeedUp, "UI/Skin/plate").Sized(78).TopRight(Skin.ScreenMargin, Skin.ScreenMargin).With(
                 Skin.Text("speedText", style: TextStyle.Number with { Size = 34 }).At(0, 4).As(out speedText),
                 Lock().As(out speedUpLockImgGo))).Fill().Faded(0).As(out _stage),

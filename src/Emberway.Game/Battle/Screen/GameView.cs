@@ -38,7 +38,8 @@ public sealed partial class GameView : MonoSingleton<GameView>
         view.nowLevelTxt.Parent!.Active = Battle.BattleType == BattleType.Normal;
         view.setLevel();
 
-        if (!IsGuiding && !BasicParaSaveData.instance.Data.completeGuideIds.Contains(AutoBattleGuide) && UnlockFeatureDataConfig.IsUnlock(FeatureId.AutoBattle))
+        var isTaught = BasicParaSaveData.instance.Data.completeGuideIds.Contains(AutoBattleGuide);
+        if (!IsGuiding && !isTaught && UnlockFeatureDataConfig.IsUnlock(FeatureId.AutoBattle))
         {
             GuideManager.GetInstance().TriggerGuideInGame(GuideManager.GuideId.AutoBattle, true, "");
         }

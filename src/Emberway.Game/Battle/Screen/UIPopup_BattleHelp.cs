@@ -10,9 +10,12 @@ public sealed class UIPopup_BattleHelp : UIPopupBase
         Skin.Popup(title: "战斗说明", width: 680, onClose: HideUI, content:
             Column(gap: 16,
                 Row(gap: 48,
-                    Row(gap: 0, Gem(ColorType.Red), Arrow(), Gem(ColorType.Green), Arrow(), Gem(ColorType.Blue), Arrow(), Gem(ColorType.Red)),
+                    Row(gap: 0,
+                        Gem(ColorType.Red), Arrow(), Gem(ColorType.Green), Arrow(),
+                        Gem(ColorType.Blue), Arrow(), Gem(ColorType.Red)),
                     Row(gap: 0, Gem(ColorType.Yellow), Column(gap: -6, Arrow(), Arrow().Mirrored()), Gem(ColorType.Purple))),
-                Skin.Text("helpText", "", TextStyle.Prose with { Size = 24 }, TextAnchor.UpperLeft).Sized(580, 0).As(out helpText)));
+                Skin.Text("helpText", "", TextStyle.Prose with { Size = 24 }, TextAnchor.UpperLeft)
+                    .Sized(580, 0).As(out helpText)));
 
     protected override void OnPageInit()
     {

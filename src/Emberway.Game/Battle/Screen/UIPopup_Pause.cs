@@ -18,8 +18,7 @@ public sealed class UIPopup_Pause : UIPopupBase
     public void BtnExitCallBack()
     {
         _isBackBattle = false;
-        Battle.EndGame(isSave: false);
-        Match3Manager.GetInstance().EndGame(false);
+        Battle.Abandon();
         UIManager.GetInstance().JumpToUI(Battle.BattleType switch
         {
             BattleType.Survival => UIManager.JumpUIName.Survival,

@@ -40,5 +40,7 @@ partial class UITip_RoleInfo
             Skin.Text("skillDesText", "", TextStyle.Prose, TextAnchor.UpperLeft).Sized(LineWidth, 0));
 
     private static Node BuffLine() =>
-        Row(gap: 10, Skin.Slot("Image", 38), Skin.Text("Text", "", TextStyle.Prose with { Size = 20 }, TextAnchor.MiddleLeft).Sized(LineWidth - 48, 0));
+        Row(gap: 10,
+            Skin.Slot("Image", 38),
+            Skin.Text("Text", "", TextStyle.Prose with { Size = 20 }, TextAnchor.MiddleLeft).Sized(LineWidth - 48, 0));
 }

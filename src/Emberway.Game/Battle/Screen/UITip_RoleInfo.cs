@@ -11,7 +11,8 @@ public sealed partial class UITip_RoleInfo : UIPopupBase
 
     private static TextManager Texts => TextManager.instance;
 
-    private bool IsRoleGone => !BattleManager.GetInstance().IsGaming || _role.IsReleased || _role is { Camp: Camp.Enemy, IsDestroy: true };
+    private bool IsRoleGone =>
+        !BattleManager.GetInstance().IsGaming || _role.IsReleased || _role is { Camp: Camp.Enemy, IsDestroy: true };
 
     public override void OnUpdate()
     {
@@ -56,11 +57,13 @@ public sealed partial class UITip_RoleInfo : UIPopupBase
     }
 
     private static void ShowChange(Label label, int change) =>
-        (label.Active, label.Text, label.Color) = (change != 0, (change > 0 ? "+" : "") + Global.serializeNumber(change), change > 0 ? Skin.Gain : Skin.Loss);
+        (label.Active, label.Text, label.Color) =
+            (change != 0, (change > 0 ? "+" : "") + Global.serializeNumber(change), change > 0 ? Skin.Gain : Skin.Loss);
 
     private static void ShowBuff(Node line, BaseBuff buff)
     {
-        ResourceUtil.GetUISprite(ResourceUtil.UIPathEnum.BuffIcon, buff.Icon, picture => line.Get<Image>("Image").Picture = picture);
+        var icon = line.Get<Image>("Image");
+        ResourceUtil.GetUISprite(ResourceUtil.UIPathEnum.BuffIcon, buff.Icon, picture => icon.Picture = picture);
         line.Get<Label>("Text").Text = buff.DurationOfRounds < 0
             ? $"{buff.Des}(<color={RoundsColor}>{Texts.GetText("永久")}</color>)"
             : $"{buff.Des}({Texts.GetText("剩余回合")}:<color={RoundsColor}>{buff.CurRounds}</color>)";

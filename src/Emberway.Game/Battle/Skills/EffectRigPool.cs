@@ -62,7 +62,8 @@ public sealed class EffectRigPool
         LentCount++;
         var rig = _graphicPool.TryDequeue(out var idle)
             ? idle
-            : AssetsUtils.BattlePrefabDict[AssetsUtils.SKILL_EFFECT_PERFORMANCE]!.Instantiate<Rig>(BattleManager.GetInstance().battlePanel);
+            : AssetsUtils.BattlePrefabDict[AssetsUtils.SKILL_EFFECT_PERFORMANCE]!
+                .Instantiate<Rig>(BattleManager.GetInstance().battlePanel);
         rig.Active = false;
         rig.Initialize(data);
         return rig;

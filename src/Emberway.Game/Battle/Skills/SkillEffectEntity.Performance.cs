@@ -7,7 +7,7 @@ public sealed partial class SkillEffectEntity
     private const float ShortestPerformance = 0.2f;
 
     private readonly List<Ticker> _attackDisposable = [];
-    private readonly List<Node> _effectGos = [];
+    private readonly List<VisualLoan> _effectGos = [];
     private readonly List<Tween> _tweens = [];
 
     private float TravelSeconds => _row.effectRunningName == SkillVisuals.None ? 0 : _row.effectRunningDelay / 1000f;
@@ -22,7 +22,10 @@ public sealed partial class SkillEffectEntity
         _attackDisposable.RemoveAll(timer => !timer.IsActive);
         Battle.ShowEffectBg();
         var leadIn = PlayLeadIn();
-        SkillVisuals.WithVoice(_row.sound, ResourceUtil.GetSkillVoice, clip => AudioUtil.Play(AudioUtil.SoundCategory.SkillSound, clip, leadIn));
+        if (Voice() is { } voice)
+        {
+            AudioUtil.Play(AudioUtil.SoundCategory.SkillSound, voice, leadIn);
+        }
 
         var (hits, lastHit) = (_row.effectStartCount, leadIn);
         foreach (var hit in Enumerable.Range(0, hits))
@@ -60,8 +63,11 @@ public sealed partial class SkillEffectEntity
         {
             SkillPerformanceUtil.PlayChargeParticle(caster.ColorType, caster.GetPosition(), HopSeconds, (charge, seconds) =>
             {
-                Keep(charge);
-                leadIn += seconds;
+                if (charge is not null)
+                {
+                    _effectGos.Add(new VisualLoan(charge));
+                    leadIn += seconds;
+                }
             });
         }
 
@@ -72,34 +78,31 @@ public sealed partial class SkillEffectEntity
     {
         if (_row.effectStartName != SkillVisuals.None)
         {
-            SkillPerformanceUtil.PlayStartEffect((SkillEffectStartType)_row.effectStartType, _row.effectStartName, startPos, endPos, delay, Keep);
+            var type = (SkillEffectStartType)_row.effectStartType;
+            SkillPerformanceUtil.PlayStartEffect(type, _row.effectStartName, startPos, endPos, delay, _effectGos.Add);
         }
 
         if (_row.effectRunningName != SkillVisuals.None)
         {
             var (type, camp) = ((SkillEffectRunningType)_row.effectRunningType, _source?.Owner.Camp ?? Camp.Us);
-            SkillPerformanceUtil.PlayRunningEffect(type, _row.effectRunningName, startPos, endPos, TravelSeconds, delay, camp, Keep);
+            SkillPerformanceUtil.PlayRunningEffect(
+                type, _row.effectRunningName, startPos, endPos, TravelSeconds, delay, camp, _effectGos.Add);
         }
 
         if (_row.effectEndName != SkillVisuals.None)
         {
-            SkillPerformanceUtil.PlayEndEffect((SkillEffectEndType)_row.effectEndType, _row.effectEndName, startPos, endPos, delay + TravelSeconds, Keep);
+            var (type, arrival) = ((SkillEffectEndType)_row.effectEndType, delay + TravelSeconds);
+            SkillPerformanceUtil.PlayEndEffect(type, _row.effectEndName, startPos, endPos, arrival, _effectGos.Add);
         }
     }
 
-    private void Keep(Node? visual)
-    {
-        if (visual is not null)
-        {
-            _effectGos.Add(visual);
-        }
-    }
+    private AudioClip? Voice() => SkillVisuals.Voice(_row.sound, ResourceUtil.GetSkillVoice);
 
     private void CancelPerformance()
     {
         _attackDisposable.ForEach(timer => timer.Stop());
         _tweens.ForEach(tween => tween.Kill());
-        _effectGos.ForEach(SkillPerformanceUtil.Cancel);
+        _effectGos.ForEach(visual => visual.Cancel());
         _attackDisposable.Clear();
         _tweens.Clear();
         _effectGos.Clear();

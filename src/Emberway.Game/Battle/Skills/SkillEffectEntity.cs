@@ -1,6 +1,6 @@
 namespace Emberway.Game.Battle;
 
-/// <summary>One row of the skill effect table at work. This part decides who is hit; the other, when and with what visuals.</summary>
+/// <summary>One row of the skill effect table at work. This file decides who is hit; the other, when and how.</summary>
 public sealed partial class SkillEffectEntity : IReference
 {
     private SkillEffectConfig _row = new();
@@ -22,7 +22,8 @@ public sealed partial class SkillEffectEntity : IReference
 
     /// <summary>The healthiest taunter gets the first chance.</summary>
     public static Role? GetTauntRole(Camp camp) =>
-        Battle.GetRoles(camp).OrderByDescending(role => role.CurHp).FirstOrDefault(role => role.Data.Taunt > 0 && Rng.Range(0f, 1f) < role.Data.Taunt);
+        Battle.GetRoles(camp).OrderByDescending(role => role.CurHp)
+            .FirstOrDefault(role => role.Data.Taunt > 0 && Rng.Range(0f, 1f) < role.Data.Taunt);
 
     public void Init(int effectId)
     {
@@ -32,40 +33,43 @@ public sealed partial class SkillEffectEntity : IReference
         }
 
         (_row, _battleId) = (row ?? new SkillEffectConfig(), Battle.BattleID);
+
+        // Asked for now, so that it is there by the first cast.
+        Voice();
     }
 
     /// <param name="target">The enemy that the player has chosen, if any.</param>
     public void Start(Role me, Role? target)
     {
         var side = Side == BuffCamp.Other ? BattleManager.Opposite(me.Camp) : me.Camp;
-        var from = me.GetPosition();
         switch (Side, Range)
         {
             case (BuffCamp.Me, _) or (BuffCamp.Us or BuffCamp.Other, SkillRange.Me):
-                StartSkillOne(from, me);
+                StartSkillOne(me);
                 break;
             case (not (BuffCamp.Us or BuffCamp.Other), _):
                 break;
             case (_, SkillRange.Single) or (BuffCamp.Us, SkillRange.RandomSingle):
-                StartSkillOne(from, Aim());
+                StartSkillOne(me.GetPosition(), Aim());
                 break;
             case (_, SkillRange.Adjacent or SkillRange.All or SkillRange.RandomSingle) when me.IsDestroy:
                 break;
             case (_, SkillRange.Adjacent):
                 if (Aim() is { } middle)
                 {
-                    StartSkillMany(from, Battle.GetNearRoles(middle), middle.GetPosition());
+                    StartSkillMany(me, Battle.GetNearRoles(middle), middle.GetPosition());
                 }
 
                 break;
             default:
-                StartOnSide(from, side);
+                StartOnSide(me.GetPosition(), side);
                 break;
         }
 
         Role? Aim() => Side == BuffCamp.Us
             ? Battle.GetUsMinHpRole(me)
-            : GetTauntRole(side) ?? (target is { IsDestroy: false } && target.Camp == side ? target : Battle.GetOtherRandomRole(me));
+            : GetTauntRole(side)
+                ?? (target is { IsDestroy: false } && target.Camp == side ? target : Battle.GetOtherRandomRole(me));
     }
 
     /// <summary>Starts a supply's effect, which has no caster.</summary>
@@ -78,6 +82,24 @@ public sealed partial class SkillEffectEntity : IReference
         else if (Side == BuffCamp.Other || Range == SkillRange.All)
         {
             StartOnSide(Battle.GetPanelCenterPos(Camp.Us), Side == BuffCamp.Other ? Camp.Enemy : Camp.Us);
+        }
+    }
+
+    public void StartSkillOne(Role? target) => StartSkillOne(target?.GetPosition() ?? default, target);
+
+    public void StartSkillMany(Role? fromRole, List<Role> targetList, Vector2 targetPosition)
+    {
+        if (fromRole is { IsDestroy: false })
+        {
+            StartSkillMany(fromRole.GetPosition(), targetList, targetPosition);
+        }
+    }
+
+    public void StartSkillManySingleUnderAttack(Role? fromRole, List<Role> targetList, Vector2 targetPosition)
+    {
+        if (fromRole is { IsDestroy: false })
+        {
+            StartSkillManySingleUnderAttack(fromRole.GetPosition(), targetList, targetPosition);
         }
     }
 
@@ -113,7 +135,9 @@ public sealed partial class SkillEffectEntity : IReference
         _source?.Owner.isAttacked = false;
         foreach (var id in BuffIds)
         {
-            role.AddBuff(_source is null ? BuffFactory.CreateBuff(id, _supplyLevel, role) : BuffFactory.CreateBuff(id, _source, role));
+            role.AddBuff(_source is null
+                ? BuffFactory.CreateBuff(id, _supplyLevel, role)
+                : BuffFactory.CreateBuff(id, _source, role));
         }
     }
 

@@ -1,23 +1,30 @@
 namespace Emberway.Game.Battle;
 
-/// <summary>Places and plays the visuals of skills and buffs. A name is a particle effect if there is one, and a rig otherwise.</summary>
+/// <summary>Plays the visuals of skills and buffs. A name is a particle effect if there is one, else a rig.</summary>
 public static class SkillPerformanceUtil
 {
     private const float FixedAboveHeroes = 100;
 
     private static BattleManager Battle => BattleManager.GetInstance();
 
-    public static void PlayParticle(string name, ParticleManager.ParticleInfo info, Action<ParticleEffect?, float>? callback = null) =>
-        ParticleManager.GetInstance().CreateParticle(ResourceUtil.GetSkillPerformanceParticlePath(name), name, Battle.battlePanel, callback, info);
+    public static void PlayParticle(
+        string name, ParticleManager.ParticleInfo info, Action<ParticleEffect?, float>? callback = null) =>
+        ParticleManager.GetInstance().CreateParticle(
+            ResourceUtil.GetSkillPerformanceParticlePath(name), name, Battle.battlePanel, callback, info);
 
-    public static void PlayChargeParticle(ColorType colorType, Vector2 position, float delay, Action<ParticleEffect?, float> callback) =>
-        PlayParticle(SkillVisuals.ColorName(colorType) is { } color ? color + "guang_fadong" : "", new(position, Delay: delay), callback);
+    public static void PlayChargeParticle(
+        ColorType colorType, Vector2 position, float delay, Action<ParticleEffect?, float> callback) =>
+        PlayParticle(
+            SkillVisuals.ColorName(colorType) is { } color ? color + "guang_fadong" : "",
+            new(position, Delay: delay), callback);
 
-    public static void PlayStartEffect(SkillEffectStartType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<Node> made) =>
+    public static void PlayStartEffect(
+        SkillEffectStartType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<VisualLoan> made) =>
         Play(name, startPos, type == SkillEffectStartType.Rotation ? endPos - startPos : default, delay, made);
 
     public static void PlayRunningEffect(
-        SkillEffectRunningType type, string name, Vector2 startPos, Vector2 endPos, float moveTime, float delay, Camp camp, Action<Node> made)
+        SkillEffectRunningType type, string name, Vector2 startPos, Vector2 endPos,
+        float moveTime, float delay, Camp camp, Action<VisualLoan> made)
     {
         switch (type)
         {
@@ -35,30 +42,23 @@ public static class SkillPerformanceUtil
     }
 
     /// <summary>A turned rig faces back towards the caster, a turned particle effect away from it.</summary>
-    public static void PlayEndEffect(SkillEffectEndType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<Node>? made = null)
+    public static void PlayEndEffect(
+        SkillEffectEndType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<VisualLoan>? made = null)
     {
         var heading = AssetsUtils.IsHaveParticle(name) ? endPos - startPos : startPos - endPos;
         Play(name, endPos, type == SkillEffectEndType.Rotation ? heading : default, delay, made);
     }
 
-    /// <summary>Takes a visual out of sight. A particle effect returns to its pool when its time is up.</summary>
-    public static void Cancel(Node visual)
-    {
-        visual.KillTweens();
-        visual.Position = Config.COLLECT_OBJECT_POS;
-        if (visual is Rig rig)
-        {
-            Run.State<EffectRigPool>().Recycle(rig);
-        }
-    }
-
     /// <param name="heading">Effect art points up; no heading leaves it upright.</param>
-    private static void Play(string name, Vector2 position, Vector2 heading, float delay, Action<Node>? made, (Vector2 To, float Seconds)? flight = null)
+    private static void Play(
+        string name, Vector2 position, Vector2 heading, float delay, Action<VisualLoan>? made,
+        (Vector2 To, float Seconds)? flight = null)
     {
         if (AssetsUtils.IsHaveParticle(name))
         {
             // A looping effect without a duration would never come back.
-            PlayParticle(name, new(position, Delay: delay, ShowDuration: Math.Max(flight?.Seconds ?? 0, 0.05f)), (effect, _) => Launch(effect));
+            var shown = Math.Max(flight?.Seconds ?? 0, 0.05f);
+            PlayParticle(name, new(position, Delay: delay, ShowDuration: shown), (effect, _) => Launch(effect));
             return;
         }
 
@@ -78,7 +78,8 @@ public static class SkillPerformanceUtil
             }
 
             visual.Rotation = heading.Length() > 1 ? float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y)) : 0;
-            made?.Invoke(visual);
+            var loan = new VisualLoan(visual);
+            made?.Invoke(loan);
             return flight is var (to, seconds) ? visual.MoveWorldTo(to, seconds).SetDelay(delay).SetEase(Ease.Linear) : null;
         }
     }

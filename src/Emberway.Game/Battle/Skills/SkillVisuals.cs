@@ -17,17 +17,15 @@ public static class SkillVisuals
         _ => null,
     };
 
-    /// <summary>Uses a voice if it has arrived. One that the preload missed is fetched for the next time.</summary>
-    public static void WithVoice(string name, Action<string, Action<AudioClip?>> load, Action<AudioClip> use)
+    /// <summary>The voice, if it has arrived. One that the preload missed is fetched for the next time.</summary>
+    public static AudioClip? Voice(string name, Action<string, Action<AudioClip?>> load)
     {
         var voices = AssetsUtils.BattleAudioClipDict;
-        if (voices.GetValueOrDefault(name) is { } clip)
-        {
-            use(clip);
-        }
-        else if (name is not ("" or None) && voices.TryAdd(name, null))
+        if (name is not ("" or None) && voices.TryAdd(name, null))
         {
             load(name, loaded => voices[name] = loaded);
         }
+
+        return voices.GetValueOrDefault(name);
     }
 }

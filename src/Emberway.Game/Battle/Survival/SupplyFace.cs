@@ -24,7 +24,8 @@ public sealed class SupplyFace : Node
             Skin.Text("titleText", "", TextStyle.Heading, TextAnchor.MiddleLeft).Sized(300, 40).TopLeft(172, 16).As(out TitleText),
             Skin.Text("levelText", "", TextStyle.Number with { Size = 22 }, TextAnchor.MiddleRight)
                 .Sized(116, 40).TopRight(34, 16).As(out LevelText),
-            Skin.Text("desText", "", TextStyle.Prose with { Size = 25 }, TextAnchor.UpperLeft).Fill(172, 68, 26, 18).As(out DesText));
+            Skin.Text("desText", "", TextStyle.Prose with { Size = 25 }, TextAnchor.UpperLeft)
+                .Fill(172, 68, 26, 18).As(out DesText));
 
     public void Show(int supplyId, int level)
     {
@@ -52,7 +53,8 @@ public sealed class SupplyFace : Node
             select MathF.Abs(param.Item + buff.buffValueAdds[param.Index] * (level - 1)).ToText();
         try
         {
-            DesText.Text = string.Format(CultureInfo.InvariantCulture, TextManager.instance.GetText(supply.des), values.ToArray<object>());
+            var wording = TextManager.instance.GetText(supply.des);
+            DesText.Text = string.Format(CultureInfo.InvariantCulture, wording, values.ToArray<object>());
         }
         catch (FormatException error)
         {

@@ -11,7 +11,7 @@ public sealed class SurvivalContext
 /// <summary>An area of the maze: a row of cells for each layer, and the roads between them.</summary>
 public sealed class SurvivalGridView : BaseVirtualGridView<SurvivalItemData, SurvivalContext>
 {
-    private const int CellsPerLayer = 3;
+    public const int CellsPerLayer = 3;
 
     private static readonly Color Travelled = Color.Hex("#c9b98a");
     private static readonly Color Ahead = Color.Hex("#56566c");

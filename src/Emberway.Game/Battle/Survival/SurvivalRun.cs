@@ -69,6 +69,7 @@ public static class SurvivalRun
         }
 
         Record.Data.willGetSupplies.Clear();
+        Record.SaveDelay();
     }
 
     private static (CurrencyType Currency, float Amount)[] Rewards(int layerId)

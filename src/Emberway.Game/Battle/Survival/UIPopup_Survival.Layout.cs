@@ -3,7 +3,7 @@ namespace Emberway.Game.Battle;
 partial class UIPopup_Survival
 {
     private Label gridNameText = null!;
-    private Label cutDownText = null!;
+    private Countdown cutDownText = null!;
     private SurvivalGridView gridView = null!;
 
     protected override Node Build() =>
@@ -12,7 +12,7 @@ partial class UIPopup_Survival
             Skin.IconButton("infoBtn", "info", InfoCallback, size: 80).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.Pill("time", 360, 48).Top(118).With(
                 Skin.Icon("icon", "clock", 52).Left(-6),
-                Skin.Text("cutDownText").Fill(52, 0, 16, 2).As(out cutDownText)),
+                new Countdown("cutDownText", Countdown.SecondsToMidnight, TimeLeft).Fill(52, 0, 16, 2).As(out cutDownText)),
             Skin.IconButton("supplyBtn", "supply-drop", SupplyDisplayCallback, "补给", 100).BottomLeft(20, 28),
             Skin.IconButton("heroBtn", "helmet", HeroDisplayCallback, "英雄", 100).BottomLeft(140, 28),
             Skin.IconButton("shopBtn", "shop", ShopBtnCallback, "商店", 100).BottomRight(20, 28))

@@ -17,12 +17,9 @@ public sealed partial class UIPopup_Survival : UIPopupBase
         UIConst.UIPopup_SurvivalHeroDisplay,
     ];
 
-    private readonly MidnightCountdown _countdown;
     private int _curLayerId;
     private int _areaId;
     private DialogData? _dialog;
-
-    public UIPopup_Survival() => _countdown = new(left => cutDownText.Text = $"{Texts.GetText("结束时间")}：{left}");
 
     private static TextManager Texts => TextManager.instance;
     private static UIManager Screens => UIManager.GetInstance();
@@ -60,7 +57,7 @@ public sealed partial class UIPopup_Survival : UIPopupBase
         }
     }
 
-    public void RefreshCutDown() => _countdown.Refresh();
+    public void RefreshCutDown() => cutDownText.Refresh();
 
     public void SupplyDisplayCallback() => Screens.ShowUI(UIConst.UIPopup_SurvivalSupplyDisplay);
 
@@ -71,18 +68,13 @@ public sealed partial class UIPopup_Survival : UIPopupBase
     public void InfoCallback() => ShowDialog(new DialogData().SetTitle(Texts.GetText("求生之路"))
         .SetDes(Texts.GetText(RulesTextId), TextAnchor.MiddleLeft).SetCloseBtn().SetConfirmBtn(Texts.GetText("知道了")));
 
-    public override void OnUpdate()
-    {
-        _countdown.Step();
-        FollowReset();
-    }
+    public override void OnUpdate() => FollowReset();
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         SurvivalSaveData.instance.StartSurvival();
         UpdateUI();
-        EventManager.OnReOpenGame.AddEventHandler(RefreshCutDown);
 
         // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
         EventManager.OnNewDay.AddEventHandler(FollowReset);
@@ -91,9 +83,10 @@ public sealed partial class UIPopup_Survival : UIPopupBase
     protected override void OnPageStartHide()
     {
         base.OnPageStartHide();
-        EventManager.OnReOpenGame.RemoveEventHandler(RefreshCutDown);
         EventManager.OnNewDay.RemoveEventHandler(FollowReset);
     }
+
+    private static string TimeLeft(long seconds) => $"{Texts.GetText("结束时间")}：{TimeUtil.TimeFormatToHMS(seconds)}";
 
     private void FollowReset()
     {

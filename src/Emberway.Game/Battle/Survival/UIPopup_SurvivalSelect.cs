@@ -64,5 +64,6 @@ public sealed partial class UIPopup_SurvivalSelect : UIPopupBase
     }
 
     private void SetAward(bool isEnemy) =>
-        (isEnemy ? awardScrollRect : chestScrollRect).ShowItems(SurvivalRun.RewardRows(_uiData.LayerId), (cell, row) => cell.Show(row));
+        (isEnemy ? awardScrollRect : chestScrollRect)
+            .ShowItems(SurvivalRun.RewardRows(_uiData.LayerId), (cell, row) => cell.Show(row));
 }

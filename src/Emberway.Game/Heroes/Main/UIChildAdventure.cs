@@ -77,9 +77,9 @@ public sealed class UIChildAdventure : IUIChild
         {
             UIManager.GetInstance().ShowUI(popup);
         }
-        else if (RowOf(feature) is { } row)
+        else
         {
-            UITip_Normal.Show($"{Words.Of(row.unlockDes)}<color=#0EDD0E>{Words.Of(row.featureName)}</color>");
+            FeatureLock.Explain(feature);
         }
     };
 

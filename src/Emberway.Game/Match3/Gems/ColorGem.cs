@@ -130,7 +130,7 @@ public class ColorGem : Gem
     private void OnRigEvent(string name)
     {
         var battle = BattleManager.GetInstance();
-        if (name == ShootEvent && BattleId == battle.BattleID)
+        if (name == ShootEvent && battle.IsGaming && BattleId == battle.BattleID)
         {
             battle.CreateBullet(ColorTypeValue, GemTrans.WorldPosition, column, Combo);
         }

@@ -37,7 +37,8 @@ public sealed class SameColorGem(Checkerboard board, ColorType color) : SpecialG
 
     private FlashLine? LineAt(int index)
     {
-        if (index == _lineTrans.Count && AssetsUtils.BattlePrefabDict.GetValueOrDefault(AssetsUtils.FLASH_PREFAB_PATH) is { } template)
+        if (index == _lineTrans.Count
+            && AssetsUtils.BattlePrefabDict.GetValueOrDefault(AssetsUtils.FLASH_PREFAB_PATH) is { } template)
         {
             _lineTrans.Add(template.Instantiate<FlashLine>(GemTrans.Get<Node>("flashGroup")));
         }
