@@ -5,7 +5,7 @@ public sealed class BuffTests : IDisposable
 {
     private const int Endless = -1;
 
-    private readonly TestGame _game = TestGame.AtMainView(level: 3, prepare: () => Fighting.FieldTeam(level: 1, 101));
+    private readonly TestGame _game = TestGame.AtMainView(level: 12, prepare: () => Fighting.FieldTeam(level: 1, 101));
     private readonly Role _hero;
     private readonly Role _enemy;
 

@@ -31,6 +31,7 @@ public sealed class TurnTimingTests : IDisposable
     public void Auto_battle_that_is_switched_off_and_on_within_one_wait_runs_once()
     {
         // An empty elimination forgets the found move, so each routine only announces one, ten times a second.
+        _game.Step(frames: 5);
         Match3Manager.GetInstance().StartEliminateGems();
         for (var press = 0; press < 3; press++)
         {
