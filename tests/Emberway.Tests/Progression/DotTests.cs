@@ -27,7 +27,8 @@ public class DotTests
         Check(OrderAward, () => business.Data.WarOrderTotalPoint = 300, business.GetWarOrderAward);
         Check(FirstPay, () => business.AddPayment(1), business.GetFirstPay);
         Check(BaseMoonCardAward, BuyCardYesterday, () => business.GetMoonCardAward(true));
-        Check(CrusadeAward, () => business.BuyCrusadePage(0), () => Enumerable.Range(1, 10).ToList().ForEach(business.GetCrusadeAward));
+        Check(CrusadeAward, () => business.BuyCrusadePage(0),
+            () => Enumerable.Range(1, 10).ToList().ForEach(business.GetCrusadeAward));
         Check(OneKeyEvolution, () => purse.AddHeroPiece(hero.id, 40), () => BattleSaveData.instance.UpHeroStar(hero.id));
         Check(ResetHero, () => { hero.level = 2; BattleSaveData.instance.SetCurTeam([102]); }, () => hero.level = 1);
         Check(FreeCard, () => game.Clock.Advance(TimeSpan.FromDays(1)), TimerSaveData.instance.SetFreeRecruitTime);

@@ -106,7 +106,8 @@ public class GuideRunnerTests
     private static void Add(int id, string preStep, params GuideStepConfig[] steps) =>
         Guide.AddGuide(new GuideConfig { id = id, timeScale = 1, preStep = preStep, steps = [.. steps] });
 
-    private static GuideStepConfig Line(string text, params string[] target) => new() { guideType = "Dialog", data = [text, "talk", .. target] };
+    private static GuideStepConfig Line(string text, params string[] target) =>
+        new() { guideType = "Dialog", data = [text, "talk", .. target] };
 
     private static GuideStepConfig Tab(string name) =>
         new() { guideType = "Touch", data = ["UI", "Static", "UIButton", "UIVIEW_Main", "main/tabs/" + name, "0", "0,0"] };

@@ -102,7 +102,8 @@ public class TaskTests
     [Fact]
     public void The_battle_task_leads_to_the_map_once_the_campaign_is_won()
     {
-        using var game = TestGame.AtMainView(prepare: () => BattleSaveData.instance.Data.levelId = LevelDataConfig.LastLevel.id + 1);
+        using var game = TestGame.AtMainView(
+            prepare: () => BattleSaveData.instance.Data.levelId = LevelDataConfig.LastLevel.id + 1);
         game.Tap("tabs/Camp");
 
         TaskUtils.JumpToUI(TaskType.BattleLevel);

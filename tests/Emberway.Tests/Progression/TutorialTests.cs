@@ -40,7 +40,8 @@ public class TutorialTests
     public void Stray_touches_long_presses_and_a_midnight_do_not_derail_it(int seed)
     {
         var random = new Random(seed);
-        using var game = TestGame.NewGame(setup: new GameSetup { Seed = seed, Start = new(2025, 1, 15, 23, 59, 0, TimeSpan.Zero) });
+        using var game = TestGame.NewGame(
+            setup: new GameSetup { Seed = seed, Start = new(2025, 1, 15, 23, 59, 0, TimeSpan.Zero) });
 
         for (var touches = 0; Guide.IsRunning && touches < 5000; touches++)
         {

@@ -105,24 +105,7 @@ public sealed partial class UIPopup_Settlement : UIPopupBase
     }
 
     /// <summary>Makes the first timed offer that is due and has not been made; tells whether there was one.</summary>
-    private static bool CheckSuperGift()
-    {
-        var offered = TimerSaveData.instance.Times.SuperGiftTimeDict;
-        var gift = SuperGiftDataConfig.SuperGiftConfigDict.Values
-            .TakeWhile(gift => gift.levelId < NextLevelId).FirstOrDefault(gift => !offered.ContainsKey(gift.id));
-        if (gift is null)
-        {
-            return false;
-        }
-
-        offered[gift.id] = PackedDate.Pack(Time.Now.AddSeconds(gift.time));
-        if (!UIManager.GetInstance().InShow(UIConst.UIPopup_SuperGift))
-        {
-            UIManager.GetInstance().ShowUI(UIConst.UIPopup_SuperGift, new UIContext { IntValue = gift.id });
-        }
-
-        return true;
-    }
+    private static bool CheckSuperGift() => TimedGifts.Reached.Any(TimedGifts.TryOffer);
 
     private void SettleSurvival()
     {

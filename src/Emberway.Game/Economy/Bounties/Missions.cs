@@ -26,11 +26,14 @@ internal static class Missions
     public static bool TryRefresh()
     {
         var currency = RefreshCurrency;
+        var (price, logLine) = currency == CurrencyType.Radar
+            ? (1, "雷达不足")
+            : (Config.BOUNTY_TASK_REFRESH_GOLD, Wallet.GoldShortLog);
         if (currency == CurrencyType.Default)
         {
             Board.UseFreeRefresh();
         }
-        else if (!Wallet.TrySpend(currency, currency == CurrencyType.Radar ? 1 : Config.BOUNTY_TASK_REFRESH_GOLD))
+        else if (!Wallet.TrySpend(currency, price, logLine: logLine))
         {
             return false;
         }
@@ -56,7 +59,8 @@ internal static class Missions
         /// <summary>Running, and not merely waiting for the clock to notice that its end has passed.</summary>
         public bool HasTimeLeft => mission.IsRunning && mission.endTimeStamp > Time.Now.Ticks;
 
-        public long SecondsLeft => mission.HasTimeLeft ? (mission.endTimeStamp - Time.Now.Ticks) / TimeSpan.TicksPerSecond + 1 : 0;
+        public long SecondsLeft =>
+            mission.HasTimeLeft ? (mission.endTimeStamp - Time.Now.Ticks) / TimeSpan.TicksPerSecond + 1 : 0;
 
         public int SpeedUpPrice =>
             (int)MathF.Ceiling(mission.SecondsLeft / 60f / Config.BOUNTY_TASK_SPEED_TIME) * Config.BOUNTY_TASK_SPEED_GOLD;

@@ -47,10 +47,13 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
 
         Rewards.Present(Missions.RewardsOf(finished));
         BountyTaskSaveData.instance.RemoveTask(finished.ConvertAll(mission => mission.id));
-        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
     }
 
-    private void OnClickOneKeyClaimBtn() => Claim(_itemDataList.Select(item => item.uniqueId));
+    private void OnClickOneKeyClaimBtn()
+    {
+        Claim(_itemDataList.Select(item => item.uniqueId));
+        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
+    }
 
     private void OnClickRefreshBtn()
     {

@@ -44,8 +44,10 @@ internal abstract class OfferPage(IReadOnlyList<PayItemId> goods, params RedPoin
     protected void Refresh()
     {
         ShowUpdateUI();
-        Array.ForEach(dots, RedPointManager.GetInstance().UpdateResult);
+        RenewDots();
     }
+
+    protected void RenewDots() => Array.ForEach(dots, RedPointManager.GetInstance().UpdateResult);
 
     private void PayCallback(string orderId, PayItemId item) => Refresh();
 }

@@ -2,11 +2,11 @@ using static Emberway.Game.Progression.RedPointManager.RedPointState;
 
 namespace Emberway.Game.Economy;
 
-/// <summary>Supply gifts: a free one each day, another on a day with a purchase, and paid ones that are limited for life.</summary>
+/// <summary>A free gift each day, another on a day with a purchase, and paid ones that are limited for life.</summary>
 internal sealed class SupplyPage : OfferPage
 {
-    private const int FreeGiftId = 1;
-    private const int DayGiftId = 2;
+    public const int FreeGiftId = 1;
+    public const int DayGiftId = 2;
     private const int FirstPaidId = 3;
 
     private readonly DailyGift _freeItem, _dayItem;

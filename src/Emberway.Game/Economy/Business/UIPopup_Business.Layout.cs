@@ -42,7 +42,7 @@ partial class UIPopup_Business
     private Button Counter(CurrencyType currency, string icon, Action? onClick = null)
     {
         var counter = OfferSkin.Counter(icon, icon, 154, out var amount, onClick);
-        _counters[currency] = new RollingCounter(amount);
+        _counters.Add(currency, amount);
         return counter;
     }
 }

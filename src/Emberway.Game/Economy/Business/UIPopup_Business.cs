@@ -1,11 +1,9 @@
 namespace Emberway.Game.Economy;
 
-/// <summary>The window of the paid offers: six pages under four counters. The context's <c>IntValue</c> may name a page.</summary>
+/// <summary>The paid offers: six pages under four counters. The context's <c>IntValue</c> may name a page.</summary>
 public sealed partial class UIPopup_Business : UIPopupBase
 {
-    private const int NoPage = -1;
-
-    private readonly Dictionary<CurrencyType, RollingCounter> _counters = [];
+    private readonly CurrencyCounters _counters = new();
     private readonly List<OfferPage> _uiChildren = [];
 
     public enum PageName
@@ -23,11 +21,7 @@ public sealed partial class UIPopup_Business : UIPopupBase
     public override void OnUpdate()
     {
         base.OnUpdate();
-        foreach (var counter in _counters.Values)
-        {
-            counter.Roll(Time.Delta);
-        }
-
+        _counters.Roll();
         CurrentPage.OnUpdate(Time.Delta);
         for (var i = 0; i < _uiChildren.Count; i++)
         {
@@ -46,14 +40,9 @@ public sealed partial class UIPopup_Business : UIPopupBase
     {
         base.OnPageStartShow();
         AudioUtil.PlayBGM(AudioUtil.BGM_BUSINESS);
-        tabView.SelectTab(TakeRequestedPage() ?? Math.Max(0, _uiChildren.FindIndex(page => page.HasNews)), isCheck: false);
-        foreach (var (currency, counter) in _counters)
-        {
-            counter.JumpTo(Holdings.Of(currency));
-        }
-
+        tabView.SelectTab(TakeRequestedTab() ?? Math.Max(0, _uiChildren.FindIndex(page => page.HasNews)), isCheck: false);
+        _counters.Listen(isAtOnce: true);
         tabView.tabs[(int)PageName.Crusade].button.Active = BattleSaveData.instance.GetCompleteChapter() > 0;
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
         _passPage.Ad.Listen();
     }
 
@@ -61,21 +50,9 @@ public sealed partial class UIPopup_Business : UIPopupBase
     {
         base.OnPageStartHide();
         CurrentPage.OnHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        _counters.StopListening();
         AudioUtil.PlayBGM(AudioUtil.BGM_MAIN_VIEW);
         _passPage.Ad.StopListening();
-    }
-
-    /// <summary>A context outlives its show, so its request is used up here.</summary>
-    private int? TakeRequestedPage()
-    {
-        if (GetUIData() is not { IntValue: not NoPage and var page } context)
-        {
-            return null;
-        }
-
-        context.IntValue = NoPage;
-        return page;
     }
 
     private void TabOnShow(int preIdx, int idx)
@@ -91,7 +68,4 @@ public sealed partial class UIPopup_Business : UIPopupBase
         HideUI();
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_Task);
     }
-
-    private void OnCurrencyChanged(CurrencyType type, float num) =>
-        _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
 }

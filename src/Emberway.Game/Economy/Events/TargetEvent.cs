@@ -10,8 +10,15 @@ public static class TargetEvent
     public static List<SvenDayTargetAwardConfig> Tiers => SevenDayTargetDataConfig.SvenDayTargetAwardConfigList;
 
     /// <summary>From 0. The event outlasts its last new day, which then stays current.</summary>
-    public static int CurrentDayIndex =>
-        Math.Clamp((Time.Now.Date - End.AddDays(-Config.SEVEN_TARGET_DAY)).Days, 0, Config.SEVEN_TARGET_COUNT - 1);
+    public static int CurrentDayIndex => Math.Clamp(DaysPassed, 0, Config.SEVEN_TARGET_COUNT - 1);
+
+    /// <summary>A task of an open day to claim, or a tier.</summary>
+    public static bool HasAwardWaiting =>
+        !IsOver
+        && (SevenDayTargetDataConfig.SevenDayTargetConfigList.Exists(task => task.day <= DaysPassed + 1 && IsClaimable(task))
+            || Tiers.Skip(TiersClaimed).Any(tier => tier.targetValue <= Points));
+
+    private static int DaysPassed => (Time.Now.Date - End.AddDays(-Config.SEVEN_TARGET_DAY)).Days;
 
     private static TaskSaveData.SaveData Saved => TaskSaveData.instance.Data;
 

@@ -34,7 +34,8 @@ internal sealed class TargetTaskRow : Image
         (BtnGroup.Active, CheckedGO.Active) = (!isClaimed, isClaimed);
         if (!isClaimed)
         {
-            TaskValueText.Text = $"<color={(entry.IsComplete() ? "#46FD06" : "#FF0000")}>{entry.CurValue}</color>/{entry.TargetValue}";
+            var color = entry.IsComplete() ? "#46FD06" : "#FF0000";
+            TaskValueText.Text = $"<color={color}>{entry.CurValue}</color>/{entry.TargetValue}";
             GetButton.Enabled = entry.IsComplete();
             GetButton.ShowDot(entry.IsComplete());
             GetButton.SetClick(() => _claim(task));

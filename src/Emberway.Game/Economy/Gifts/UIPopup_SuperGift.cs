@@ -9,15 +9,10 @@ public sealed class UIPopup_SuperGift : UIPopupBase
     private AwardRow awardItems = null!;
     private Button buyButton = null!;
 
-    private DateTime Expiry =>
-        TimerSaveData.instance.Times.SuperGiftTimeDict.TryGetValue(_config.id, out var packed)
-            ? PackedDate.Decode(packed)
-            : default;
-
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (Expiry <= Time.Now)
+        if (!TimedGifts.IsRunning(_config.id))
         {
             HideUI();
         }
@@ -28,7 +23,7 @@ public sealed class UIPopup_SuperGift : UIPopupBase
             Column(gap: 20,
                 new OfferHeader("timed-gift", "", footer: OfferHeader.Clock(new Countdown(
                     "countDownText",
-                    () => Countdown.SecondsUntil(Expiry),
+                    () => TimedGifts.SecondsLeft(_config.id),
                     seconds => Words.Format("{0}后礼包消失", TimeUtil.TimeFormatToHMS(seconds))))).As(out _header),
                 Skin.Well("goods").Sized(OfferHeader.FullWidth, 250).With(
                     Skin.Glow("glow", 240, Skin.Gold.WithAlpha(0.45f)).Sized(640, 240),

@@ -42,7 +42,7 @@ partial class UIPopup_Income
             return;
         }
 
-        if (Sweeps.GoldPrice == 0 || Wallet.TrySpend(CurrencyType.Bullion, Sweeps.GoldPrice))
+        if (Sweeps.GoldPrice == 0 || Wallet.TrySpend(CurrencyType.Bullion, Sweeps.GoldPrice, logLine: Wallet.GoldShortLog))
         {
             Sweep(isAd: false);
         }

@@ -49,12 +49,10 @@ public sealed partial class UIPopup_Shop : UIPopupBase
 
     private static void GoldClick() => Log.Info("GoldClick---跳转商城界面");
 
-    /// <summary>A context outlives its show, so its request is used up here.</summary>
     private void OpenRequestedTab()
     {
-        var context = GetUIData();
-        tabView.SelectTab(Math.Max(0, Array.FindIndex(Tabs, tab => (int)tab.Type == context?.IntValue)), isCheck: false);
-        context?.IntValue = (int)ShopType.Default;
+        var shop = (ShopType?)TakeRequestedTab();
+        tabView.SelectTab(Math.Max(0, Array.FindIndex(Tabs, tab => tab.Type == shop)), isCheck: false);
     }
 
     private void RefreshShopView()

@@ -3,7 +3,6 @@ namespace Emberway.Game.Heroes;
 /// <summary>A square that shows one owned thing and tells more about it when tapped.</summary>
 public class BagCell : RecycledCell<BagItemData, BagContext>
 {
-    private const int PieceMark = 0;
     private const string barBlue = "UI/Skin/bar-fill-blue";
     private const string barGreen = "UI/Skin/bar-fill-green";
 
@@ -65,7 +64,7 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
     private void UpdateEquipItem(int saveId)
     {
         var piece = Holdings.Equipment(saveId);
-        HeroPictures.ShowEquipment(cellBg, iconImg, piece.Config);
+        AwardLooks.Paint(cellBg, iconImg, ItemType.Equip, piece.configId);
         equipColorImg.ShowColorBadge(piece.color);
         countText.ShowOrHide(piece.LevelMark);
     }
@@ -73,7 +72,7 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
     private void UpdateBagItem(ItemConfig item)
     {
         var count = BagSaveData.instance.GetItemSaveData(item.id).count;
-        HeroPictures.ShowItem(cellBg, iconImg, item);
+        AwardLooks.Paint(cellBg, iconImg, ItemType.BagItem, item.id);
         if (item.useCount == 1)
         {
             ShowAmount(count);
@@ -88,7 +87,7 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
 
     private void UpdateCurrencyItem(CurrencyType type, float count)
     {
-        HeroPictures.ShowCurrency(cellBg, iconImg, type);
+        AwardLooks.Paint(cellBg, iconImg, ItemType.Currency, (int)type);
         ShowAmount(count);
     }
 
@@ -97,7 +96,7 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
         HeroPictures.ShowHeroHead(cellBg, iconImg, hero);
         ShowAmount(Holdings.PiecesOf(hero.id));
         equipColorImg.Active = true;
-        ResourceUtil.GetHeroQualitySprite(PieceMark, equipColorImg.Expect());
+        ResourceUtil.GetHeroQualitySprite(AwardLooks.PieceMark, equipColorImg.Expect());
     }
 
     private void ShowAmount(float amount) => countText.ShowOrHide(amount > 1 ? AmountText(amount) : null);

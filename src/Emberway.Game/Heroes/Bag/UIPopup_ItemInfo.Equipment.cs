@@ -36,7 +36,7 @@ partial class UIPopup_ItemInfo
     private void ShowEquipment(BagSaveData.EquipData piece)
     {
         var (row, level) = (piece.Config, piece.Level);
-        HeroPictures.ShowEquipment(itemQualityBgImg, iconImg, row);
+        AwardLooks.Paint(itemQualityBgImg, iconImg, ItemType.Equip, row.id);
         ShowName(row.name, row.quality);
         equipColorTypeIconImg.ShowColorBadge(piece.color);
         equipLevelText.ShowOrHide(piece.LevelMark);

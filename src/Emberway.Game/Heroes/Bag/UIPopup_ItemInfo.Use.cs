@@ -51,7 +51,7 @@ partial class UIPopup_ItemInfo
     private void UpdateItemUI()
     {
         var (item, uses) = (Item, ItemUse.UsesLeft(Item));
-        HeroPictures.ShowItem(itemQualityBgImg, iconImg, item);
+        AwardLooks.Paint(itemQualityBgImg, iconImg, ItemType.BagItem, item.id);
         ShowName(item.name, item.quality);
         ShowHeld(BagSaveData.instance.GetItemSaveData(item.id).count, item.des);
 

@@ -59,7 +59,7 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
                 break;
             case ItemType.Currency:
                 var currency = CurrencyDataConfig.GetCurrencyConfig((CurrencyType)id);
-                HeroPictures.ShowCurrency(itemQualityBgImg, iconImg, (CurrencyType)id);
+                AwardLooks.Paint(itemQualityBgImg, iconImg, ItemType.Currency, id);
                 ShowName(currency.name, currency.quality);
                 ShowHeld(Holdings.Of((CurrencyType)id), currency.des);
                 break;

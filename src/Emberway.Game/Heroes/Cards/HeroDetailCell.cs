@@ -20,7 +20,7 @@ public sealed class HeroDetailCell : HeroCellBase
         {
             newImg.Active = hero.isNew;
             tipImg.Active = !hero.isNew && BattleSaveData.instance.GetCurTeam().Contains(hero.id);
-            redPointImg.Active = tipImg.Active && (Outfitting.CanFillEmptySlot(hero) || HeroGrowth.CanLevelUp(hero));
+            redPointImg.Active = tipImg.Active && HeroGrowth.CanGrow(hero);
         }
     }
 

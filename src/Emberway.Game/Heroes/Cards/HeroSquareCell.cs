@@ -3,8 +3,6 @@ namespace Emberway.Game.Heroes;
 /// <summary>A hero's head in a square frame, with level and stars or with the hero's pieces.</summary>
 public sealed class HeroSquareCell : RecycledCell<HeroSquareItemData, HeroSquareContext>
 {
-    private const int PieceMark = 0;
-
     private readonly Image cardBg;
     private readonly Image headIcon;
     private readonly Image qualityImg;
@@ -53,7 +51,7 @@ public sealed class HeroSquareCell : RecycledCell<HeroSquareItemData, HeroSquare
         var isPiece = Context.IsPiece;
         ResourceUtil.GetFrameSprite((ColorType)config.color, cardBg.Expect());
         ResourceUtil.GetRoleHeadSprite(config.headIcon, headIcon.Expect(), isSmall: true);
-        ResourceUtil.GetHeroQualitySprite(isPiece ? PieceMark : config.quality, qualityImg.Expect());
+        ResourceUtil.GetHeroQualitySprite(isPiece ? AwardLooks.PieceMark : config.quality, qualityImg.Expect());
         levelText.ShowOrHide(isPiece ? null : $"{lv}");
         countText.ShowOrHide(isPiece ? Words.Number(Holdings.PiecesOf(config.id)) : null);
         checkGroupGo.Active = !isPiece && _itemData is { IsSelected: true };

@@ -17,32 +17,7 @@ internal static class HeroPictures
         ResourceUtil.GetUISprite(kind, value, image.Expect());
 
     /// <summary>The badge of a team colour; no colour hides it.</summary>
-    public static void ShowColorBadge(this Image image, int color)
-    {
-        image.Active = color != 0;
-        if (image.Active)
-        {
-            image.ShowSprite(ResourceUtil.UIPathEnum.HeroTopTypeIcon, color);
-        }
-    }
-
-    public static void ShowEquipment(Image frame, Image icon, EquipmentConfig config)
-    {
-        frame.ShowSprite(ResourceUtil.UIPathEnum.ItemQualityBg, config.quality);
-        icon.ShowSprite(ResourceUtil.UIPathEnum.EquipmentIcon, config.icon);
-    }
-
-    public static void ShowItem(Image frame, Image icon, ItemConfig config)
-    {
-        frame.ShowSprite(ResourceUtil.UIPathEnum.ItemQualityBg, config.quality);
-        icon.ShowSprite(ResourceUtil.UIPathEnum.ItemIcon, config.icon);
-    }
-
-    public static void ShowCurrency(Image frame, Image icon, CurrencyType currency)
-    {
-        frame.ShowSprite(ResourceUtil.UIPathEnum.ItemQualityBg, CurrencyDataConfig.GetCurrencyQuality(currency));
-        icon.ShowSprite(ResourceUtil.UIPathEnum.CurrencyIcon, currency);
-    }
+    public static void ShowColorBadge(this Image image, int color) => AwardLooks.PaintColor(image, (ColorType)color);
 
     public static void ShowHeroHead(Image frame, Image icon, HeroConfig config)
     {

@@ -19,7 +19,7 @@ internal sealed class EquipTile : Image
     public void Show(BagSaveData.EquipData piece, string? level, bool hasBonus = false)
     {
         var badge = Get<Image>("colorImg");
-        HeroPictures.ShowEquipment(this, _icon, piece.Config);
+        AwardLooks.Paint(this, _icon, ItemType.Equip, piece.configId);
         badge.ShowColorBadge(piece.color);
         badge.Shines = Get<Node>("colorBg").Active = hasBonus;
         _level.ShowOrHide(level);

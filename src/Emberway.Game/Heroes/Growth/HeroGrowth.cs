@@ -30,6 +30,9 @@ public static class HeroGrowth
 
     public static bool CanLevelUp(BattleSaveData.HeroData hero) => IsBelowCap(hero) && NextLevelCost(hero).IsCovered;
 
+    /// <summary>An empty slot could be filled, or a level bought.</summary>
+    public static bool CanGrow(BattleSaveData.HeroData hero) => Outfitting.CanFillEmptySlot(hero) || CanLevelUp(hero);
+
     /// <summary>Pays for one level, which the caller has found covered, and books the price for a later reset.</summary>
     public static void LevelUp(BattleSaveData.HeroData hero)
     {
@@ -38,9 +41,7 @@ public static class HeroGrowth
         Holdings.Spend(CurrencyType.HeroExp, cost.Exp);
         if (cost.Material > 0)
         {
-            Holdings.Spend(CurrencyType.HeroAscensionMaterials, cost.Material);
-            EventTrackingUtil.SendIconPageCurrencyEvent(
-                IconPageCurrencyAction.consumption, CurrencyType.HeroAscensionMaterials, true, true, cost.Material);
+            Wallet.Spend(CurrencyType.HeroAscensionMaterials, cost.Material);
         }
 
         hero.level++;
@@ -90,7 +91,7 @@ public static class HeroGrowth
     }
 
     public static bool CanEvolve(BattleSaveData.HeroData hero) =>
-        hero.star != hero.Config.maxStar
+        hero.star < hero.Config.maxStar
         && Holdings.PiecesOf(hero.id) >= HeroStarDataConfig.HeroStarConfigDict[hero.star].selfCardCount;
 
     public static bool CanExtract(BattleSaveData.HeroData hero) =>

@@ -19,6 +19,9 @@ public sealed class UIPopup_HeroUpStarOneKey : UIPopupBase
         }
     }
 
+    /// <summary>Every listed hero evolves, so a row has nothing to tell.</summary>
+    public static void UICallBack() { }
+
     protected override Node Build() =>
         Skin.Sheet("一键进化", 700, 960, HideUI,
             Skin.Well().Fill(4, 10, 4, 164),
@@ -26,6 +29,12 @@ public sealed class UIPopup_HeroUpStarOneKey : UIPopupBase
             HeroSkin.EmptyNote("medal", "没有可进化的英雄").At(0, 70).As(out _emptyNote),
             Skin.Text("heroCountText").Sized(600, 40).Bottom(112).As(out heroCountText),
             Skin.Button("confirmBtn", "一键进化", BtnUpStarCallback, width: 320).Bottom(14));
+
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        scrollView.SetUICallBack(UICallBack);
+    }
 
     protected override void OnPageStartShow()
     {

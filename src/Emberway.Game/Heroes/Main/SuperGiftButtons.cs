@@ -1,6 +1,6 @@
 namespace Emberway.Game.Heroes;
 
-/// <summary>The column of timed gifts. A gift starts its clock when it is first offered.</summary>
+/// <summary>The column of the timed gifts that are running.</summary>
 internal sealed class SuperGiftButtons : StackLayout
 {
     private readonly List<GiftBtn> _superGiftBtns = [];
@@ -8,16 +8,13 @@ internal sealed class SuperGiftButtons : StackLayout
 
     public SuperGiftButtons() : base("giftGroup", isVertical: true) => Gap = 46;
 
-    private static Dictionary<int, long> EndTimes => TimerSaveData.instance.Times.SuperGiftTimeDict;
-
     public void CheckSuperGiftBtn()
     {
-        foreach (var gift in SuperGiftDataConfig.SuperGiftConfigDict.Values.TakeWhile(gift =>
-            gift.levelId < Holdings.NextLevelId))
+        foreach (var gift in TimedGifts.Reached)
         {
-            var isNew = EndTimes.TryAdd(gift.id, PackedDate.Pack(Time.Now.AddSeconds(gift.time)));
+            TimedGifts.TryOffer(gift);
             var listed = _superGiftBtns.Find(button => button.Id == gift.id);
-            var isRunning = Time.Now < PackedDate.Decode(EndTimes[gift.id]);
+            var isRunning = TimedGifts.IsRunning(gift.id);
             if (isRunning && listed is null)
             {
                 List(gift.id);
@@ -26,46 +23,28 @@ internal sealed class SuperGiftButtons : StackLayout
             {
                 Release(listed);
             }
-
-            if (isNew)
-            {
-                TimerSaveData.instance.SaveDelay(1);
-            }
-
-            if (isNew && !UIManager.GetInstance().InShow(UIConst.UIPopup_SuperGift))
-            {
-                Offer(gift.id);
-            }
         }
     }
 
-    public void UpdateCountdowns()
+    public void RemoveExpired()
     {
-        for (var i = 0; i < _superGiftBtns.Count; i++)
+        for (var i = _superGiftBtns.Count - 1; i >= 0; i--)
         {
             var button = _superGiftBtns[i];
-            if (!EndTimes.TryGetValue(button.Id, out var end))
+            if (TimedGifts.IsRunning(button.Id))
             {
-                Release(button);
+                continue;
+            }
+
+            Release(button);
+            if (!TimedGifts.WasOffered(button.Id))
+            {
+                // The save was wiped or replaced.
                 CheckSuperGiftBtn();
                 return;
             }
-
-            var secondsLeft = (PackedDate.Decode(end) - Time.Now).TotalSeconds;
-            if (secondsLeft > 0)
-            {
-                button.ShowTimeLeft((int)secondsLeft);
-            }
-            else
-            {
-                Release(button);
-                i--;
-            }
         }
     }
-
-    private static void Offer(int giftId) =>
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_SuperGift, new UIContext { IntValue = giftId });
 
     private void List(int giftId)
     {
@@ -84,23 +63,12 @@ internal sealed class SuperGiftButtons : StackLayout
 
     private sealed class GiftBtn : Node
     {
-        private readonly Label TimeText;
-        private int _secondsShown = -1;
-
         public GiftBtn() =>
             this.Sized(88).With(
-                Skin.IconButton("button", "timed-gift", () => Offer(Id), "礼包"),
+                Skin.IconButton("button", "timed-gift", () => TimedGifts.Show(Id), "礼包"),
                 Skin.Pill("timeBg", 104, 26).Bottom(-38)
-                    .With(Skin.Text("Label", "", TextStyle.Number with { Size = 19 }).Fill().As(out TimeText)));
+                    .With(Countdown.Clock("Label", () => TimedGifts.SecondsLeft(Id), TextStyle.Number with { Size = 19 }).Fill()));
 
         public int Id { get; set; }
-
-        public void ShowTimeLeft(int seconds)
-        {
-            if (seconds != _secondsShown)
-            {
-                TimeText.Text = TimeUtil.TimeFormatToHMS(_secondsShown = seconds);
-            }
-        }
     }
 }

@@ -3,11 +3,7 @@ namespace Emberway.Game.Heroes;
 /// <summary>The sites along the road that open with the campaign, and the time until they refresh at midnight.</summary>
 public sealed class UIChildAdventure : IUIChild
 {
-    private const float StallSeconds = 2;
-
     private readonly Dictionary<FeatureId, ButtonDomain> _buttonDomainDict = [];
-    private int _downCut;
-    private float _timer;
 
     public Node Build() =>
         new Image("adventure", "UI/Places/adventure").Fill().With(
@@ -36,34 +32,13 @@ public sealed class UIChildAdventure : IUIChild
                 site.LockText.Text = Words.Of(row.unlockDes);
             }
         }
-
-        Resynchronise();
-
-        // A page can be shown twice in a row.
-        EventManager.OnReOpenGame.RemoveEventHandler(OnReOpenGame);
-        EventManager.OnReOpenGame.AddEventHandler(OnReOpenGame);
     }
 
-    public void OnUpdate(float dt)
-    {
+    public void OnUpdate(float dt) =>
         _buttonDomainDict[FeatureId.BountyTask].RedTipGo.Active =
             RedPointManager.GetInstance().IsShowRed(RedPointManager.RedPointState.BountyTaskAward);
-        _timer += Time.RealDelta;
-        if (_timer >= StallSeconds)
-        {
-            _timer = 0;
-            Resynchronise();
-        }
-        else if (_timer >= 1)
-        {
-            _timer--;
-            ShowCountdown(_downCut > 0 ? _downCut - 1 : SecondsToMidnight());
-        }
-    }
 
-    public void OnHide() => EventManager.OnReOpenGame.RemoveEventHandler(OnReOpenGame);
-
-    private static int SecondsToMidnight() => (int)(Time.Now.Date.AddDays(1) - Time.Now).TotalSeconds;
+    public void OnHide() { }
 
     private static UnlockFeatureConfig? RowOf(FeatureId feature) =>
         UnlockFeatureDataConfig.UnlockFeatureConfigDict.GetValueOrDefault(feature);
@@ -83,27 +58,9 @@ public sealed class UIChildAdventure : IUIChild
         }
     };
 
-    private void OnReOpenGame()
-    {
-        Resynchronise();
-        _timer -= Time.RealDelta;
-    }
-
-    private void Resynchronise() => ShowCountdown(SecondsToMidnight());
-
-    private void ShowCountdown(int seconds)
-    {
-        _downCut = seconds;
-        foreach (var site in _buttonDomainDict.Values.Where(site => site.IsUnlock))
-        {
-            site.TimeText.Text = TimeUtil.TimeFormatToHMS(seconds);
-        }
-    }
-
     private sealed class ButtonDomain : Button
     {
         public readonly Label LockText;
-        public readonly Label TimeText;
         public readonly Node RedTipGo;
 
         private readonly Node _picture;
@@ -124,16 +81,15 @@ public sealed class UIChildAdventure : IUIChild
                             .Bottom(-35).As(out LockText)),
                     Skin.Text("RefreshText", "刷新倒计时", TextStyle.Label with { Size = 20 }, TextAnchor.MiddleRight)
                         .Sized(140, 32).BottomLeft(12, 5).As(out RefreshTextGo),
-                    Group("CutdownBg", Skin.Text("text", "", TextStyle.Number with { Size = 22 }).Fill().As(out TimeText))
+                    Group("CutdownBg",
+                        Countdown.Clock("text", Countdown.SecondsToMidnight, TextStyle.Number with { Size = 22 }).Fill())
                         .Sized(112, 32).BottomRight(22, 5).As(out TimeBgGo)),
                 Skin.Dot("Tip").BottomRight(2, 82).As(out RedTipGo));
         }
 
-        public bool IsUnlock { get; private set; }
-
         public void SetUnlocked(bool isUnlock)
         {
-            IsUnlock = RefreshTextGo.Active = TimeBgGo.Active = isUnlock;
+            RefreshTextGo.Active = TimeBgGo.Active = isUnlock;
             _picture.Grey = _lock.Active = LockText.Active = !isUnlock;
         }
     }

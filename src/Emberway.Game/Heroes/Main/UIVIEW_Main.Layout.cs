@@ -52,7 +52,7 @@ partial class UIVIEW_Main
     private Node TopBar()
     {
         var gold = HeroSkin.GoldCounter(190, GoldShop.Open, out var goldNum);
-        _counters[CurrencyType.Bullion] = new RollingCounter(goldNum);
+        _counters.Add(CurrencyType.Bullion, goldNum);
         return Group("topBar",
             Skin.Plate("power").Sized(236, 76).Top(TopBarHeight - 82).With(
                 Skin.Icon("icon", "power", 46).Left(18, -6),
@@ -68,7 +68,7 @@ partial class UIVIEW_Main
     private Image Counter(CurrencyType currency, string icon)
     {
         var counter = HeroSkin.Counter(icon, icon, 160, out var text);
-        _counters[currency] = new RollingCounter(text);
+        _counters.Add(currency, text);
         return counter;
     }
 

@@ -10,7 +10,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
     private readonly UIChildBattle battle = new();
     private readonly UIChildHeroDetail detail = new();
     private readonly UIChildBag bag = new();
-    private readonly Dictionary<CurrencyType, RollingCounter> _counters = [];
+    private readonly CurrencyCounters _counters = new();
     private IUIChild[] _uiChildren = [];
     private bool _isPowerChanged;
     private float mTimer;
@@ -39,11 +39,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
     public override void OnUpdate()
     {
         base.OnUpdate();
-        foreach (var counter in _counters.Values)
-        {
-            counter.Roll(Time.Delta);
-        }
-
+        _counters.Roll();
         UpdateButtons();
         UpdateAdHint();
         CurrentPage?.OnUpdate(Time.Delta);
@@ -57,7 +53,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
             UpdateMenuDots();
             if (Global.IsShowPay)
             {
-                giftGroup.UpdateCountdowns();
+                giftGroup.RemoveExpired();
             }
         }
     }
@@ -76,23 +72,17 @@ public sealed partial class UIVIEW_Main : UIViewBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        if (GetUIData() is { IntValue: not -1 } request)
+        if (TakeRequestedTab() is { } tab)
         {
-            SelectTab((MainUITab)request.IntValue);
-            request.IntValue = -1;
+            SelectTab((MainUITab)tab);
         }
 
-        foreach (var (currency, counter) in _counters)
-        {
-            counter.Target = Holdings.Of(currency);
-        }
-
+        _counters.Listen();
         UpdatePower();
         UpdateButtons();
         UpdateAdHint();
         HideExpiredTargets();
         CurrentPage?.OnShow();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
         EventManager.OnPowerChanged.AddEventHandler(OnPowerChanged);
         if (sevenTargetBtn.Active)
         {
@@ -107,7 +97,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
     {
         base.OnPageStartHide();
         CurrentPage?.OnHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+        _counters.StopListening();
         EventManager.OnPowerChanged.RemoveEventHandler(OnPowerChanged);
         EventManager.OnNewDay.RemoveEventHandler(HideExpiredTargets);
     }
@@ -148,9 +138,6 @@ public sealed partial class UIVIEW_Main : UIViewBase
         _uiChildren[idx].OnShow();
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float amount) =>
-        _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
-
     private void OnPowerChanged() => _isPowerChanged = true;
 
     private void UpdatePower()
@@ -159,8 +146,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
         ecNum.Text = Global.serializeNumber(HeroGrowth.TotalPower(), 0);
     }
 
-    private void HideExpiredTargets() =>
-        sevenTargetBtn.Active &= Time.Now.Date < PackedDate.Decode(TaskSaveData.instance.Data.sevenTaskEndDate);
+    private void HideExpiredTargets() => sevenTargetBtn.Active &= !TargetEvent.IsOver;
 
     private void UpdateButtons()
     {
@@ -189,8 +175,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
     private void UpdateAdHint()
     {
         var hint = camp.adPointImg;
-        hint.Active = TimerSaveData.instance.GetRewardAdCd() == 0
-            && (GameEntryUtil.AdComponent.IsLoaded(AdType.Reward) || BusinessSaveData.instance.IsSkipAd());
+        hint.Active = TimerSaveData.instance.GetRewardAdCd() == 0 && RewardedAd.IsAvailable;
         if (hint.Active && (mTimer += Time.Delta) >= AdPulseSeconds)
         {
             mTimer = 0;

@@ -28,23 +28,14 @@ partial class UIPopup_Recruit
 
     private void PayGold(int price, int times)
     {
-        if (Holdings.Of(CurrencyType.Bullion) >= price)
-        {
-            EventTrackingUtil.SendIconPageCurrencyEvent(IconPageCurrencyAction.consumption, CurrencyType.Bullion, true,
-                true, price);
-            Holdings.Spend(CurrencyType.Bullion, price);
-            Recruit(times);
-        }
-        else if (GuideManager.GetInstance().IsRunning)
+        if (GuideManager.GetInstance().IsRunning && Holdings.Of(CurrencyType.Bullion) < price)
         {
             // The tutorial must go on, whatever the purse holds.
             Recruit(1);
         }
-        else
+        else if (Wallet.TrySpend(CurrencyType.Bullion, price, logLine: Wallet.GoldShortLog))
         {
-            UIManager.GetInstance().ShowUI(UIConst.UIPopup_Lack);
-            UITip_Normal.Show(Words.Format("{0}不足", CurrencyDataConfig.GetCurrencyName(CurrencyType.Bullion)));
-            Log.Info("金币不足");
+            Recruit(times);
         }
     }
 

@@ -13,16 +13,17 @@ public enum GuideType
 public static class GuideFactroy
 {
     /// <returns>Nothing for a kind of step that does not exist. Data that a kind cannot read is an exception.</returns>
-    public static GuideBase? CreateGuide(string guideType, IReadOnlyList<string> data) => StepData.Named<GuideType>(guideType) switch
-    {
-        null => null,
-        GuideType.Dialog => new DialogGuide(data),
-        GuideType.Battle => new BattleGuide(data),
-        GuideType.ShowUI => new ShowUIGuide(data),
-        GuideType.Follow => CreateFollow(data),
-        GuideType.Touch => CreateTouch(data),
-        var other => Unimplemented($"{other}"),
-    };
+    public static GuideBase? CreateGuide(string guideType, IReadOnlyList<string> data) =>
+        StepData.Named<GuideType>(guideType) switch
+        {
+            null => null,
+            GuideType.Dialog => new DialogGuide(data),
+            GuideType.Battle => new BattleGuide(data),
+            GuideType.ShowUI => new ShowUIGuide(data),
+            GuideType.Follow => CreateFollow(data),
+            GuideType.Touch => CreateTouch(data),
+            var other => Unimplemented($"{other}"),
+        };
 
     private static FollowGuide CreateFollow(IReadOnlyList<string> data)
     {

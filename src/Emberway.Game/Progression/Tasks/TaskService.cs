@@ -67,7 +67,8 @@ public abstract class TaskService<TTask> : ITaskService where TTask : BaseTask
     }
 
     /// <summary>Gives a task to every record that has none yet.</summary>
-    protected void BindAll<TRow>(List<TaskSaveData.TaskData> records, IReadOnlyDictionary<int, TRow> table, Func<TRow, TTask> create)
+    protected void BindAll<TRow>(
+        List<TaskSaveData.TaskData> records, IReadOnlyDictionary<int, TRow> table, Func<TRow, TTask> create)
     {
         foreach (var record in records.Where(record => !_tasks.Exists(task => task.ID == record.id)))
         {

@@ -49,7 +49,7 @@ public static class TaskUtils
         TaskType.Login or TaskType.PlayerLv or TaskType.LoginDays => null,
 
         // Once the campaign is won there is no next level to pick a team for.
-        TaskType.BattleLevel when LevelDataConfig.LevelConfigDict.ContainsKey(BattleSaveData.instance.Data.levelId) => Jump.TeamConfig,
+        TaskType.BattleLevel when LevelDataConfig.LevelConfigDict.ContainsKey(Holdings.NextLevelId) => Jump.TeamConfig,
         TaskType.BattleLevel or TaskType.CompleteLevel or TaskType.CompleteChapter => Jump.Battle,
         TaskType.LvUpHero or TaskType.EnchantEquip or TaskType.HeroLv => Jump.Hero,
         TaskType.UpStarHero => Jump.UpStar,

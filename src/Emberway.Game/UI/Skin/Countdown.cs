@@ -20,6 +20,10 @@ public sealed class Countdown : Label
     /// <summary>Raised with each new number of seconds; the last is 0.</summary>
     public event Action<long>? Ticked;
 
+    /// <summary>Hours, minutes and seconds, and no other words.</summary>
+    public static Countdown Clock(string name, Func<long> secondsLeft, TextStyle style) =>
+        new(name, secondsLeft, seconds => TimeUtil.TimeFormatToHMS(seconds), style);
+
     public static long SecondsUntil(DateTime moment) => (long)(moment - Time.Now).TotalSeconds;
 
     public static long SecondsToMidnight() => SecondsUntil(Time.Now.Date.AddDays(1));

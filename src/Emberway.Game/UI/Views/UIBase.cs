@@ -49,6 +49,19 @@ public abstract class UIBase : UIFEventAutoRelease
     protected T RequireUIData<T>() where T : UIContext =>
         GetUIData<T>() ?? throw new InvalidOperationException($"{Name} was shown without a {typeof(T).Name}.");
 
+    /// <summary>The tab that the context asks for, if any. A context outlives its show, so its request is used up here.</summary>
+    protected int? TakeRequestedTab()
+    {
+        const int NoTab = -1;
+        if (GetUIData() is not { IntValue: not NoTab and var tab } context)
+        {
+            return null;
+        }
+
+        context.IntValue = NoTab;
+        return tab;
+    }
+
     protected abstract Node Build();
 
     protected sealed override void Awake()

@@ -69,7 +69,9 @@ internal sealed class WarOrderPage : OfferPage
         {
             Business.GetWarOrderAward();
             Rewards.Present(awards);
-            Refresh();
+            ShowUpdateUI();
         }
+
+        RenewDots();
     }
 }

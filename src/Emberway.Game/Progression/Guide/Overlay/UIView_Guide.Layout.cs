@@ -20,7 +20,8 @@ public sealed partial class UIView_Guide
         return Group("frame",
             new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
             digGo,
-            new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }.Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
+            new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }
+                .Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
             new Image("finger", "UI/Icons/finger").Sized(128).Pivoted(22 / 128f, 114 / 128f).As(out fingerGo)).Fill();
     }
@@ -31,7 +32,8 @@ public sealed partial class UIView_Guide
             new Box("paper", Skin.Cream, radius: 23).Fill(5, 5, 5, 9),
             Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
                 .Fill(28, 24, 44, 16).As(out dialogText),
-            new Image("speaker", "UI/Skin/tag-orange").Sized(170, 44).TopLeft(22, -24).With(Skin.Text("name", "链轮").Fill(12, 2, 24, 4)),
+            new Image("speaker", "UI/Skin/tag-orange").Sized(170, 44).TopLeft(22, -24)
+                .With(Skin.Text("name", "链轮").Fill(12, 2, 24, 4)),
             new NoddingArrow().Sized(38).Rotated(-90).BottomRight(14, 14).As(out continueGo));
 
     private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")

@@ -21,7 +21,8 @@ public sealed partial class UIView_Guide : UIViewBase
         var business = BusinessSaveData.instance;
         if (Global.IsShowPay && !GuideManager.GetInstance().IsRunning && !business.IsTodayOpenedShop())
         {
-            UIManager.GetInstance().ShowUI(UIConst.UIPopup_Business, new UIContext { IntValue = (int)FirstPageNotBought(business) });
+            UIManager.GetInstance().ShowUI(UIConst.UIPopup_Business,
+                new UIContext { IntValue = (int)FirstPageNotBought(business) });
             business.OpenedShop();
         }
     }

@@ -56,7 +56,7 @@ public abstract class GuideBase(GuideType kind)
     protected IEnumerator SearchUI(string phase, string subject, Func<Node?> find) =>
         Search(phase, subject, () => GuideUtil.CheckUIIsVisible(find()));
 
-    /// <summary>Returns once the thing is there. If it does not come, the guide is aborted and the caller never resumes.</summary>
+    /// <summary>Returns once the thing is there. If it never is, the guide is aborted and the caller never resumes.</summary>
     protected IEnumerator Search(string phase, string subject, Func<bool> isFound)
     {
         for (var failures = 1; !isFound(); failures++)

@@ -45,8 +45,7 @@ public sealed class UITouchGuide : TouchGuide
 
     private string SearchKind => _uiPathType == UIPathType.VirtualList ? "Dynamic" : "Static";
 
-    private string TargetPath =>
-        _uiPathType == UIPathType.VirtualList ? $"{_parentName}/{_path}/{_childIdx}/{_childPath}" : _parentName + _path;
+    private string TargetPath => _uiPathType == UIPathType.VirtualList ? _childPath : _parentName + _path;
 
     public override IEnumerator StartUp()
     {
@@ -103,7 +102,8 @@ public sealed class UITouchGuide : TouchGuide
     private Node? FindTarget() => (_uiPathType, Below(OnCanvas(_parentName), _path)) switch
     {
         (UIPathType.Static, var control) => control,
-        (UIPathType.VirtualList, IVirtualListInfo list) when _childIdx < list.GetChildCount() => Below(list.GetCellTrans(_childIdx), _childPath),
+        (UIPathType.VirtualList, IVirtualListInfo list) when _childIdx < list.GetChildCount() =>
+            Below(list.GetCellTrans(_childIdx), _childPath),
         _ => null,
     };
 

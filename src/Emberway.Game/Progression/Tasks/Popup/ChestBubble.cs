@@ -6,15 +6,14 @@ public sealed class ChestBubble : Image
     private const float Padding = 20;
     private const float Drop = 164;
 
-    private readonly StackLayout _cells = Row(gap: 10);
+    private readonly AwardRow _cells = new("awards", 92);
 
     public ChestBubble() : base("bubble", "UI/Skin/plate") => this.With(_cells).Touchable = true;
 
     public void Show(Node chest, IEnumerable<ConfigHelper.ParsedAwardConfig> awards, bool areClaimed)
     {
         Active = true;
-        _cells.ShowEach(awards, () => Skin.ItemCell(size: 92), (cell, award) => UIUtil.SetItemInfo(cell, award, areClaimed));
-        _cells.RebuildLayout();
+        _cells.Show(awards, areClaimed);
         Size = _cells.Size + new Vector2(2 * Padding);
         var spot = Parent!.ToLocal(chest.WorldPosition);
         var reach = (Parent.Width - Width) / 2;

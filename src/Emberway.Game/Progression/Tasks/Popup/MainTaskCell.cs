@@ -2,12 +2,12 @@ namespace Emberway.Game.Progression;
 
 public sealed class MainTaskCell : RecycledCell<MainTaskItemData, MainTaskContext>
 {
-    private readonly StackLayout awardGroup = Row(gap: 8);
+    private readonly AwardRow awardGroup = new("awardGroup", 84, gap: 8);
     private readonly TaskRowParts _parts;
 
     public MainTaskCell()
     {
-        this.Sized(TaskRowParts.RowWidth, 124).With(Skin.Card().Fill(), awardGroup.Named("awardGroup").Right(172));
+        this.Sized(TaskRowParts.RowWidth, 124).With(Skin.Card().Fill(), awardGroup.Right(172));
         _parts = new TaskRowParts(this, left: 22, width: 256);
     }
 
@@ -18,7 +18,7 @@ public sealed class MainTaskCell : RecycledCell<MainTaskItemData, MainTaskContex
             return;
         }
 
-        awardGroup.ShowEach(task.AwardList, () => Skin.ItemCell(size: 84), (cell, award) => UIUtil.SetItemInfo(cell, award, false));
+        awardGroup.Show(task.AwardList);
         _parts.Show(
             task,
             $"{Global.serializeNumber(task.CurValue, 0)}/{Global.serializeNumber(task.TargetValue, 0)}",

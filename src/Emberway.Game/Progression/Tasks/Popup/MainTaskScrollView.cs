@@ -9,7 +9,8 @@ public sealed class MainTaskContext : BaseScrollContext
     public Action? GetAwardCallBack { get; set; }
 }
 
-public sealed class MainTaskScrollView(string name) : BaseVirtualScrollView<MainTaskItemData, MainTaskContext>(name, () => new MainTaskCell())
+public sealed class MainTaskScrollView(string name)
+    : BaseVirtualScrollView<MainTaskItemData, MainTaskContext>(name, () => new MainTaskCell())
 {
     public void SetContext(MainTaskService service, Action getAwardCallBack, Action goToCallBack) =>
         (Context.Service, Context.GetAwardCallBack, Context.GoToTargetCallBack) = (service, getAwardCallBack, goToCallBack);

@@ -22,7 +22,7 @@ internal sealed class TaskRowParts
     public void Show(BaseTask task, string progress, bool isClaimed, Action onClaim, Action onGoTo)
     {
         var isComplete = task.IsComplete();
-        _des.Text = TextManager.instance.GetText(task.Des);
+        _des.Text = Words.Of(task.Des);
         (_progress.Max, _progress.Value, _progress.Label!.Text) = (task.TargetValue, task.CurValue, progress);
         (_completeMark.Active, _progress.Label.Active) = (isComplete, !isComplete);
         (_getBtn.Active, _goToBtn.Active) = (isComplete && !isClaimed, !isComplete);

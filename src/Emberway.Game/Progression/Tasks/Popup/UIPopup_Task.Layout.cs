@@ -5,7 +5,7 @@ public sealed partial class UIPopup_Task
     private const float TrackWidth = 490;
 
     private TabViewWidget tabView = null!;
-    private Label cutDownText = null!;
+    private Countdown cutDownText = null!;
     private Label dailyPointsText = null!;
     private ProgressBar dailyProgressor = null!;
     private List<ActivityChest> awardBoxTrans = null!;
@@ -36,13 +36,17 @@ public sealed partial class UIPopup_Task
         page,
         onGroup: lit);
 
+    private static string ResetText(long seconds) => $"{Words.Of("刷新时间")}: {TimeUtil.TimeFormatToHMS(seconds)}";
+
     private Node PeriodPage() =>
         Group("periodPage",
             Skin.Card("activity").Sized(662, 224).Top().With(
                 Skin.Icon("icon", "activity", 84).TopLeft(16, 26),
-                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 106).As(out dailyPointsText),
+                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 106)
+                    .As(out dailyPointsText),
                 Skin.Bar("bar", TrackWidth, 28).TopLeft(112, 108).As(out dailyProgressor).With(Chests()),
-                Skin.Text("cutDownText", "", TextStyle.Caption).Sized(600, 32).Bottom(16).As(out cutDownText)),
+                new Countdown("cutDownText", () => Countdown.SecondsUntil(_period.NextReset), ResetText, TextStyle.Caption)
+                    .Sized(600, 32).Bottom(16).As(out cutDownText)),
             Skin.Well("tasks").Fill(0, 234, 0, 0).With(
                 new ScrollView("list", Column(gap: 10)).Fill(4, 12, 4, 12).As(out dailyItemScrollRect)),
             new ChestBubble().Hidden().As(out awardBgGo));
@@ -51,6 +55,7 @@ public sealed partial class UIPopup_Task
     private List<ActivityChest> Chests()
     {
         var limits = ActiveTaskService.Chests.ConvertAll(tier => tier.activeValueLimit);
-        return awardBoxTrans = limits.ConvertAll(limit => new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), 52));
+        return awardBoxTrans = limits.ConvertAll(limit =>
+            new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), 52));
     }
 }

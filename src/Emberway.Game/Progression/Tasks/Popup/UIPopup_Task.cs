@@ -10,9 +10,7 @@ public sealed partial class UIPopup_Task : UIPopupBase
 
     private readonly List<ActiveTaskRow> _activeTaskItemGos = [];
     private readonly Queue<BaseActiveTask> _willGenActiveTaskItemData = new();
-    private ActiveTaskService _period = null!;
-    private int _downCut;
-    private float _timer;
+    private ActiveTaskService _period = TaskLocator.Daily;
 
     private static RedPointManager Dots => RedPointManager.GetInstance();
 
@@ -27,7 +25,6 @@ public sealed partial class UIPopup_Task : UIPopupBase
             UpdateActiveItemUI(_activeTaskItemGos[^1], task);
         }
 
-        StepCountdown();
         redPoint_dailyTask.Active = Dots.IsShowRed(Dot.DailyTask);
         redPoint_weeklyTask.Active = Dots.IsShowRed(Dot.WeeklyTask);
         redPoint_mainTask.Active = Dots.IsShowRed(Dot.MainTask);
@@ -36,18 +33,15 @@ public sealed partial class UIPopup_Task : UIPopupBase
     protected override void OnPageInit()
     {
         base.OnPageInit();
-        scrollView.SetContext(TaskLocator.Main, UpdateMainTaskUI, HideUI);
         tabView.Init(OnTabShow);
     }
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        _timer = 0;
         awardBgGo.Active = false;
         tabView.SelectTab(DailyTab, isCheck: false);
         Run.Current.Pointer.FingerUp += OnFingerUp;
-        EventManager.OnReOpenGame.AddEventHandler(OnReOpenGame);
         EventManager.OnNewDay.AddEventHandler(OnNewDay);
     }
 
@@ -55,7 +49,6 @@ public sealed partial class UIPopup_Task : UIPopupBase
     {
         base.OnPageStartHide();
         Run.Current.Pointer.FingerUp -= OnFingerUp;
-        EventManager.OnReOpenGame.RemoveEventHandler(OnReOpenGame);
         EventManager.OnNewDay.RemoveEventHandler(OnNewDay);
     }
 
@@ -81,7 +74,7 @@ public sealed partial class UIPopup_Task : UIPopupBase
     {
         _period = isDaily ? TaskLocator.Daily : TaskLocator.Weekly;
         dailyItemScrollRect.JumpToOffset(0);
-        RefreshCutDown();
+        cutDownText.Refresh();
         _willGenActiveTaskItemData.Clear();
         _activeTaskItemGos.ForEach(row => row.Active = false);
         foreach (var (i, task) in _period.Tasks.OrderBy(task => (task.IsGotAward(), !task.IsComplete(), task.ID)).Index())
@@ -120,39 +113,12 @@ public sealed partial class UIPopup_Task : UIPopupBase
 
     private void UpdateMainTaskUI()
     {
-        scrollView.JumpTo(0, Alignment.Upper);
+        // Handed over at every fill, because a wiped save brings a new service.
+        scrollView.SetContext(TaskLocator.Main, UpdateMainTaskUI, HideUI);
         scrollView.UpdateData(TaskLocator.Main.Tasks
             .Where(task => task.IsUnlocked)
             .OrderBy(task => (!task.IsComplete(), task.ID))
             .Select(task => new MainTaskItemData(task.ID)));
-    }
-
-    private void StepCountdown()
-    {
-        _timer += Time.RealDelta;
-        if (_timer >= 2)
-        {
-            _timer = 0;
-            OnReOpenGame();
-        }
-        else if (_timer >= 1)
-        {
-            _timer -= 1;
-            ShowCutDown(_downCut - 1);
-        }
-    }
-
-    private void OnReOpenGame()
-    {
-        RefreshCutDown();
-        _timer -= Time.RealDelta;
-    }
-
-    private void RefreshCutDown() => ShowCutDown((int)(_period.NextReset - Time.Now).TotalSeconds);
-
-    private void ShowCutDown(int seconds)
-    {
-        _downCut = seconds;
-        cutDownText.Text = $"{TextManager.instance.GetText("刷新时间")}: {TimeUtil.TimeFormatToHMS(seconds)}";
+        scrollView.JumpTo(0, Alignment.Upper);
     }
 }

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.UI;
 
 /// <summary>A number that runs towards its target, starting from 0.</summary>
 internal sealed class RollingCounter(Label label)

@@ -1,9 +1,10 @@
-namespace Emberway.Game.Progression;
+namespace Emberway.Game.Data;
 
 internal static class Rewards
 {
     /// <summary>Opens the reward popup, which grants what it lists.</summary>
-    public static void Present(IEnumerable<ConfigHelper.ParsedAwardConfig> awards, Action? onClosing = null, Action? onClosed = null)
+    public static void Present(
+        IEnumerable<ConfigHelper.ParsedAwardConfig> awards, Action? onClosing = null, Action? onClosed = null)
     {
         var rewards = Listed(awards);
         (rewards.UICallback, rewards.FinishCallback) = (onClosing, onClosed);
@@ -16,7 +17,7 @@ internal static class Rewards
         var rewards = new UIPopup_Reward.RewardsUIData();
         foreach (var award in awards)
         {
-            rewards.AddReward(award.ItemType, award.ID, award.Count);
+            rewards.AddReward(award);
         }
 
         return rewards;

@@ -1,6 +1,6 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.UI;
 
-/// <summary>Short ways to word what the hero screens show.</summary>
+/// <summary>Short ways to word what the screens show.</summary>
 internal static class Words
 {
     public static string Of(string source) => TextManager.instance.GetText(source);

@@ -1,6 +1,6 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.Data;
 
-/// <summary>What the player owns, as the hero screens ask for it.</summary>
+/// <summary>What the player owns, as the screens ask for it.</summary>
 internal static class Holdings
 {
     private const float SaveSeconds = 1;
