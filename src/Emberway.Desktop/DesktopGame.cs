@@ -26,6 +26,7 @@ public sealed unsafe class DesktopGame : IDisposable
         try
         {
             var library = new AssetLibrary(AssetLibrary.LocateFolder());
+            Preheater.Start(library);
             var icon = Task.Run(() => library.Get<Picture>("UI/Places/window-icon")!.Rasterise(0.5f));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));

@@ -31,8 +31,7 @@ internal static class Program
     {
         var language = new Option<string>("--lang") { DefaultValueFactory = _ => "en" }.AcceptOnlyFromAmong("cn", "tw", "en");
         var folder = new Option<string>("--out") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
-        var only = new Option<string>("--only") { Description = "Visits one area." }
-            .AcceptOnlyFromAmong([.. GrandTour.Stops.SelectMany(stop => new[] { stop.Area, stop.Area.ToLowerInvariant() })]);
+        var only = Area();
         var command = new Command("tour", "Takes a picture of every screen and looks for missing assets and broken texts.") { language, folder, only };
         command.SetAction(given =>
         {
@@ -85,11 +84,12 @@ internal static class Program
 
     private static Command Bench()
     {
-        var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.");
-        command.SetAction(_ =>
+        var only = Area();
+        var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.") { only };
+        command.SetAction(given =>
         {
             using var benchmark = new Benchmark(Console.WriteLine);
-            var figures = benchmark.Run();
+            var figures = benchmark.Run(given.GetValue(only));
             return Conclude([.. figures.Misses()], figures);
         });
         return command;
@@ -122,6 +122,9 @@ internal static class Program
         command.SetAction(given => Victim.Play(given.GetValue(data)!));
         return command;
     }
+
+    private static Option<string> Area() => new Option<string>("--only") { Description = "Visits one area." }
+        .AcceptOnlyFromAmong([.. GrandTour.Stops.SelectMany(stop => new[] { stop.Area, stop.Area.ToLowerInvariant() })]);
 
     private static Option<int> Seed() => new("--seed") { DefaultValueFactory = _ => 1 };
 

@@ -35,10 +35,10 @@ public sealed class Painter
     public void DrawPicture(Picture picture, Rect target, Tint tint, float? pixelsPerUnit = null)
     {
         var stretch = Vector2.Abs(target.Size) / picture.Size;
-        if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } image)
+        if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } pixels)
         {
             Prepare(tint);
-            _canvas.DrawImage(image, Flipped(target), Smooth, _paint);
+            _canvas.DrawImage(pixels.Image, pixels.Rows(), Flipped(target), Smooth, _paint);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class Painter
         var scale = slice is { Top: 0, Bottom: 0 }
             ? target.Height / picture.Size.Y
             : Math.Min(1, Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom)));
-        if (!IsOnScreen(target) || RasterOf(picture, PixelsPerUnit * scale) is not { } image)
+        if (!IsOnScreen(target) || RasterOf(picture, PixelsPerUnit * scale)?.Image is not { } image)
         {
             return;
         }
@@ -139,7 +139,7 @@ public sealed class Painter
     /// <param name="slice">Shares of the tile's length, from its near edge.</param>
     internal void DrawOnGround(Picture picture, Rect area, float depth, float length, (float From, float To) slice, Tint tint)
     {
-        if (RasterOf(picture, PixelsPerUnit * Math.Min(1, area.Width / picture.Size.X)) is not { } image)
+        if (RasterOf(picture, PixelsPerUnit * Math.Min(1, area.Width / picture.Size.X)) is not { } pixels)
         {
             return;
         }
@@ -147,9 +147,22 @@ public sealed class Painter
         var box = Flipped(area);
         Prepare(tint);
         _canvas.Concat(new SKMatrix(box.Width, -box.MidX, box.MidX, 0, -box.Top, box.Bottom, 0, -1, 1));
-        var source = new SKRect(0, image.Height * (1 - slice.To), image.Width, image.Height * (1 - slice.From));
         var ground = new SKRect(-0.5f, -depth - length * slice.To, 0.5f, -depth - length * slice.From);
-        _canvas.DrawImage(image, source, ground, Smooth, _paint);
+        _canvas.DrawImage(pixels.Image, pixels.Rows(1 - slice.To, 1 - slice.From), ground, Smooth, _paint);
+    }
+
+    /// <summary>The area stands upright and reaches every edge of the screen.</summary>
+    internal bool FillsScreen(Rect area)
+    {
+        var shown = Rect.Between(Vector2.Transform(area.Min, Matrix), Vector2.Transform(area.Max, Matrix)).Grown(0.5f);
+        return Matrix is { M12: 0, M21: 0 }
+            && shown.Contains(new Vector2(_viewport.Left, _viewport.Top)) && shown.Contains(new Vector2(_viewport.Right, _viewport.Bottom));
+    }
+
+    internal bool IsOpaque(Picture picture, Rect target)
+    {
+        var stretch = Vector2.Abs(target.Size) / picture.Size;
+        return RasterOf(picture, PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { IsOpaque: true };
     }
 
     internal bool IsOnScreen(Rect area)
@@ -172,7 +185,7 @@ public sealed class Painter
         _canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
-    private SKImage? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures);
+    private Pixels? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures);
 
     private void Prepare(Tint tint)
     {

@@ -10,7 +10,7 @@ public readonly record struct Slice(float Left, float Top, float Right, float Bo
 public sealed class Picture : IAsset<Picture>
 {
     private readonly Dictionary<string, string> _attributes;
-    private readonly Lazy<SKSvg> _svg;
+    private readonly Lazy<SKPicture> _svg;
     private readonly Vector2 _origin;
 
     /// <param name="crop">The part to show, in the drawing's own units with y down.</param>
@@ -19,7 +19,7 @@ public sealed class Picture : IAsset<Picture>
         var path = Path.Combine(library.Folder, derivation.Source + ".svg");
         (Name, Derivation, Rasters) = (name, derivation, library.Rasters);
         _attributes = SvgSource.ReadRootAttributes(path);
-        _svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(SvgSource.Compose(path, derivation)));
+        _svg = new Lazy<SKPicture>(() => Record(SvgSource.Compose(path, derivation)));
 
         var whole = ToRect(SvgSource.Numbers(_attributes["viewBox"]));
         _origin = whole.Min;
@@ -56,7 +56,7 @@ public sealed class Picture : IAsset<Picture>
     public float[] Numbers(string name) => SvgSource.Numbers(Data(name) ?? "");
 
     /// <summary>Rasterises ahead of time, off the frame's thread, so that the picture is there when first shown.</summary>
-    public void Warm(float pixelsPerUnit) => Rasters.Find(this, pixelsPerUnit, wait: false);
+    public Task Warm(float pixelsPerUnit = 1) => Rasters.Warm(this, pixelsPerUnit);
 
     /// <summary>Slow: parses on first use and draws the vectors on the CPU.</summary>
     public SKImage Rasterise(float pixelsPerUnit)
@@ -66,7 +66,7 @@ public sealed class Picture : IAsset<Picture>
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         surface.Canvas.Translate(_origin.X - View.X, _origin.Y - View.Y);
-        surface.Canvas.DrawPicture(_svg.Value.Picture);
+        surface.Canvas.DrawPicture(_svg.Value);
         return surface.Snapshot();
     }
 
@@ -78,22 +78,21 @@ public sealed class Picture : IAsset<Picture>
         const float ProbeSide = 160;
         using var probe = Rasterise(ProbeSide / Math.Max(Size.X, Size.Y));
         using var pixels = probe.PeekPixels();
-        var bytes = pixels.GetPixelSpan();
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var y = 0; y < probe.Height; y++)
-        {
-            for (var x = 0; x < probe.Width; x++)
-            {
-                if (bytes[y * pixels.RowBytes + x * 4 + 3] > 0)
-                {
-                    (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x + 1, y + 1)));
-                }
-            }
-        }
+        var painted = Pixels.PaintedPart(pixels);
+        var (min, max) = (new Vector2(painted.Left, painted.Top), new Vector2(painted.Right, painted.Bottom));
 
         // The clear margin keeps the edge smooth when the picture is turned.
         var unit = Size / new Vector2(probe.Width, probe.Height);
-        return min.X > max.X ? null : new Picture(this, Rect.Between(View.Min + min * unit, View.Min + max * unit).Grown(unit.X));
+        return painted.IsEmpty ? null : new Picture(this, Rect.Between(View.Min + min * unit, View.Min + max * unit).Grown(unit.X));
+    }
+
+    // Only the drawing commands are kept: the parsed document is many times their size.
+    private static SKPicture Record(string text)
+    {
+        using var svg = SKSvg.CreateFromSvg(text);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
+        return recorder.EndRecording();
     }
 
     private static Rect ToRect(float[] numbers) => new(numbers[0], numbers[1], numbers[2], numbers[3]);

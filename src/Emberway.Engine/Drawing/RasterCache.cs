@@ -1,12 +1,10 @@
-using SkiaSharp;
-
 namespace Emberway.Engine.Drawing;
 
 internal sealed class Raster(Picture picture, float scale)
 {
     public Picture Picture => picture;
     public float Scale => scale;
-    public Task<SKImage> Image { get; } = Task.Run(() => picture.Rasterise(scale));
+    public Task<Pixels> Pixels { get; } = Task.Run(() => new Pixels(picture.Rasterise(scale), mayTrim: picture.Slice is null));
     public long Bytes => (long)(picture.Size.X * scale * picture.Size.Y * scale * 4);
     public long LastUse { get; set; }
 }
@@ -35,38 +33,19 @@ public sealed class RasterCache
         {
             lock (_lock)
             {
-                return _all.Exists(static raster => !raster.Image.IsCompleted);
+                return _all.Exists(static raster => !raster.Pixels.IsCompleted);
             }
         }
     }
 
     /// <summary>The picture at about that scale; while that is being made, at any other size or not at all.</summary>
-    internal SKImage? Find(Picture picture, float scale, bool wait)
+    internal Pixels? Find(Picture picture, float scale, bool wait)
     {
-        scale = Math.Clamp(scale, 1f / 16, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
-        Raster? fitting = null, standIn = null;
-        lock (_lock)
-        {
-            foreach (var raster in picture.Rasterised)
-            {
-                var ratio = raster.Scale / scale;
-                if (ratio is >= SmallestFit and <= LargestFit && !(fitting?.Scale < raster.Scale))
-                {
-                    fitting = raster;
-                }
-
-                if (raster.Image.IsCompletedSuccessfully && !(standIn?.Scale > raster.Scale))
-                {
-                    standIn = raster;
-                }
-            }
-
-            fitting ??= Request(picture, scale);
-            fitting.LastUse = _frame;
-        }
-
-        return wait || fitting.Image.IsCompleted ? fitting.Image.GetAwaiter().GetResult() : standIn?.Image.Result;
+        var (fitting, standIn) = Choose(picture, scale);
+        return wait || fitting.Pixels.IsCompleted ? fitting.Pixels.GetAwaiter().GetResult() : standIn?.Pixels.Result;
     }
+
+    internal Task Warm(Picture picture, float scale) => Choose(picture, scale).Fitting.Pixels;
 
     /// <param name="isOnlyUser">No other thread draws from this cache, so dropped pixels can be freed at once.</param>
     internal void EndFrame(bool isOnlyUser)
@@ -81,10 +60,37 @@ public sealed class RasterCache
                 _bytes -= stale.Bytes;
                 if (isOnlyUser)
                 {
-                    stale.Image.Result.Dispose();
+                    stale.Pixels.Result.Image.Dispose();
                 }
             }
         }
+    }
+
+    private (Raster Fitting, Raster? StandIn) Choose(Picture picture, float scale)
+    {
+        scale = Math.Clamp(scale, 1f / 16, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
+        Raster? fitting = null, standIn = null;
+        lock (_lock)
+        {
+            foreach (var raster in picture.Rasterised)
+            {
+                var ratio = raster.Scale / scale;
+                if (ratio is >= SmallestFit and <= LargestFit && !(fitting?.Scale < raster.Scale))
+                {
+                    fitting = raster;
+                }
+
+                if (raster.Pixels.IsCompletedSuccessfully && !(standIn?.Scale > raster.Scale))
+                {
+                    standIn = raster;
+                }
+            }
+
+            fitting ??= Request(picture, scale);
+            fitting.LastUse = _frame;
+        }
+
+        return (fitting, standIn);
     }
 
     private Raster? Stalest()
@@ -92,7 +98,7 @@ public sealed class RasterCache
         Raster? stalest = null;
         foreach (var raster in _all)
         {
-            if (raster.Image.IsCompletedSuccessfully && raster.LastUse < (stalest?.LastUse ?? _frame - FramesKeptAtLeast))
+            if (raster.Pixels.IsCompletedSuccessfully && raster.LastUse < (stalest?.LastUse ?? _frame - FramesKeptAtLeast))
             {
                 stalest = raster;
             }

@@ -57,9 +57,8 @@ public sealed class RigData : IAsset<RigData>
     public RigAnimation? FindAnimation(string name) => Animations.FirstOrDefault(animation => animation.Name == name);
 
     /// <summary>Prepares the parts off the frame's thread, so that the rig is there when first shown.</summary>
-    public void Warm(float pixelsPerUnit = 1) => Pictures.ContinueWith(
-        measured => Array.ForEach(measured.Result, picture => picture?.Warm(pixelsPerUnit)),
-        TaskContinuationOptions.OnlyOnRanToCompletion);
+    public Task Warm(float pixelsPerUnit = 1) =>
+        Task.Run(async () => await Task.WhenAll((await Pictures).OfType<Picture>().Select(picture => picture.Warm(pixelsPerUnit))));
 
     private static string? IdOf(XElement group) => (string?)group.Attribute("id");
 

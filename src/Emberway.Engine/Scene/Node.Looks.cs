@@ -28,5 +28,8 @@ public partial class Node
     /// <summary>Paints the node in its own space, before its children.</summary>
     protected internal virtual void Draw(Painter painter) { }
 
+    /// <summary>What the node paints hides the whole screen, so nothing before it needs painting.</summary>
+    protected internal virtual bool HidesScreen(Painter painter) => false;
+
     protected internal virtual bool IsHitAt(Vector2 local) => Rect.Contains(local);
 }

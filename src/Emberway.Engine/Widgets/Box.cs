@@ -14,4 +14,6 @@ public class Box : Graphic
             painter.FillRect(Rect, Color, Radius);
         }
     }
+
+    protected internal override bool HidesScreen(Painter painter) => Color.A >= 1 && Radius == 0 && painter.FillsScreen(Rect);
 }

@@ -77,6 +77,10 @@ public class Image : Graphic
         }
     }
 
+    protected internal override bool HidesScreen(Painter painter) =>
+        this is { Picture.Slice: null, FillAmount: >= 1, Fit: not ImageFit.Contain, Color.A: >= 1, Additive: false }
+        && painter.FillsScreen(Rect) && painter.IsOpaque(Picture, PictureRect(Picture));
+
     private Action<Tint> Redrawer(Painter painter) => tint => DrawPicture(painter, tint);
 
     private void DrawPicture(Painter painter, Tint tint)
@@ -88,6 +92,11 @@ public class Image : Graphic
             return;
         }
 
+        painter.DrawPicture(picture, PictureRect(picture), tint);
+    }
+
+    private Rect PictureRect(Picture picture)
+    {
         var stretch = Rect.Size / picture.Size;
         var size = Fit switch
         {
@@ -95,7 +104,7 @@ public class Image : Graphic
             ImageFit.Cover => picture.Size * Math.Max(stretch.X, stretch.Y),
             _ => Rect.Size,
         };
-        painter.DrawPicture(picture, new Rect(Rect.Center - size / 2, size), tint);
+        return new Rect(Rect.Center - size / 2, size);
     }
 
     private Rect FilledPart()

@@ -55,6 +55,8 @@ public class ScrollingImage : Image
         }
     }
 
+    protected internal override bool HidesScreen(Painter painter) => false;
+
     private static Vector2 Wrapped(Vector2 tiles) => tiles - new Vector2(MathF.Floor(tiles.X), MathF.Floor(tiles.Y));
 
     private void DrawTiles(Painter painter, Picture picture, Vector2 tile)

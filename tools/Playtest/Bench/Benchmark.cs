@@ -7,16 +7,19 @@ namespace Emberway.Playtest.Bench;
 /// <summary>Times the game in a real window, on a late save. A frame is the game's step, the drawing and the swap.</summary>
 public sealed class Benchmark : IDisposable
 {
-    private const int LateLevel = 200;
+    private const int LateLevel = 195;
     private const int Battles = 50;
-    private const int WatchedBattles = 3;
+    private const int WatchedBattles = 5;
     private const int StillFrames = 120;
+    private const int FramesPerGlimpse = 15;
 
     private readonly GameWindow _window = new();
     private readonly List<(double Ms, long Bytes)> _frames = [];
     private readonly Dictionary<string, double> _openings = [];
+    private readonly HashSet<string> _opened = [];
     private readonly List<double> _bare = [];
     private readonly Action<string> _progress;
+    private int _tourFrames;
 
     public Benchmark(Action<string> progress)
     {
@@ -24,13 +27,15 @@ public sealed class Benchmark : IDisposable
         _window.StopPacing();
     }
 
-    public Figures Run()
+    /// <param name="only">The one area of the tour to visit, or null for all.</param>
+    public Figures Run(string? only)
     {
         _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}");
         var (firstFrameMs, playableMs) = StartUp.Measure(LateGame);
 
         // The tour comes first, while no screen's code has run yet.
-        GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only: null, _progress);
+        Preheater.Start(TestGame.Library);
+        GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only, _progress);
         var slowest = _openings.OrderByDescending(opening => opening.Value).ToList();
         _progress("Slowest to open: " + string.Join(", ", slowest.Take(8).Select(opening => $"{opening.Key} {opening.Value:0} ms")));
 
@@ -62,7 +67,7 @@ public sealed class Benchmark : IDisposable
             LeaveResult(game);
             if (fought % 10 == 0)
             {
-                _progress($"Battle {fought + 1} of {Battles}: {frames.Count} frames, {Environment.WorkingSet >> 20} MB");
+                _progress($"Battle {fought + 1} of {Battles}: {frames.Count} frames, {Environment.WorkingSet >> 20} MB, {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} of them managed");
             }
         }
 
@@ -109,6 +114,9 @@ public sealed class Benchmark : IDisposable
         }
     }
 
+    private static IEnumerable<string> ViewsThatAre(Visibility state) =>
+        Presenter.Visible.Where(shown => shown.State == state).Select(shown => shown.Node.Name);
+
     private static double Percentile(IEnumerable<double> values, int percent)
     {
         var sorted = values.Order().ToList();
@@ -122,16 +130,20 @@ public sealed class Benchmark : IDisposable
         return [.. _frames];
     }
 
-    // Between openings nothing is drawn, or the tour's fights and waits would take an hour on a software renderer.
+    // Between openings few frames are drawn, or the tour's fights and waits would take long on a software renderer.
     private void PlayOpeningFrame(Run run)
     {
         _frames.Clear();
-        Measure(run, static () => Presenter.Visible.Any(shown => shown.State == Visibility.Showing));
-        foreach (var name in Presenter.Visible.Where(shown => shown.State == Visibility.Showing).Select(shown => shown.Node.Name))
+        Measure(run, () => _tourFrames++ % FramesPerGlimpse == 0 || FirstOpenings().Any());
+        foreach (var name in FirstOpenings())
         {
             _openings[name] = Math.Max(_openings.GetValueOrDefault(name), _frames[0].Ms);
         }
+
+        _opened.UnionWith(ViewsThatAre(Visibility.Shown));
     }
+
+    private IEnumerable<string> FirstOpenings() => ViewsThatAre(Visibility.Showing).Where(name => !_opened.Contains(name));
 
     private void Measure(Run run, Func<bool> isDrawn)
     {

@@ -2,6 +2,9 @@ namespace Emberway.Game.App;
 
 partial class GameLoading
 {
+    private const string Scenery = "UI/Places/roadside-city-";
+    private const string Truck = "UI/Places/truck";
+    private const string Logo = "UI/Places/logo";
     private const float ScreensPerSecond = 0.55f;
 
     private static readonly (string Name, float Share)[] Layers =
@@ -13,18 +16,29 @@ partial class GameLoading
     private Node logoCn = null!;
     private Node logoOverSea = null!;
 
+    /// <summary>Starts on the view's pictures, which can be done before there is a window or a run.</summary>
+    public static void Warm(AssetLibrary library)
+    {
+        foreach (var address in Layers.Select(layer => Scenery + layer.Name).Append(Logo))
+        {
+            library.Get<Picture>(address)?.Warm();
+        }
+
+        library.Get<RigData>(Truck)?.Warm();
+    }
+
     private Node Build() =>
         new Node("frame") { Touchable = true }.Fill().With(Roadside()).With(
-            new Rig("truck", "UI/Places/truck") { FitsRect = true }.Sized(612, 366).Top(496),
-            new Image("logoOverSea", "UI/Places/logo").Top(120).As(out logoOverSea),
-            new Image("logoCn", "UI/Places/logo").Top(120).Hidden().As(out logoCn).With(
+            new Rig("truck", Truck) { FitsRect = true }.Sized(612, 366).Top(496),
+            new Image("logoOverSea", Logo).Top(120).As(out logoOverSea),
+            new Image("logoCn", Logo).Top(120).Hidden().As(out logoCn).With(
                 Untranslated("title", "余烬公路", TextStyle.Huge).Bottom(-64)),
             Skin.Bar("progressor", 600, 44).Bottom(220).Set(bar => progressor = bar.Filling),
             Skin.Text("progressDesText", style: TextStyle.Heading).Sized(600, 44).Bottom(160).As(out progressDesText),
             Untranslated("jkzg", "路还很长，记得停车休息。", TextStyle.Label).Bottom(48).As(out jkzg));
 
     private static IEnumerable<Node> Roadside() => Layers.Select(layer =>
-        new ScrollingImage(layer.Name, "UI/Places/roadside-city-" + layer.Name)
+        new ScrollingImage(layer.Name, Scenery + layer.Name)
         {
             Speed = new Vector2(ScreensPerSecond * layer.Share, 0),
         }.Fill());

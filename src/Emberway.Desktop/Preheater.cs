@@ -1,0 +1,52 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Emberway.Desktop;
+
+/// <summary>Uses spare cores while the game loads, so that no screen stutters or lacks a picture when it first opens.</summary>
+public static class Preheater
+{
+    private const BindingFlags Everything =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    /// <summary>In the order they are needed. At full size they stand in until the size that is shown has been drawn.</summary>
+    private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/"];
+
+    public static void Start(AssetLibrary library)
+    {
+        InBackground(() => GameLoading.Warm(library));
+        InBackground(() => Compile(typeof(Run).Assembly, typeof(GameBoot).Assembly));
+        InBackground(() => DrawCommonPictures(library));
+    }
+
+    // Not in the pool, where the pictures and requests that a frame is waiting for would queue behind it.
+    private static void InBackground(Action work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static void Compile(params Assembly[] assemblies)
+    {
+        var methods = assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.IsSubclassOf(typeof(Delegate)))
+            .SelectMany(type => type.GetMethods(Everything).Concat<MethodBase>(type.GetConstructors(Everything)))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
+        foreach (var method in methods)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+
+    private static void DrawCommonPictures(AssetLibrary library)
+    {
+        foreach (var name in Folders.SelectMany(folder => library.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal))))
+        {
+            if (name.Contains("/Rigs/"))
+            {
+                library.Get<RigData>(name)?.Warm().Wait();
+            }
+            else
+            {
+                library.Get<Picture>(name)?.Warm().Wait();
+            }
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>A rasterised picture. A large one loses its clear margins, which cost as much to keep and to draw as paint.</summary>
+internal sealed class Pixels
+{
+    private const int SmallestTrimmed = 128 * 128;
+    private const uint OpaqueFrom = 0xff000000;
+
+    private readonly SKPointI _origin;
+
+    /// <param name="mayTrim">False for a picture that is cut up by its own measures.</param>
+    public Pixels(SKImage whole, bool mayTrim)
+    {
+        (Image, Width, Height) = (whole, whole.Width, whole.Height);
+        using var map = whole.PeekPixels();
+        IsOpaque = !MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueFrom - 1);
+        if (IsOpaque || !mayTrim || Width * Height < SmallestTrimmed)
+        {
+            return;
+        }
+
+        // One clear pixel stays all round, so that the edge is still smooth.
+        var kept = SKRectI.Intersect(SKRectI.Inflate(PaintedPart(map), 1, 1), map.Rect);
+        if (kept != map.Rect)
+        {
+            using var part = map.ExtractSubset(kept)!;
+            (Image, _origin) = (SKImage.FromPixelCopy(part), kept.Location);
+            whole.Dispose();
+        }
+    }
+
+    public SKImage Image { get; }
+
+    /// <summary>Of the whole picture.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+    public bool IsOpaque { get; }
+
+    /// <summary>The smallest rectangle around all that is not clear; empty when there is nothing.</summary>
+    public static SKRectI PaintedPart(SKPixmap map)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
+        var painted = SKRectI.Empty;
+        for (var y = 0; y < map.Height; y++)
+        {
+            var row = pixels.Slice(y * map.Width, map.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+            {
+                var run = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+                painted = painted.IsEmpty ? run : SKRectI.Union(painted, run);
+            }
+        }
+
+        return painted;
+    }
+
+    /// <summary>Where the rows between two shares of the picture's height lie in the image. Skia skips what sticks out.</summary>
+    public SKRect Rows(float from = 0, float to = 1) =>
+        new(-_origin.X, Height * from - _origin.Y, Width - _origin.X, Height * to - _origin.Y);
+}
