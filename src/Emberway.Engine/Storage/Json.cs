@@ -18,7 +18,7 @@ public static class Json
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { PutFieldsFirst } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { PutFieldsFirst, KeepCollectionsOnNull } },
     };
 
     private static readonly JsonSerializerOptions RowOptions = new() { RespectNullableAnnotations = true };
@@ -55,6 +55,18 @@ public static class Json
         }
 
         return rows;
+    }
+
+    // A list that is stored as null would parse and then fail at its first use.
+    private static void KeepCollectionsOnNull(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.Where(member => member.PropertyType.IsAssignableTo(typeof(ICollection))))
+        {
+            if (member is { IsGetNullable: false, Get: { } get, Set: { } set })
+            {
+                member.Set = (owner, value) => set(owner, value ?? get(owner));
+            }
+        }
     }
 
     private static void PutFieldsFirst(JsonTypeInfo type)

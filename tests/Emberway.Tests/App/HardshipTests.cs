@@ -28,6 +28,10 @@ public sealed class HardshipTests
     }
 
     [Fact]
+    public void A_list_that_was_stored_as_null_loads_as_empty() =>
+        Assert.Empty(Json.Read<BattleSaveData.SaveData>("""{"levelId":7,"pictorials":null}""").pictorials);
+
+    [Fact]
     public void A_comma_decimal_locale_reads_and_writes_the_same_numbers()
     {
         var german = (CultureInfo)CultureInfo.InvariantCulture.Clone();

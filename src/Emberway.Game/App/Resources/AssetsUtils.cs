@@ -35,6 +35,7 @@ public static class AssetsUtils
     public static void InitAssets()
     {
         State.ParticleKeys = NamesBelow("Battle/SkillEffect/Particles");
+        State.UiKeys = NamesBelow("UI/Prefabs");
         State.GemRigKeys = NamesBelow("Match3/Rigs");
     }
 
@@ -65,6 +66,7 @@ public static class AssetsUtils
         public Dictionary<string, ParticleData?> Particles { get; } = [];
         public Dictionary<string, RigData?> Rigs { get; } = [];
         public HashSet<string> ParticleKeys { get; set; } = [];
+        public HashSet<string> UiKeys { get; set; } = [];
         public HashSet<string> GemRigKeys { get; set; } = [];
     }
 }
