@@ -107,6 +107,23 @@ public class EliminationTests
     }
 
     [Fact]
+    public void A_move_made_while_a_skill_still_animates_starts_a_new_combo()
+    {
+        using var fight = new BoardGame();
+        fight.Game.SwapAnyMatch();
+        fight.WaitFor<WaitAnimationState>();
+        fight.Battle.StopAllRoutines();
+        fight.Battle.SkillAniWaitTime = 1;
+        fight.Board.EnterInputState();
+        fight.Bursts.Clear();
+
+        fight.Game.SwapAnyMatch();
+        fight.WaitFor<SupplyGemState>();
+
+        Assert.Contains(1, fight.Bursts);
+    }
+
+    [Fact]
     public void Gems_that_come_back_from_the_pool_have_no_combo()
     {
         using var play = new BoardGame();

@@ -27,7 +27,8 @@ public sealed class GameLog : ILogSink
 
     void ILogSink.Write(LogLevel level, string message, Exception? exception)
     {
-        (level switch { LogLevel.Error => _errors, LogLevel.Warning => Warnings, _ => null })?.Add(exception?.ToString() ?? message);
+        (level switch { LogLevel.Error => _errors, LogLevel.Warning => Warnings, _ => null })
+            ?.Add(exception?.ToString() ?? message);
         _recent.Enqueue(message);
         if (_recent.Count > RecentLines)
         {

@@ -15,7 +15,8 @@ partial class TestGame
     /// <summary>The main view, with no guide left to run and the day's offer already seen.</summary>
     /// <param name="level">The next campaign level.</param>
     /// <param name="prepare">Changes the save records before any screen has seen them.</param>
-    public static TestGame AtMainView(int level = 10, string lang = "en", Action? prepare = null, GameSetup? setup = null) => Begin(lang, setup, game =>
+    public static TestGame AtMainView(
+        int level = 10, string lang = "en", Action? prepare = null, GameSetup? setup = null) => Begin(lang, setup, game =>
     {
         game.WaitForSave();
         SkipTheTutorial();
@@ -36,7 +37,9 @@ partial class TestGame
 
     private static TestGame Begin(string lang, GameSetup? setup, Action<TestGame> play)
     {
-        var game = new TestGame(setup is null ? new GameSetup { Language = lang } : setup with { Language = lang == "en" ? setup.Language : lang });
+        var game = new TestGame(setup is null
+            ? new GameSetup { Language = lang }
+            : setup with { Language = lang == "en" ? setup.Language : lang });
         try
         {
             play(game);

@@ -11,7 +11,8 @@ partial class TestGame
         Node? target = null;
         if (!TryWaitUntil(() => (target = FindAll(path).FirstOrDefault(CanTouch)) is not null, PatienceSeconds))
         {
-            target = Find(path) ?? throw new PlaytestException($"Nothing is showing at {path}. On screen: {string.Join(", ", ShowingViews)}.");
+            target = Find(path)
+                ?? throw new PlaytestException($"Nothing is showing at {path}. On screen: {string.Join(", ", ShowingViews)}.");
         }
 
         Tap(target!);
@@ -22,7 +23,8 @@ partial class TestGame
         if (!CanTouch(node))
         {
             var obstacle = Run.Scene.HitTest(node.WorldRect.Center)?.Path ?? "nothing";
-            throw new PlaytestException(node.InteractiveInScene ? $"A tap on {node} would hit {obstacle}." : $"{node} takes no input.");
+            throw new PlaytestException(
+                node.InteractiveInScene ? $"A tap on {node} would hit {obstacle}." : $"{node} takes no input.");
         }
 
         TapAt(node.WorldRect.Center);
@@ -38,7 +40,9 @@ partial class TestGame
         }
 
         // Gems and fighters are not touchable nodes; they listen to touches that hit no interface.
-        return Run.Scene.HitTest(point) is { } hit ? hit.IsWithin(node) || (!node.Touchable && node.IsWithin(hit)) : !node.Touchable;
+        return Run.Scene.HitTest(point) is { } hit
+            ? hit.IsWithin(node) || (!node.Touchable && node.IsWithin(hit))
+            : !node.Touchable;
     }
 
     public void TapAt(Vector2 point) => Hold(point, FrameSeconds);

@@ -24,7 +24,9 @@ public sealed partial class TestGame : IDisposable
     public TestGame(GameSetup? setup = null)
     {
         Setup = setup ?? new GameSetup();
-        DataFolder = (Setup.DataFolder is { } kept ? Directory.CreateDirectory(kept) : Directory.CreateTempSubdirectory("emberway-")).FullName;
+        DataFolder = (Setup.DataFolder is { } kept
+            ? Directory.CreateDirectory(kept)
+            : Directory.CreateTempSubdirectory("emberway-")).FullName;
         Clock = new VirtualClock(Setup.Start, Setup.Zone);
         Launch();
     }

@@ -70,7 +70,12 @@ public sealed partial class Checkerboard
     public Gem? SelectGem(Vector2 screenPoint) =>
         Array.Find(_gems, gem => gem?.GemTrans.ContainsWorldPoint(Screen.ToWorld(screenPoint)) ?? false);
 
-    public void EnterInputState() => CurStateType = typeof(WaitInputState);
+    public void EnterInputState()
+    {
+        // A move made while a talent still animates skips the input step, and would carry on the last turn's combo.
+        ResetCombo();
+        CurStateType = typeof(WaitInputState);
+    }
 
     public void EnterWaitAniState() => CurStateType = typeof(WaitAnimationState);
 
