@@ -32,6 +32,20 @@ public class DotTests
         Check(OneKeyEvolution, () => purse.AddHeroPiece(hero.id, 40), () => BattleSaveData.instance.UpHeroStar(hero.id));
         Check(ResetHero, () => { hero.level = 2; BattleSaveData.instance.SetCurTeam([102]); }, () => hero.level = 1);
         Check(FreeCard, () => game.Clock.Advance(TimeSpan.FromDays(1)), TimerSaveData.instance.SetFreeRecruitTime);
+        hero.star = HeroDataConfig.HeroConfigDict[hero.id].maxStar;
+        DropPieces();
+        Check(ExtractHeroPiece, () => purse.AddHeroPiece(hero.id, 1), DropPieces);
+        purse.AddCurrency(CurrencyType.HeroExp, 1e6f);
+        BagSaveData.instance.Data.Equips.Clear();
+        DropMoney();
+        Check(HeroLvUp, () => purse.AddCurrency(CurrencyType.Money, 1e6f), DropMoney);
+        var mission = BountyTaskSaveData.instance.Data.bountyTaskDict.Values.First();
+        Check(BountyTaskAward, () => mission.state = BountyTaskSaveData.Finished,
+            () => BountyTaskSaveData.instance.RemoveTask([mission.id]));
+
+        void DropPieces() => purse.AddHeroPiece(hero.id, -purse.GetHeroPieceCount(hero.id));
+
+        void DropMoney() => purse.AddCurrency(CurrencyType.Money, -purse.GetCurrency(CurrencyType.Money));
 
         void AddTags(float count) => purse.AddCurrency(CurrencyType.RecruitMaterialsGivenColor, count);
 
@@ -54,6 +68,29 @@ public class DotTests
         {
             Dots.UpdateResult(dot);
             return Dots.IsShowRed(dot);
+        }
+    }
+
+    [Fact]
+    public void A_finished_target_lights_its_dot_from_its_own_day_until_the_event_ends()
+    {
+        using var game = TestGame.AtMainView();
+        var row = SevenDayTargetDataConfig.SevenDayTargetConfigList.First(task => task.day == 3);
+
+        bool[] lit = [IsLitAfter(days: 1), IsLitAfter(days: 1), IsLitAfter(days: 7), IsLitAfter(days: 1)];
+
+        Assert.Equal([false, true, true, false], lit);
+
+        bool IsLitAfter(int days)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(days));
+            foreach (var task in TaskLocator.Seven.Tasks)
+            {
+                task.saveData.value = task.ID == row.id ? task.TargetValue : 0;
+            }
+
+            Dots.UpdateResult(SevenTarget);
+            return Dots.IsShowRed(SevenTarget);
         }
     }
 
