@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Emberway.Host;
 
-/// <summary>Plays the phone's part: identity, login, a payment sheet in which no money moves, and a stand-in for videos.</summary>
+/// <summary>
+/// Plays the phone's part: identity, login, a payment sheet in which no money moves, and a stand-in for videos.
+/// </summary>
 public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
 {
     private const int Cancelled = 1;
@@ -30,11 +32,13 @@ public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
 
     /// <summary>Tells the game of a successful purchase, as a store does also for an order that it repeats.</summary>
     public void DeliverPurchase(PayItemId item, string order) =>
-        Send(OrvikFuncName.PayCallback, Json.Write(new { msg = "ok", code = 0, payInfo = new { itemId = (int)item, payId = order } }));
+        Send(OrvikFuncName.PayCallback,
+            Json.Write(new { msg = "ok", code = 0, payInfo = new { itemId = (int)item, payId = order } }));
 
     /// <summary>A message reaches the game in its next frame, never inside the call that caused it.</summary>
     public void Send(OrvikFuncName code, string payload) =>
-        Ticker.NextFrame(() => NativeBridgeManager.GetInstance().NativeCallOrvik(Json.Write(new OrvikCallbackJsonData(code, payload))));
+        Ticker.NextFrame(() =>
+            NativeBridgeManager.GetInstance().NativeCallOrvik(Json.Write(new OrvikCallbackJsonData(code, payload))));
 
     private string AnswerTo(NativeFuncName question) => question switch
     {
@@ -51,7 +55,8 @@ public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
         _ => "",
     };
 
-    private void Pay(JsonNode request) => new PaymentSheet((string?)request["desc"] ?? "", (string?)request["icon"] ?? "").Open(confirmed =>
+    private void Pay(JsonNode request) =>
+        new PaymentSheet((string?)request["desc"] ?? "", (string?)request["icon"] ?? "").Open(confirmed =>
     {
         if (!confirmed)
         {
@@ -61,7 +66,8 @@ public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
 
         var (item, order) = ((PayItemId)(int)request["itemId"]!, $"{Time.UtcNow.ToUnixTimeMilliseconds()}-{++_orders}");
         DeliverPurchase(item, order);
-        Send(OrvikFuncName.PostPay, Json.Write(new NetworkManager.PayInfo(order, $"{item:D}", "none", "sandbox", "no money moved")));
+        Send(OrvikFuncName.PostPay,
+            Json.Write(new NetworkManager.PayInfo(order, $"{item:D}", "none", "sandbox", "no money moved")));
     });
 
     private void ShowReward(JsonNode request) => new VideoSheet().Open(watched =>

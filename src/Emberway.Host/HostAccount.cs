@@ -23,7 +23,8 @@ public sealed record HostAccount(string Uid, string Secret)
             File.Move(path, $"{path}.damaged-{Path.GetRandomFileName()}");
         }
 
-        var account = new HostAccount($"{RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue)}", RandomNumberGenerator.GetHexString(64));
+        var account = new HostAccount($"{RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue)}",
+            RandomNumberGenerator.GetHexString(64));
         account.Store(path);
         return account;
     }

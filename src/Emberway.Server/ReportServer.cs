@@ -18,7 +18,8 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock)
     public static WebApplication Build(ReportStore store, TimeProvider clock, Action<WebApplicationBuilder> configure)
     {
         var host = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        host.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        host.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         configure(host);
         var application = host.Build();
         application.Run(new ReportServer(store, clock).Serve);
@@ -40,7 +41,8 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock)
             var reply = (http.Request.Method, http.Request.Path.Value) switch
             {
                 ("GET", "/game/time/latest") => Accepted("data", new() { ["time"] = clock.GetUtcNow().ToUnixTimeMilliseconds() }),
-                ("POST", { } path) => Answer(path, await JsonNode.ParseAsync(http.Request.Body) as JsonObject ?? throw new JsonException()),
+                ("POST", { } path) =>
+                    Answer(path, await JsonNode.ParseAsync(http.Request.Body) as JsonObject ?? throw new JsonException()),
                 _ => throw Refusal(StatusCodes.Status404NotFound),
             };
             http.Response.ContentType = "application/json";
@@ -88,6 +90,8 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock)
         var account = new Account(Required("pkg"), Required("uid"), Required("sig"));
         return store.Admit(account) ? account : throw Refusal(StatusCodes.Status403Forbidden);
 
-        string Required(string name) => TextAt(HeaderOf(body), name) is { Length: > 0 } text ? text : throw Refusal(StatusCodes.Status400BadRequest);
+        string Required(string name) => TextAt(HeaderOf(body), name) is { Length: > 0 } text
+            ? text
+            : throw Refusal(StatusCodes.Status400BadRequest);
     }
 }

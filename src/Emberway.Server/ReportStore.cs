@@ -27,7 +27,8 @@ public sealed class ReportStore : IDisposable
     {
         Directory.CreateDirectory(folder);
         _clock = clock;
-        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString());
+        _database = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString());
         try
         {
             _database.Open();
@@ -53,13 +54,15 @@ public sealed class ReportStore : IDisposable
         return CryptographicOperations.FixedTimeEquals(hash, (byte[])known!);
     }
 
-    public string? SaveOf(Account account) => Query("SELECT save FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) as string;
+    public string? SaveOf(Account account) =>
+        Query("SELECT save FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) as string;
 
     public void KeepSave(Account account, string save) =>
         Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, save);
 
     public void KeepReport(Account account, string kind, string body) =>
-        Query("INSERT INTO reports VALUES ($0, $1, $2, $3, $4)", account.Package, account.UserId, kind, _clock.GetUtcNow().ToUnixTimeMilliseconds(), body);
+        Query("INSERT INTO reports VALUES ($0, $1, $2, $3, $4)", account.Package,
+            account.UserId, kind, _clock.GetUtcNow().ToUnixTimeMilliseconds(), body);
 
     public long CountReports(string kind) => (long)Query("SELECT COUNT(*) FROM reports WHERE kind = $0", kind)!;
 

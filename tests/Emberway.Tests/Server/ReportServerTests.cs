@@ -14,7 +14,8 @@ public sealed class ReportServerTests : IDisposable
     public ReportServerTests()
     {
         _server = new EmbeddedServer(_folder, TimeProvider.System);
-        _client = new HttpClient(new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = TimeSpan.FromMinutes(1) }) { BaseAddress = _server.Url };
+        _client = new HttpClient(new SocketsHttpHandler { UseProxy = false,
+            Expect100ContinueTimeout = TimeSpan.FromMinutes(1) }) { BaseAddress = _server.Url };
 
         // An oversized body is then refused before it is sent, instead of in the middle.
         _client.DefaultRequestHeaders.ExpectContinue = true;
@@ -82,5 +83,6 @@ public sealed class ReportServerTests : IDisposable
 
     private Task<HttpResponseMessage> Post(string path, string body) => _client.PostAsync(path, new StringContent(body));
 
-    private async Task<string> Download(string uid = "1") => await (await Post(Data, GameData("", uid))).Content.ReadAsStringAsync();
+    private async Task<string> Download(string uid = "1") =>
+        await (await Post(Data, GameData("", uid))).Content.ReadAsStringAsync();
 }

@@ -16,7 +16,8 @@ public sealed class BridgeTests : IDisposable
     {
         _host.Reply = reply;
 
-        Assert.Equal((category, calls, isDebug), (NativeBridgeManager.GetCategory(), _host.Calls.Count, NativeBridgeManager.IsDebug()));
+        Assert.Equal(
+            (category, calls, isDebug), (NativeBridgeManager.GetCategory(), _host.Calls.Count, NativeBridgeManager.IsDebug()));
     }
 
     [Fact]

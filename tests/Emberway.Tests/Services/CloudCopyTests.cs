@@ -14,7 +14,8 @@ public sealed class CloudCopyTests : IDisposable
     {
         using var server = new EmbeddedServer(Folder("server"), TimeProvider.System);
         float bullion;
-        using (var first = TestGame.AtMainView(level: 12, setup: new GameSetup { Server = server.Url, DataFolder = Folder("first") }))
+        using (var first =
+            TestGame.AtMainView(level: 12, setup: new GameSetup { Server = server.Url, DataFolder = Folder("first") }))
         {
             first.Host.DeliverPurchase(PayItemId.Gold60, order: "A");
             first.Step(occasion == "purchase" ? 30 : 0);
@@ -65,7 +66,8 @@ public sealed class CloudCopyTests : IDisposable
         Assert.Single(_root.GetFiles(file + "*", SearchOption.AllDirectories), kept => kept.Length == garbage.Length);
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(game.DataFolder, HostAccount.FileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(game.DataFolder, HostAccount.FileName)));
         }
     }
 

@@ -37,7 +37,8 @@ public sealed class ReportClientTests
         }
         else
         {
-            NetworkManager.GetInstance().PostGameData(isFirstSend: kind == NetEvent.GetSave, isSendSave: kind == NetEvent.PostSave);
+            NetworkManager.GetInstance()
+                .PostGameData(isFirstSend: kind == NetEvent.GetSave, isSendSave: kind == NetEvent.PostSave);
         }
 
         game.Step(5);
@@ -53,7 +54,8 @@ public sealed class ReportClientTests
         game.Log.ExpectsErrors = true;
         var answers = 0;
         GameEntryUtil.EventComponent.Subscribe<NetWorkEventArgs>(e => answers += e.NetWorkEvent == NetEvent.PostSave ? 1 : 0);
-        using var locked = File.Open(Path.Combine(game.DataFolder, SaveStore.FileName), FileMode.Open, FileAccess.Read, FileShare.None);
+        using var locked =
+            File.Open(Path.Combine(game.DataFolder, SaveStore.FileName), FileMode.Open, FileAccess.Read, FileShare.None);
 
         foreach (var order in new[] { "A", "B" })
         {

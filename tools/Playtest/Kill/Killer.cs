@@ -16,11 +16,13 @@ public static class Killer
         try
         {
             var levels = LetLive(folder, TimeSpan.FromSeconds(new Random(seed).NextDouble() * LongestLifeSeconds));
-            var owed = levels.Where(step => step.Seconds <= levels[^1].Seconds - MayLoseSeconds).Select(step => step.Level).DefaultIfEmpty(1).Max();
+            var owed = levels.Where(step => step.Seconds <= levels[^1].Seconds - MayLoseSeconds)
+                .Select(step => step.Level).DefaultIfEmpty(1).Max();
             using var game = TestGame.LoggedIn(setup: new GameSetup { DataFolder = folder });
             return Directory.GetFiles(folder, "*damaged*").Length > 0 ? "the save was damaged"
                 : Victim.Hero.level < owed ? $"level {owed} was lost"
-                : FrequentSaveData.instance.GetCurrency(CurrencyType.Money) + Victim.Hero.costCoin != Victim.Wealth ? "a level and its cost came apart"
+                : FrequentSaveData.instance.GetCurrency(CurrencyType.Money) + Victim.Hero.costCoin != Victim.Wealth
+                ? "a level and its cost came apart"
                 : null;
         }
         finally
@@ -31,7 +33,8 @@ public static class Killer
 
     private static List<(double Seconds, int Level)> LetLive(string folder, TimeSpan life)
     {
-        var launch = new ProcessStartInfo("dotnet", [typeof(Killer).Assembly.Location, "victim", "--data", folder]) { RedirectStandardOutput = true };
+        var launch = new ProcessStartInfo(
+            "dotnet", [typeof(Killer).Assembly.Location, "victim", "--data", folder]) { RedirectStandardOutput = true };
         using var victim = Process.Start(launch)!;
         var first = victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game ended before it played.");
         Thread.Sleep(life);
@@ -39,8 +42,10 @@ public static class Killer
         victim.WaitForExit();
         return
         [
-            .. victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Prepend(first).Select(line => line.Split(' '))
-                .Select(words => (double.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture))),
+            .. victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Prepend(first).Select(line => line.Split(' '))
+                .Select(words =>
+                (double.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture))),
         ];
     }
 }

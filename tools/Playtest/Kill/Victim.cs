@@ -20,7 +20,8 @@ public static class Victim
                 AwardUtil.GetAward(currency, Wealth - FrequentSaveData.instance.GetCurrency(currency));
             }
         });
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_HeroDetail, new UIPopup_HeroDetail.HeroDetailUIData([HeroId], 0, null, isPictorial: false));
+        UIManager.GetInstance()
+            .ShowUI(UIConst.UIPopup_HeroDetail, new UIPopup_HeroDetail.HeroDetailUIData([HeroId], 0, null, isPictorial: false));
         game.WaitFor(UIConst.UIPopup_HeroDetail);
 
         var (start, wall) = (Time.RealElapsed, Stopwatch.StartNew());

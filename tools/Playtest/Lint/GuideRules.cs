@@ -34,7 +34,8 @@ internal sealed class GuideRules(Content content) : RuleSet(content)
             return;
         }
 
-        var lent = Content.Guides.Where(lender => lender.Int("id") == lenderId).SelectMany(lender => lender.Rows("steps")).ToList();
+        var lent = Content.Guides.Where(lender => lender.Int("id") == lenderId)
+            .SelectMany(lender => lender.Rows("steps")).ToList();
         foreach (var index in indexes)
         {
             var kind = lent.ElementAtOrDefault(index)?.Text("guideType");
