@@ -55,8 +55,9 @@ public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
         _ => "",
     };
 
-    private void Pay(JsonNode request) =>
-        new PaymentSheet((string?)request["desc"] ?? "", (string?)request["icon"] ?? "").Open(confirmed =>
+    private static PaymentSheet SheetFor(JsonNode request) => new((string?)request["desc"] ?? "", (string?)request["icon"] ?? "");
+
+    private void Pay(JsonNode request) => SheetFor(request).Open(confirmed =>
     {
         if (!confirmed)
         {

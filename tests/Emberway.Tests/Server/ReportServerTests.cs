@@ -14,8 +14,8 @@ public sealed class ReportServerTests : IDisposable
     public ReportServerTests()
     {
         _server = new EmbeddedServer(_folder, TimeProvider.System);
-        _client = new HttpClient(new SocketsHttpHandler { UseProxy = false,
-            Expect100ContinueTimeout = TimeSpan.FromMinutes(1) }) { BaseAddress = _server.Url };
+        var handler = new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = TimeSpan.FromMinutes(1) };
+        _client = new HttpClient(handler) { BaseAddress = _server.Url };
 
         // An oversized body is then refused before it is sent, instead of in the middle.
         _client.DefaultRequestHeaders.ExpectContinue = true;

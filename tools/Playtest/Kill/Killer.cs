@@ -19,10 +19,10 @@ public static class Killer
             var owed = levels.Where(step => step.Seconds <= levels[^1].Seconds - MayLoseSeconds)
                 .Select(step => step.Level).DefaultIfEmpty(1).Max();
             using var game = TestGame.LoggedIn(setup: new GameSetup { DataFolder = folder });
+            var wealth = FrequentSaveData.instance.GetCurrency(CurrencyType.Money) + Victim.Hero.costCoin;
             return Directory.GetFiles(folder, "*damaged*").Length > 0 ? "the save was damaged"
                 : Victim.Hero.level < owed ? $"level {owed} was lost"
-                : FrequentSaveData.instance.GetCurrency(CurrencyType.Money) + Victim.Hero.costCoin != Victim.Wealth
-                ? "a level and its cost came apart"
+                : wealth != Victim.Wealth ? "a level and its cost came apart"
                 : null;
         }
         finally
@@ -33,19 +33,16 @@ public static class Killer
 
     private static List<(double Seconds, int Level)> LetLive(string folder, TimeSpan life)
     {
-        var launch = new ProcessStartInfo(
-            "dotnet", [typeof(Killer).Assembly.Location, "victim", "--data", folder]) { RedirectStandardOutput = true };
-        using var victim = Process.Start(launch)!;
+        string[] arguments = [typeof(Killer).Assembly.Location, "victim", "--data", folder];
+        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var first = victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game ended before it played.");
         Thread.Sleep(life);
         victim.Kill();
         victim.WaitForExit();
-        return
-        [
-            .. victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Prepend(first).Select(line => line.Split(' '))
-                .Select(words =>
-                (double.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture))),
-        ];
+        var rest = victim.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return [.. rest.Prepend(first).Select(line => ReadStep(line.Split(' ')))];
     }
+
+    private static (double, int) ReadStep(string[] words) =>
+        (double.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture));
 }

@@ -10,28 +10,35 @@ internal static partial class AssetUse
 {
     public static IEnumerable<string> Problems(AssetLibrary library, string sourceFolder)
     {
-        var texts = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText)
-            .Concat(library.Files.Where(file => Path.GetExtension(file) is ".json" or ".fx" or ".sound")
-            .Select(file => library.ReadText(file)!))
-            .Concat(library.Files.Where(file => file.EndsWith(".svg"))
-            .Select(file => library.Get<Picture>(file)!.Data("motion") ?? ""));
-        var words = texts.SelectMany(text => Word().Matches(text)).Select(match => match.Value)
+        var words = TextsThatName(library, sourceFolder)
+            .SelectMany(text => Word().Matches(text), (_, match) => match.Value)
             .ToHashSet(StringComparer.OrdinalIgnoreCase);
-
-        var derivedAndUsed = library.Catalogue.Derived.Where(entry => IsNamed(entry.Key)).Select(entry => entry.Value).ToList();
-        var used = derivedAndUsed.Select(entry => entry.Source).Concat(derivedAndUsed.Select(entry => entry.Motion)).ToHashSet();
+        var sources = library.Catalogue.Derived
+            .Where(entry => IsNamed(entry.Key))
+            .SelectMany(entry => new[] { entry.Value.Source, entry.Value.Motion })
+            .ToHashSet();
         return library.Files
-            .Where(file =>
-            Path.GetExtension(file) != ".txt" && AssetLibrary.NameOf(file) is var name && !used.Contains(name) && !IsNamed(name))
+            .Where(file => !file.EndsWith(".txt") && !IsUsed(AssetLibrary.NameOf(file)))
             .Select(file => $"{file}: nothing uses it")
             .Concat(library.Catalogue.Problems);
 
+        bool IsUsed(string name) => sources.Contains(name) || IsNamed(name);
+
         bool IsNamed(string name) => IsWritten(name[(name.LastIndexOf('/') + 1)..]);
 
-        bool IsWritten(string leaf) => words.Contains(leaf) || leaf.All(char.IsDigit)
-            || Enumerable.Range(1, leaf.Length - 1)
-            .Any(cut => words.Contains(leaf[..cut]) && IsJoint(leaf, cut) && IsWritten(leaf[cut..]));
+        bool IsWritten(string leaf) =>
+            words.Contains(leaf) || leaf.All(char.IsDigit) || Enumerable.Range(1, leaf.Length - 1).Any(
+                cut => words.Contains(leaf[..cut]) && IsJoint(leaf, cut) && IsWritten(leaf[cut..]));
     }
+
+    private static IEnumerable<string> TextsThatName(AssetLibrary library, string sourceFolder) => library.Files
+        .Select(file => Path.GetExtension(file) switch
+        {
+            ".json" or ".fx" or ".sound" => library.ReadText(file)!,
+            ".svg" => library.Get<Picture>(file)!.Data("motion") ?? "",
+            _ => "",
+        })
+        .Concat(Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
 
     // Pieces meet at a dash or a number, or before an ending with an underscore in it.
     private static bool IsJoint(string leaf, int cut) =>

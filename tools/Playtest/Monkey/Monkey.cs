@@ -42,9 +42,8 @@ public sealed class Monkey(int seed, string? dataFolder)
         return (dataFolder is null ? seed % 3 : 0) switch
         {
             0 => TestGame.NewGame(setup: setup),
-            1 => TestGame.AtMainView(level: 45, prepare: () => PreparedSaves.Veteran(heroLevel: 40, equipment: 60), setup: setup),
-            _ => TestGame.AtMainView(level: 201, prepare: () =>
-                PreparedSaves.Veteran(heroLevel: 190, equipment: 300), setup: setup),
+            1 => TestGame.AtMainView(level: 45, setup: setup, prepare: () => PreparedSaves.Veteran(40, equipment: 60)),
+            _ => TestGame.AtMainView(level: 201, setup: setup, prepare: () => PreparedSaves.Veteran(190, equipment: 300)),
         };
     }
 
@@ -59,8 +58,8 @@ public sealed class Monkey(int seed, string? dataFolder)
                 Interrupt(() => _game.QuitAndRestart(TimeSpan.FromHours(_random.Next(30))));
                 break;
             case 2 or 3:
-                Interrupt(() =>
-                    _game.Away(Time.Now.Date.AddDays(1).AddSeconds(_random.Next(-10, 10)) - Time.Now + TimeSpan.FromSeconds(10)));
+                var aroundMidnight = Time.Now.Date.AddDays(1).AddSeconds(_random.Next(-10, 10));
+                Interrupt(() => _game.Away((aroundMidnight - Time.Now).Duration()));
                 break;
             case < 10:
                 Interrupt(() => _game.Away(TimeSpan.FromSeconds(_random.Next(1, 4000))));
@@ -133,8 +132,9 @@ public sealed class Monkey(int seed, string? dataFolder)
         Screens.UnionWith(_game.ShowingViews);
         Errors.UnionWith(_game.Log.TakeErrors());
         _game.Log.Warnings.Clear();
-        Errors.UnionWith(Enum.GetValues<CurrencyType>().Where(type => type != CurrencyType.Default
-            && FrequentSaveData.instance.GetCurrency(type) < 0).Select(type => $"The balance of {type} is negative."));
+        Errors.UnionWith(Enum.GetValues<CurrencyType>()
+            .Where(type => type != CurrencyType.Default && FrequentSaveData.instance.GetCurrency(type) < 0)
+            .Select(type => $"The balance of {type} is negative."));
 
         var silence = (_game.Clock.GetUtcNow() - _lastSignOfLife).TotalSeconds;
         if (silence > LookEverySeconds && ShowsLife())
@@ -152,8 +152,7 @@ public sealed class Monkey(int seed, string? dataFolder)
     private bool ShowsLife()
     {
         (var before, _boardState) = (_boardState, Match3Manager.GetInstance().CurrentState);
-        return FingerFollower.IsPrompting
-            || (_game.IsFighting && Time.Scale > 0 ? _boardState == typeof(WaitInputState)
-            || _boardState != before : Controls().Any());
+        var isBoardAlive = _boardState == typeof(WaitInputState) || _boardState != before;
+        return FingerFollower.IsPrompting || (_game.IsFighting && Time.Scale > 0 ? isBoardAlive : Controls().Any());
     }
 }
