@@ -9,6 +9,7 @@ partial class UIPopup_Survival
     protected override Node Build() =>
         Skin.FullScreen("", "UI/Places/survival", HideUI,
             new SurvivalGridView("gridView").Fill().As(out gridView).Set(grid => grid.SetUICallback(UpdateUI)),
+            new Image("shade", "UI/Skin/shade").Sized(750, 270).Top(),
             Skin.IconButton("infoBtn", "info", InfoCallback, size: 80).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.Pill("time", 360, 48).Top(118).With(
                 Skin.Icon("icon", "clock", 52).Left(-6),

@@ -42,9 +42,9 @@ partial class UIPopup_HeroDetail
     private void Arrange(bool isGallery)
     {
         bottomGroup.Active = !isGallery;
-        detailBottomGroup.Bottom(isGallery ? 100 : 228);
-        skillDesTipGo.Bottom(isGallery ? 240 : 368);
-        _stage.Scaled(isGallery ? 1.21f : 1);
+        detailBottomGroup.Bottom(isGallery ? 44 : 228);
+        skillDesTipGo.Bottom(isGallery ? 184 : 368);
+        _stage.Scaled(isGallery ? 1.3f : 1);
     }
 
     private Image Stage() =>

@@ -48,10 +48,10 @@ partial class UIPopup_Recruit
             Skin.Pill("info", 460, 42).Top(200).With(Skin.Text("titleInfo").Fill(14, 2, 14, 2).As(out titleInfo)),
             Skin.IconButton("infoBtn", "info", InfoBtnClick, "概率", 80).TopRight(20, 270),
             ColorToggles().TopLeft(18, 300).As(out selectColorToggleGroupGo),
-            Skin.Pill("pity", 690, 100).Top(912).With(
-                Skin.Text("recruitLeftTimes").Sized(650, 40).Top(8).As(out recruitLeftTimes),
-                Skin.Bar("recruitProgressor", 580).Bottom(14, -24).As(out recruitProgressor),
-                new Image("prize", "Battle/HeroCard/quality_3").Sized(56).BottomRight(26, 2)),
+            Skin.Card("pity").Sized(690, 116).Top(900).With(
+                Skin.Text("recruitLeftTimes").Sized(640, 40).Top(12).As(out recruitLeftTimes),
+                Skin.Bar("recruitProgressor", 570, 38).Bottom(22, -28).As(out recruitProgressor),
+                new Image("prize", "Battle/HeroCard/quality_3").Sized(56).BottomRight(26, 14)),
             Draw("recruitBtn", 1).Top(1026, -170).As(out recruitBtn),
             Draw("recruitX10Btn", TenDraw).Top(1026, 170).With(Skin.Dot().As(out redPoint_btnx10)),
             Row(gap: 10,

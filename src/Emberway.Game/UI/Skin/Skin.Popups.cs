@@ -3,6 +3,7 @@ namespace Emberway.Game.UI;
 public static partial class Skin
 {
     private const float RibbonRoom = 72;
+    private const float FootRoom = 50;
 
     public static Box Dimmer() => new Box("dimmer", Night.WithAlpha(0.84f)) { Touchable = true }.Fill();
 
@@ -27,6 +28,6 @@ public static partial class Skin
 
     private sealed class HuggingPanel(Node content, float top) : Image("panel", "UI/Skin/panel")
     {
-        protected override void OnChildrenChanged() => Size = Size with { Y = top + content.Height + PanelPadding };
+        protected override void OnChildrenChanged() => Size = Size with { Y = top + content.Height + FootRoom };
     }
 }

@@ -17,9 +17,10 @@ partial class ReturnGiftPage
             new ScrollView("levels", Row(gap: 6, Rows.Keys.Select(LevelTab)), isVertical: false)
                 .Sized(OfferHeader.FullWidth, 92).As(out levelItemScrollRect),
             Group("girlDialog",
-                new Image("barkeeper", "Battle/RoleHeadIcons/juniper_s").Sized(124).Left(4),
+                Skin.Plate("portrait").Sized(124).Left(4)
+                    .With(new Image("barkeeper", "Battle/RoleHeadIcons/juniper_s").Sized(100).At(0, 2)),
                 Skin.Well().Fill(138, 8, 0, 8).With(
-                    Skin.Text("Text", "", TextStyle.Prose, TextAnchor.MiddleLeft).Fill(22, 8, 18, 8)
+                    Skin.Text("Text", "", TextStyle.Prose with { Size = 24 }, TextAnchor.MiddleLeft).Fill(22, 8, 18, 8)
                         .As(out girlDialogText)))
             .Sized(OfferHeader.FullWidth, 124),
             Grid(columns: 2, gap: 8, ItemDes.Select(PerkRow)).Named("perks"),
@@ -30,7 +31,7 @@ partial class ReturnGiftPage
     private Node Goodwill() =>
         Group("goodwill",
             Skin.Bar("bar", 280, 36).Right().As(out goodwillBarImg),
-            Skin.Icon("heart", "heart", 72).Left()
+            Skin.Icon("heart", "goodwill", 72).Left()
                 .With(Skin.Text("levelText", style: TextStyle.Heading).At(0, 2).As(out goodwillLevelText)))
         .Sized(OfferHeader.TextWidth, 64);
 
