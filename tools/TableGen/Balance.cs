@@ -8,16 +8,20 @@ static class Balance
     public const int ChaptersPerRegion = 4;
     public const int Levels = Chapters * LevelsPerChapter;
 
+    /// <summary>The levels fought under the tutorial, against enemies who can hardly hurt.</summary>
+    public const int TutorialLevels = 2;
+
     /// <summary>Difficulty: the enemies' level at some campaign levels, with straight lines in between.</summary>
     public static readonly Curve EnemyLevel =
-        new((1, 1), (2, 1), (3, 6), (10, 12), (20, 21), (30, 31), (40, 42), (100, 74), (Levels, 122));
+        new((1, 1), (TutorialLevels, 1), (3, 12), (10, 18), (20, 25), (30, 33), (40, 42), (100, 83), (Levels, 127));
 
-    public static readonly Curve EnemyStar = new((1, 1), (20, 2), (60, 5), (Levels, 9));
+    /// <summary>Flat once progress has slowed down, when one more star would hold a player for days.</summary>
+    public static readonly Curve EnemyStar = new((1, 1), (20, 2), (60, 5), (Levels, 5));
 
     // Income: idle earnings per minute, by the last level cleared.
     public static readonly Curve MoneyPerMinute = new((1, 12), (Levels, 210));
     public static readonly Curve FoodPerMinute = new((1, 8), (Levels, 130));
-    public static readonly Curve SerumPerMinute = new((1, 1), (Levels, 2));
+    public static readonly Curve SerumPerMinute = new((1, 1), (Levels, 2.5));
     public const int GearDropPercentPerMinute = 1;
     public const int ChaptersPerGearQuality = 4;
 
@@ -29,7 +33,7 @@ static class Balance
     // A hero's next level costs Base + PerLevelSquared x level x level.
     public const int LevelMoneyBase = 50;
     public const double LevelMoneyPerLevelSquared = 10;
-    public const double FoodPerMoney = 0.65;
+    public const double FoodPerMoney = 0.6;
 
     // Every tenth level is a breakthrough. The n-th costs n x n times the first and adds to all stats.
     public const int LevelsPerBreakthrough = 10;

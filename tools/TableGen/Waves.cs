@@ -7,6 +7,7 @@ readonly record struct Spot(int Col, int Width, int Row, bool IsBoss = false);
 static class Waves
 {
     const int Colors = 5;
+    const int HarmlessShambler = 1000;
     const int LevelsBetweenNewEnemies = 3;
 
     static readonly Spot Boss = new(5, 6, 2, IsBoss: true);
@@ -34,21 +35,22 @@ static class Waves
         [new(1, 3, 1), new(4, 3, 3), new(9, 3, 3), new(12, 3, 1)],
     ];
 
-    // A wave of four hurts about as much as a pair and a trio together. These weigh the same, so that the
-    // enemies' level alone sets the difficulty and no level is a wall among easy ones.
-    static readonly int[][] WaveSizes = [[3, 3, 3], [4, 4], [2, 3, 4]];
+    // These weigh about the same, so that the enemies' level alone sets the difficulty and no level is a wall
+    // among easy ones. Two waves of four would be one.
+    static readonly int[][] WaveSizes = [[3, 3, 3], [3, 2, 4], [2, 3, 4]];
 
     public static Spot[][] Of(Stage stage)
     {
         if (stage.HasBoss)
         {
-            Spot[] finale = stage.Chapter == 1 ? [Boss] : [new(1, 3, 1), Boss, new(12, 3, 1)];
-            return [Shape(3, stage.Id), finale];
+            return stage.Chapter == 1
+                ? [Shape(3, stage.Id), Shape(3, stage.Id + 1), [Boss]]
+                : [Shape(3, stage.Id), [new(1, 3, 1), Boss, new(12, 3, 1)]];
         }
 
         int[] sizes = stage.Id switch
         {
-            <= 2 => [3],
+            <= Balance.TutorialLevels => [3],
             <= 19 => [3, 3, 3],
             _ => WaveSizes[stage.Id % WaveSizes.Length],
         };
@@ -58,6 +60,11 @@ static class Waves
     /// <summary>A region's enemies come in one at a time, while those of the region before thin out.</summary>
     public static int Enemy(Stage stage, int wave, int place)
     {
+        if (stage.Id <= Balance.TutorialLevels)
+        {
+            return HarmlessShambler;
+        }
+
         var met = 1 + stage.LevelsIntoRegion / LevelsBetweenNewEnemies;
         int[] stragglers = stage.RegionIndex > 0 ? Region.All[stage.RegionIndex - 1].Enemies : [];
         int[] kinds = [.. stage.Region.Enemies.Take(met), .. stragglers.Skip(met)];

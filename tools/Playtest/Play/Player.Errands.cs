@@ -5,13 +5,19 @@ partial class Player
 {
     private const int GoldKeptForSweeps = 200;
     private const int SweepsADay = 3;
+    private const int LevelsAheadOfTheTeam = 3;
 
-    /// <summary>Of each colour the hero who would be the strongest at equal levels.</summary>
+    private static List<BattleSaveData.HeroData> Heroes => BattleSaveData.instance.Data.heroPool;
+
+    /// <summary>Of each colour the hero who would be the strongest after catching up with the others.</summary>
     private static List<BattleSaveData.HeroData> Team =>
-    [
-        .. BattleSaveData.instance.Data.heroPool.GroupBy(hero => HeroDataConfig.GetHeroColor(hero.id))
-            .Select(color => color.MaxBy(hero => BattleFormula.GetHeroPower(HeroDataConfig.HeroConfigDict[hero.id], 1, hero.star))!),
-    ];
+        [.. Heroes.GroupBy(hero => HeroDataConfig.GetHeroColor(hero.id)).Select(color => color.MaxBy(Promise)!)];
+
+    private static int Promise(BattleSaveData.HeroData hero)
+    {
+        var level = Math.Min(Heroes.Max(other => other.level), HeroGrowth.LevelCap(hero.star));
+        return BattleFormula.GetHeroPower(HeroDataConfig.HeroConfigDict[hero.id], level, hero.star);
+    }
 
     private static float Held(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
@@ -82,12 +88,33 @@ partial class Player
         }
     }
 
+    /// <summary>Caps buy nothing elsewhere, so they go on whatever they can pay for, the later stands first.</summary>
+    private void SpendCaps()
+    {
+        if (!Open("Camp", "camp/shop", $"UIPopup_Shop/tabs/{ShopType.AdventureShop}"))
+        {
+            return;
+        }
+
+        var offers = ShopSaveData.instance.GetGoodsDict(ShopType.AdventureShop).Values.Select(id => ShopDataConfig.GoodsConfigDict[id]);
+        foreach (var (stand, goods) in offers.Index().Reverse())
+        {
+            // Enhancing adds nothing in battle.
+            var isForEnhancing = goods is { outputType: (int)ItemType.Currency, outputId: (int)CurrencyType.WeaponAscensionMaterials };
+            if (!isForEnhancing && Held(CurrencyType.ExchangeCurrency) >= goods.basePrice && Press($"UIPopup_Shop/cell{stand}/button"))
+            {
+                Press("UIPopup_ItemInfo/buyBtn");
+                DismissRewards();
+            }
+        }
+    }
+
     private void Improve()
     {
         UseItems();
         Recruit(RecruitType.Normal, CurrencyType.RecruitMaterialsNormal);
         Recruit(RecruitType.GivenColor, CurrencyType.RecruitMaterialsGivenColor);
-        if (BattleSaveData.instance.Data.heroPool.Exists(HeroGrowth.CanEvolve))
+        if (Heroes.Exists(HeroGrowth.CanEvolve))
         {
             Open("Detail", "oneKeyUpStarBtn", "confirmBtn");
         }
@@ -95,7 +122,9 @@ partial class Player
         Retrain();
 
         // The weakest first, and each only a little past the others, so that the team grows evenly.
-        while (Team.Where(HeroGrowth.CanLevelUp).MinBy(hero => hero.level) is { } hero && LevelUp(hero, Team.Min(other => other.level) + 4))
+        var team = Team;
+        while (team.Where(HeroGrowth.CanLevelUp).MinBy(hero => hero.level) is { } hero
+            && LevelUp(hero, team.Where(HeroGrowth.IsBelowCap).Min(other => other.level) + LevelsAheadOfTheTeam))
         {
         }
 
@@ -108,7 +137,7 @@ partial class Player
     /// <summary>Takes back the levels of those whom a better hero has replaced.</summary>
     private void Retrain()
     {
-        var replaced = BattleSaveData.instance.Data.heroPool.Except(Team).Where(hero => hero.level > 1).Select(hero => hero.id).ToList();
+        var replaced = Heroes.Except(Team).Where(hero => hero.level > 1).Select(hero => hero.id).ToList();
         if (replaced.Count == 0 || !Open("Detail", "resetBtn"))
         {
             return;

@@ -37,6 +37,7 @@ public sealed partial class Player(TestGame game)
 
         FightTheBoss();
         RunSurvival();
+        SpendCaps();
         ClaimTasks();
         Improve();
     }

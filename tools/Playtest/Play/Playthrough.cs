@@ -37,7 +37,7 @@ public sealed class Playthrough(int seed, string? dataFolder)
 
             Errors.UnionWith(game.Log.TakeErrors());
             Levels.Add(Player.Level);
-            PeakBalance = Math.Max(PeakBalance, Enum.GetValues<CurrencyType>().Except([CurrencyType.Default]).Max(FrequentSaveData.instance.GetCurrency));
+            PeakBalance = Math.Max(PeakBalance, FrequentSaveData.instance.Data.currencyDict.Values.Max());
             progress($"Day {day}: {Describe(Player.Battles[fought..])}");
             game.QuitAndRestart(downtime: game.Setup.Start.AddDays(day) - game.Clock.GetUtcNow());
         }
@@ -48,6 +48,8 @@ public sealed class Playthrough(int seed, string? dataFolder)
     {
         var firstDefeat = Player.Battles.Where(battle => !battle.IsWon).Select(battle => $"at level {battle.Level}").FirstOrDefault("never");
         yield return $"First defeat {firstDefeat}; longest hold at one level {LongestHold} days; highest balance {PeakBalance:0}.";
+        var lengths = Player.Battles.Select(battle => battle.Seconds).ToList();
+        yield return $"{lengths.Count(seconds => seconds is >= 60 and <= 180)} of {lengths.Count} campaign battles, won or lost, took 1 to 3 minutes.";
         yield return $"{Player.BossFights} boss fights and {Player.SurvivalFights} survival fights.";
         foreach (var chapter in Player.Battles.Where(battle => battle.IsWon).GroupBy(battle => battle.Chapter))
         {
