@@ -42,6 +42,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
+            // SDL would try OpenGL again to show the pixels, closing and reopening the window. X11 can do without.
+            if (SDL_GetCurrentVideoDriver() is "x11")
+            {
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            }
+
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, width, height, Flags);
             _surface = _window is not null ? new SoftwareSurface(_window) : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");

@@ -16,6 +16,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Without a sound device nothing is connected, and the game plays silently.</summary>
     public Speakers(SoundManager mixer)
     {
+        AlsaErrors.Silence();
         _mixer = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SoundManager.SampleRate };
         _stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
