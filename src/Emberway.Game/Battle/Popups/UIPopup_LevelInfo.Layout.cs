@@ -39,7 +39,8 @@ partial class UIPopup_LevelInfo
             Skin.Well("skillPanel").Sized(460, 172).Top(68).As(out skillPanel).With(
                 Skin.Text("skillNameText", "", TextStyle.Number with { Size = 24 }, TextAnchor.MiddleLeft)
                     .Sized(424, 34).Top(10).As(out skillNameText),
-                Skin.Text("skillDesText", "", TextStyle.Prose, TextAnchor.UpperLeft).Fill(18, 48, 18, 10).As(out skillDesText)));
+                Skin.Text("skillDesText", "", TextStyle.Prose with { Size = 26 }, TextAnchor.UpperLeft)
+                    .Fill(18, 48, 18, 10).As(out skillDesText)));
 
     private Node RewardTip() =>
         Skin.Card("rewardTip").Sized(420, 190).Top(212).Hidden().As(out rewardTip).With(

@@ -22,6 +22,7 @@ partial class UIPopup_Settlement
         Group("frame",
             new Image("scenery") { Fit = ImageFit.Cover }.Fill().As(out scenery),
             Skin.Dimmer().As(out dimmer),
+            new Image("shade", "UI/Skin/shade").Sized(750, 620).Rotated(180).Bottom(),
             Group("successGroup",
                 new ResultBanner("胜利", "trophy", isGlorious: true).At(0, BannerY),
                 Group("crew").At(0, -70).As(out crew),

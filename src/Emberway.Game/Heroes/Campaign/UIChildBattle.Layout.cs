@@ -14,6 +14,7 @@ partial class UIChildBattle
     {
         var page = Group("battle",
             new BattleMapBg().Sized(750, MapHeight - 80).Top(80).As(out mapBg),
+            new Image("shade", "UI/Skin/shade").Sized(750, 150).Top(40).Faded(0.8f),
             new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
             Skin.Plate("beam").Sized(810, 40).Top(MapHeight - 22),
             Skin.Ribbon("", 420).Top(MapHeight - 52).As(out var ribbon),

@@ -70,7 +70,7 @@ public static partial class Skin
     {
         var bar = new ProgressBar(name, "UI/Skin/bar-track", "UI/Skin/bar-fill-" + tint).Sized(width, height);
         bar.Filling.FillAmount = 0;
-        bar.Label = bar.Add(Text("text", style: TextStyle.Caption).Fill());
+        bar.Label = bar.Add(Text("text", style: height < 40 ? TextStyle.Caption : TextStyle.Body).Fill());
         return bar;
     }
 
