@@ -17,6 +17,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        NativeHeap.GiveLargeBlocksBack();
+
         // Trying Wayland where there is none makes its library complain on standard error.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
         {

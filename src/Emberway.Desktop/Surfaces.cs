@@ -17,7 +17,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 64 << 20;
+    private const long TextureBudget = 48 << 20;
 
     private SKSurface? _surface;
     private SKSizeI _size;

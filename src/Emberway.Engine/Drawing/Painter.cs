@@ -123,15 +123,20 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
         (_canvas, _viewport, WaitsForPictures) = (canvas, viewport, waitForPictures);
 
-    internal void DrawText(SKTextBlob text, Vector2 baseline, Color color, float outlineWidth = 0)
+    /// <summary>An image that is shown upright at its own size lands on whole pixels, where nothing blurs it.</summary>
+    internal void DrawCrisp(SKImage image, Rect target, float alpha)
     {
-        PrepareShape(color, antialias: true);
-        if (outlineWidth > 0)
+        Prepare(new Tint(Color.White.WithAlpha(alpha)));
+        if (Matrix is { M12: 0, M21: 0 } && Math.Abs(target.Width * Matrix.M11 - image.Width) < 1 && Math.Abs(target.Height * Matrix.M22 + image.Height) < 1)
         {
-            Stroke(outlineWidth);
+            var corner = Vector2.Round(Vector2.Transform(new Vector2(target.X, target.Max.Y), Matrix));
+            _canvas.ResetMatrix();
+            _canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
         }
-
-        _canvas.DrawText(text, baseline.X, -baseline.Y, _paint);
+        else
+        {
+            _canvas.DrawImage(image, Flipped(target), Smooth, _paint);
+        }
     }
 
     /// <summary>Draws a slice of a tile that lies on a ground running from the area's bottom edge to the middle of its top.</summary>

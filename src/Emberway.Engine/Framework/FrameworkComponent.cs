@@ -5,7 +5,7 @@ public abstract class FrameworkComponent : Node
 {
     private static List<FrameworkComponent> Registry => Run.State<List<FrameworkComponent>>();
 
-    public static T? Find<T>() where T : FrameworkComponent => Registry.OfType<T>().FirstOrDefault();
+    public static T? Find<T>() where T : FrameworkComponent => (T?)Registry.Find(static component => component is T);
 
     protected override void Awake() => Registry.Add(this);
 

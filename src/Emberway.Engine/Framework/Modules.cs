@@ -13,7 +13,7 @@ public sealed class Modules
 
     /// <summary>Makes the module on its first request.</summary>
     public static T Get<T>() where T : class, IModule, new() =>
-        Run.State<Modules>()._modules.OfType<T>().FirstOrDefault() ?? Add(new T());
+        (T?)Run.State<Modules>()._modules.Find(static module => module is T) ?? Add(new T());
 
     internal static T Add<T>(T module) where T : IModule
     {

@@ -81,7 +81,22 @@ public partial class Node
         Find(path) as T ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name} at \"{path}\".");
 
     /// <summary>Every node below this one, parents before their children.</summary>
-    public IEnumerable<Node> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
+    public IEnumerable<Node> Descendants()
+    {
+        var waiting = new Stack<Node>([this]);
+        while (waiting.TryPop(out var node))
+        {
+            if (node != this)
+            {
+                yield return node;
+            }
+
+            for (var i = node._children.Count - 1; i >= 0; i--)
+            {
+                waiting.Push(node._children[i]);
+            }
+        }
+    }
 
     /// <summary>This node or its nearest ancestor that is a <typeparamref name="T"/>.</summary>
     public T? Enclosing<T>() where T : class => this as T ?? Parent?.Enclosing<T>();

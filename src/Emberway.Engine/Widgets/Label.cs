@@ -24,14 +24,11 @@ public class Label : Graphic
     private const float LineHeight = 1.25f;
     private const float Baseline = 1f;
     private const float SmallestShrink = 0.6f;
-    private const float OutlineShare = 0.2f;
-    private const float ThinnestOutline = 4;
-    private const float ShadowDrop = 0.07f;
 
-    private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
+    private Lettering? _lettering;
     private TextLayout? _layout;
     private float? _fittedSize;
-    private bool _runsAreStale = true;
+    private bool _isLetteringStale = true;
     private bool _ownsWidth = true;
     private bool _ownsHeight = true;
     private bool _isSizingItself;
@@ -66,14 +63,14 @@ public class Label : Graphic
     public TextAnchor Alignment
     {
         get;
-        set => (field, _runsAreStale) = (value, true);
+        set => (field, _isLetteringStale) = (value, true);
     } = TextAnchor.MiddleCenter;
 
     /// <summary>The share of the letters that is shown, for a typewriter.</summary>
     public float Revealed
     {
         get;
-        set => (_runsAreStale, field) = (_runsAreStale || field != value, value);
+        set => (_isLetteringStale, field) = (_isLetteringStale || field != value, value);
     } = 1;
 
     public Color? Outline { get; set; }
@@ -90,7 +87,7 @@ public class Label : Graphic
 
     protected override void OnResized()
     {
-        (_fittedSize, _runsAreStale) = (null, true);
+        (_fittedSize, _isLetteringStale) = (null, true);
         if (!_isSizingItself)
         {
             _ownsWidth = false;
@@ -106,31 +103,24 @@ public class Label : Graphic
             return;
         }
 
-        if (_runsAreStale)
+        if (_isLetteringStale || _lettering is null)
         {
-            BuildRuns();
+            _lettering?.Dispose();
+            (_lettering, _isLetteringStale) = (PlaceLetters(), false);
         }
 
-        var corner = new Vector2(Rect.X, Rect.Max.Y);
-        if (Outline is { } ink)
-        {
-            var width = Math.Max(ThinnestOutline, FittedSize * OutlineShare);
-            foreach (var (blob, _) in _runs)
-            {
-                painter.DrawText(blob, corner - new Vector2(0, FittedSize * ShadowDrop), ink.WithAlpha(Color.A), width);
-                painter.DrawText(blob, corner, ink.WithAlpha(Color.A), width);
-            }
-        }
+        _lettering.Draw(painter, new Vector2(Rect.X, Rect.Max.Y), Color, Outline);
+    }
 
-        foreach (var (blob, color) in _runs)
-        {
-            painter.DrawText(blob, corner, color?.WithAlpha(Color.A) ?? Color);
-        }
+    protected override void OnDisable()
+    {
+        _lettering?.Dispose();
+        _lettering = null;
     }
 
     private void FitToText()
     {
-        (_fittedSize, _runsAreStale) = (null, true);
+        (_fittedSize, _isLetteringStale) = (null, true);
         if (_ownsHeight)
         {
             Layout.Wrap(_ownsWidth ? float.MaxValue : Width / FontSize);
@@ -159,12 +149,8 @@ public class Label : Graphic
             && (Layout.Lines.Count == 1 || Layout.Lines.Count * LineHeight * size <= Height + 1);
     }
 
-    private void BuildRuns()
+    private Lettering PlaceLetters()
     {
-        _runsAreStale = false;
-        _runs.ForEach(static run => run.Blob.Dispose());
-        _runs.Clear();
-
         var size = FittedSize;
         var shown = (int)(Layout.Letters.Count * Revealed);
         var top = (Height - Layout.Lines.Count * LineHeight * size) * ((int)Alignment / 3) / 2;
@@ -178,12 +164,6 @@ public class Label : Graphic
             }
         }
 
-        using var font = Font.Default.At(size);
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in placed.GroupBy(entry => entry.Letter.Color))
-        {
-            builder.AddPositionedRun([.. run.Select(entry => entry.Letter.Glyph)], font, [.. run.Select(entry => entry.At)]);
-            _runs.Add((builder.Build()!, run.Key));
-        }
+        return new Lettering(placed, size);
     }
 }
