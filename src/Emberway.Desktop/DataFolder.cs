@@ -4,6 +4,7 @@ namespace Emberway.Desktop;
 public sealed class DataFolder : IDisposable
 {
     private const string LockFile = "game.lock";
+    private const int RoomForASave = 64 << 10;
 
     private readonly FileStream _lock;
 
@@ -14,11 +15,14 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(FullPath);
-            File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+
+            // Even a full disk takes an empty file, and the player would play on with nothing saved.
+            using var probe = File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
+            probe.Write(new byte[RoomForASave]);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The data folder {FullPath} cannot be written.");
+            throw new CannotStartException($"The data folder {FullPath} cannot be written, or its disk is full.");
         }
 
         try

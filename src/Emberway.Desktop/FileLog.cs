@@ -26,5 +26,15 @@ public sealed class FileLog(string folder) : ILogSink, IDisposable
 
     public void Print(string text, bool isError) => (isError ? Console.Error : Console.Out).WriteLine(text);
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException problem)
+        {
+            Print($"The log is incomplete: {problem.Message}", isError: true);
+        }
+    }
 }

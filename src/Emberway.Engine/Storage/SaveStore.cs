@@ -85,7 +85,9 @@ public sealed class SaveStore : IDisposable
         Task.WaitAny(Write());
         if (_writing.Exception?.InnerException is { } error)
         {
-            Log.Warning($"The save file is not up to date: {error.Message}");
+            var complaint = $"The save file is not up to date: {error.Message}";
+            Log.Warning(complaint);
+            Log.Print(complaint, isError: true);
         }
     }
 
