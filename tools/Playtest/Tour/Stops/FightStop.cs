@@ -38,6 +38,10 @@ public sealed class FightStop : TourStop
         game.WaitUntil(() => game.Find("waveTip") is not null);
         tour.Capture(nameof(GameView), "wave");
 
+        tour.AtMainView(level: 2).EnterNextLevel();
+        tour.Game.Tap("GameView/autoBtn");
+        tour.Capture(UIConst.UITip_Normal);
+
         foreach (var level in new[] { 50, 95, 140, 200 })
         {
             tour.AtMainView(level, prepare: () => Fighting.FieldTeam(level, 1, 2, 8, 4, 5)).EnterNextLevel();
