@@ -3,7 +3,22 @@ namespace Emberway.Engine.Framework;
 /// <summary>A pooled event record. It goes back to the pool after delivery, so a handler must not keep it.</summary>
 public abstract class GameEventArgs : IReference
 {
+    /// <summary>The <c>EventId</c> of this record's type.</summary>
+    public int Id => GameEventIds.Of(GetType());
+
     public abstract void Clear();
+}
+
+/// <summary>Gives every type of game event a number of its own.</summary>
+public static class GameEventIds
+{
+    extension<T>(T) where T : GameEventArgs
+    {
+        public static int EventId => Of(typeof(T));
+    }
+
+    // A token is unique within an assembly, and the game declares all of its events in one.
+    internal static int Of(Type eventType) => eventType.MetadataToken;
 }
 
 /// <summary>Game events, told apart by their type and delivered in order at the next update.</summary>

@@ -15,6 +15,8 @@ public abstract class RoleView(string name) : Node(name)
     public ProgressBar? ShieldPro { get; protected set; }
     public ProgressBar? RagePro { get; protected set; }
 
+    public IReadOnlyList<Node> BuffIconChildren => BuffIconGroup.Children;
+
     protected LayoutGroup BuffIconGroup { get; } = Grid(BuffsPerRow, gap: 1).Named("buffGroup").Gathered(0, 0);
 
     /// <summary>Tints the figure; 1 is the height of a hit.</summary>

@@ -11,5 +11,5 @@ public sealed class SupplyDisplayCell : RecycledCell<SupplyDisplayItemData, obje
 
     public SupplyDisplayCell() => this.Sized(630, SupplyFace.RowHeight).With(Skin.Card().Fill(), face);
 
-    public override void UpdateContent(SupplyDisplayItemData item) => face.Show(item.SupplyId, item.SupplyLevel);
+    public override void UpdateContent(SupplyDisplayItemData item) => face.SetUI(item.SupplyId, item.SupplyLevel);
 }

@@ -27,7 +27,7 @@ public sealed class SupplyFace : Node
             Skin.Text("desText", "", TextStyle.Prose with { Size = 25 }, TextAnchor.UpperLeft)
                 .Fill(172, 68, 26, 18).As(out DesText));
 
-    public void Show(int supplyId, int level)
+    public void SetUI(int supplyId, int level)
     {
         var supply = SurvivalDataConfig.SupplyConfigDict[supplyId];
         TitleText.Text = TextManager.instance.GetText(supply.name);

@@ -13,7 +13,7 @@ public sealed partial class UIPopup_SurvivalSupply : UIPopupBase
             (toggle.IsOn, toggle.Active) = (false, slot < Offers.Count);
             if (toggle.Active)
             {
-                toggle.Get<SupplyFace>("face").Show(Offers[slot].id, Offers[slot].level);
+                toggle.Get<SupplyFace>("face").SetUI(Offers[slot].id, Offers[slot].level);
             }
         }
 

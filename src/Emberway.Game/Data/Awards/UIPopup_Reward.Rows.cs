@@ -99,8 +99,7 @@ partial class UIPopup_Reward
             (GetAwardCallback, UICallback, FinishCallback) = (null, null, null);
             try
             {
-                showing.Rewards.AddRange(
-                    _rewardsList.Select(row => IsOnlyShow || row.IsOnlyShow ? Reward.Of(row) : Reward.Claim(row)));
+                showing.Rewards.AddRange(ClaimRewards());
                 Waiting.Enqueue(showing);
                 Guard.Call(granted);
             }
@@ -111,5 +110,8 @@ partial class UIPopup_Reward
 
             ShowNext();
         }
+
+        private List<Reward> ClaimRewards() =>
+            [.. _rewardsList.Select(row => IsOnlyShow || row.IsOnlyShow ? Reward.Of(row) : Reward.Claim(row))];
     }
 }

@@ -10,13 +10,8 @@ public sealed partial class UIPopup_Reward : UIPopupBase
     /// <summary>Lays the rewards out: whole heroes first, the latest of them at the top.</summary>
     public void SetView()
     {
-        var rewards = _uiData.Rewards;
         disintegrateTip.Active = _uiData.IsDisintegrateHero;
-        rewardsScroll.Content.ShowEach(
-            rewards.Where(reward => reward.IsWholeHero).Reverse().Concat(rewards.Where(reward => !reward.IsWholeHero)),
-            () => new RewardCell(),
-            (cell, reward) => cell.Fill(reward));
-        FitScrollTo(rewards.Count);
+        SetRewardsContent(_uiData.Rewards);
     }
 
     protected override void OnPageStartShow()
@@ -51,6 +46,15 @@ public sealed partial class UIPopup_Reward : UIPopupBase
         {
             ui.ShowUI(UIConst.UIPopup_Reward, next);
         }
+    }
+
+    private void SetRewardsContent(List<Reward> rewards)
+    {
+        rewardsScroll.Content.ShowEach(
+            rewards.Where(reward => reward.IsWholeHero).Reverse().Concat(rewards.Where(reward => !reward.IsWholeHero)),
+            () => new RewardCell(),
+            (cell, reward) => cell.Fill(reward));
+        FitScrollTo(rewards.Count);
     }
 
     private sealed class Showing : UIContext

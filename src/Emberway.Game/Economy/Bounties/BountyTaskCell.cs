@@ -46,7 +46,7 @@ internal sealed class BountyTaskCell : RecycledCell<BountyTaskItemData, BountyTa
             MissionButton("speedUpBtn", "加速", () => SpeedUp(_data), Tone.Danger).As(out speedUpBtn),
             MissionButton("claimBtn", "领取", () => Context.OnClickCellClaimBtn?.Invoke(_data.id), Tone.Primary)
                 .As(out claimBtn));
-        _timeLeft.Ticked += seconds => progressor.Value = seconds;
+        _timeLeft.Ticked += seconds => SetProgressor(seconds);
 
         static Button MissionButton(string name, string source, Action onClick, Tone tone) =>
             Skin.Button(name, source, onClick, tone, 176, 78).BottomRight(18, 26);
@@ -74,7 +74,7 @@ internal sealed class BountyTaskCell : RecycledCell<BountyTaskItemData, BountyTa
         progressor.Active = !mission.IsFinished;
         progressor.Label.Text = OfferSkin.Captioned("需要时间", row.time + Words.Of("小时"));
         progressor.Max = row.time * TimeSpan.SecondsPerHour;
-        progressor.Value = mission.IsRunning ? mission.SecondsLeft : progressor.Max;
+        SetProgressor(mission.IsRunning ? mission.SecondsLeft : progressor.Max);
     }
 
     private static void SpeedUp(BountyTaskSaveData.BountyTaskData mission)
@@ -96,6 +96,8 @@ internal sealed class BountyTaskCell : RecycledCell<BountyTaskItemData, BountyTa
             }
         }
     }
+
+    private void SetProgressor(float secondsLeft) => progressor.Value = secondsLeft;
 
     private void Send() => UIManager.GetInstance().ShowUI(UIConst.UIPopup_SendHero, new UIContext { IntValue = _data.id });
 }

@@ -80,6 +80,11 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
 
         emptyText.Active = _itemDataList.Count == 0;
         SetRefreshBtnState();
+        SetOneKeyClaimBtnState();
+    }
+
+    private void SetOneKeyClaimBtnState()
+    {
         oneKeyClaimBtn.Enabled = Missions.All.Any(mission => mission.IsFinished);
         oneKeyClaimBtn.ShowDot(oneKeyClaimBtn.Enabled);
     }

@@ -22,10 +22,15 @@ public sealed partial class UIPopup_SendHero : UIPopupBase
         gridView.Context.Dispatch = new Dispatch(mission.heroList);
         taskName.Text = Words.Of(mission.Row.name);
         awardGroup.Show(mission.Row.rewards);
-        colorToggles.Members[0].SetWithoutNotify(true);
-        OnToggleOn(ColorType.Default);
+        SetScrollView();
         ShowPicks();
         heroView.Active = false;
+    }
+
+    private void SetScrollView()
+    {
+        colorToggles.Members[0].SetWithoutNotify(true);
+        OnToggleOn(ColorType.Default);
     }
 
     private void OnToggleOn(ColorType color)
@@ -38,11 +43,16 @@ public sealed partial class UIPopup_SendHero : UIPopupBase
 
     private void ShowPicks()
     {
+        SetSendListGroup();
+        gridView.Refresh();
+        SetSendBtnState();
+    }
+
+    private void SetSendListGroup() =>
         sendListGroup.ShowEach(Dispatch.Slots.Index(), () => new SendSlot(OnClickItem),
             (slot, entry) => slot.Show(entry.Index, entry.Item, Dispatch.HeroIn(entry.Index)));
-        gridView.Refresh();
-        sendBtn.Enabled = Dispatch.IsFull;
-    }
+
+    private void SetSendBtnState() => sendBtn.Enabled = Dispatch.IsFull;
 
     private void OnClickItem(int heroId)
     {

@@ -5,7 +5,7 @@ internal sealed class CrusadePage : OfferPage
 {
     private const int RowsAPage = Config.CRUSADE_ONE_PAGE_ITEM_COUNT;
 
-    private readonly List<ChapterRow> _itemList = [];
+    private readonly List<ItemStruct> _itemList = [];
     private readonly ToggleGroup _toggleGroup = new();
     private readonly StackLayout crusadePageBtnsGo;
     private readonly ScrollView _list;
@@ -65,7 +65,7 @@ internal sealed class CrusadePage : OfferPage
 
     private void AddRow(int idx)
     {
-        _itemList.Add(_list.Content.Add(new ChapterRow($"row{idx}", () => BtnItemGetCallback(idx))));
+        _itemList.Add(_list.Content.Add(new ItemStruct($"row{idx}", () => BtnItemGetCallback(idx))));
         UpdateItem(idx);
     }
 
@@ -92,12 +92,12 @@ internal sealed class CrusadePage : OfferPage
         Refresh();
     }
 
-    private sealed class ChapterRow : Image
+    private sealed class ItemStruct : Image
     {
         private readonly Button AwardItem, GetBtn;
         private readonly Label DesText, TargetText;
 
-        public ChapterRow(string name, Action onClick) : base(name, "UI/Skin/card") =>
+        public ItemStruct(string name, Action onClick) : base(name, "UI/Skin/card") =>
             this.Sized(OfferHeader.FullWidth - 8, 120).With(
                 Skin.ItemCell("awardItem", 92).Left(16, 2).As(out AwardItem),
                 Skin.Text("desText", alignment: TextAnchor.MiddleLeft).Sized(330, 40).Left(126, 20).As(out DesText),

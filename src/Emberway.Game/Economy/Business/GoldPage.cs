@@ -11,16 +11,16 @@ internal sealed class GoldPage : OfferPage
             Grid(columns: 3, gap: 10).Named("packs").Top(BelowHeader + 4).As(out goldItemContent));
 
     protected override void ShowUpdateUI() =>
-        goldItemContent.ShowEach(BusinessGoldDataConfig.BusinessGoldConfigDict.Values, () => new GoldItem(),
+        goldItemContent.ShowEach(BusinessGoldDataConfig.BusinessGoldConfigDict.Values, () => new GoldItemStruct(),
             (item, row) => item.SetItem(row));
 
-    private sealed class GoldItem : Image
+    private sealed class GoldItemStruct : Image
     {
         private readonly Image ShowImg, DoubleTipGo;
         private readonly Label TitleText, GoldNumText, DoubleInfoText;
         private readonly Button BuyButton;
 
-        public GoldItem() : base("pack", "UI/Skin/card") =>
+        public GoldItemStruct() : base("pack", "UI/Skin/card") =>
             this.Sized(214, 384).With(
                 Skin.Text("title").Sized(190, 36).Top(12).As(out TitleText),
                 Skin.Glow("glow", 210, Skin.Gold.WithAlpha(0.4f)).Top(22),

@@ -29,6 +29,7 @@ internal sealed class MoonCardPage : OfferPage
         private readonly AwardRow _atPurchase, _daily;
         private readonly Label _dayText;
         private readonly Button _getBtn;
+        private bool _isForSale;
 
         public CardPanel(bool isBase, Action onChanged) : base(isBase ? "baseCard" : "proCard", "UI/Skin/card")
         {
@@ -42,8 +43,11 @@ internal sealed class MoonCardPage : OfferPage
                     .With(Skin.Text("dayText", style: TextStyle.Heading).Fill(10, 2, 10, 2).As(out _dayText)),
                 Shelf("atPurchase", "购买立得", out _atPurchase).TopRight(20, 18),
                 Shelf("daily", "每日领取", out _daily).TopRight(20, 142),
-                Skin.Button("getBtn", "", null, width: 300).BottomRight(45, 24).With(Skin.Dot()).As(out _getBtn));
+                Skin.Button("getBtn", "", BtnMoonCallback, width: 300).BottomRight(45, 24).With(Skin.Dot())
+                    .As(out _getBtn));
         }
+
+        private PayItemId PayItem => _isBase ? PayItemId.MoonCardBase : PayItemId.MoonCardPro;
 
         public void Refresh()
         {
@@ -55,16 +59,14 @@ internal sealed class MoonCardPage : OfferPage
             _atPurchase.Show(_awards[..^1], isActive);
             _daily.Show(_awards[^1..], isGotToday);
             _getBtn.ShowDot(isActive && !isGotToday);
+            _isForSale = !isActive;
             if (isActive)
             {
                 _getBtn.Offer(isGotToday ? "已领取" : "领取", !isGotToday);
-                _getBtn.SetClick(GetMoonCardAward);
             }
             else
             {
-                _getBtn.Sell(
-                    _isBase ? PayItemId.MoonCardBase : PayItemId.MoonCardPro,
-                    _isBase ? Config.PRICE_BASE_MOON_CARD : Config.PRICE_PRO_MOON_CARD);
+                _getBtn.ShowPrice(PayItem, _isBase ? Config.PRICE_BASE_MOON_CARD : Config.PRICE_PRO_MOON_CARD);
             }
         }
 
@@ -72,6 +74,19 @@ internal sealed class MoonCardPage : OfferPage
             Skin.Well(name).Sized(350, 116).With(
                 Skin.Text("caption", caption, TextStyle.Label, TextAnchor.MiddleLeft).Sized(112, 90).Left(18),
                 new AwardRow("awards", 92).Right(16).As(out awards));
+
+        /// <summary>Does what the button showed, even if the card has run out since.</summary>
+        private void BtnMoonCallback()
+        {
+            if (_isForSale)
+            {
+                Store.Buy(PayItem);
+            }
+            else
+            {
+                GetMoonCardAward();
+            }
+        }
 
         private void GetMoonCardAward()
         {

@@ -23,10 +23,7 @@ public sealed partial class UIPopup_Business : UIPopupBase
         base.OnUpdate();
         _counters.Roll();
         CurrentPage.OnUpdate(Time.Delta);
-        for (var i = 0; i < _uiChildren.Count; i++)
-        {
-            _tabDots[i].Active = _uiChildren[i].HasNews;
-        }
+        UpdateRedPoint();
     }
 
     protected override void OnPageInit()
@@ -59,6 +56,14 @@ public sealed partial class UIPopup_Business : UIPopupBase
     {
         _uiChildren[preIdx].OnHide();
         _uiChildren[idx].OnShow();
+    }
+
+    private void UpdateRedPoint()
+    {
+        for (var i = 0; i < _uiChildren.Count; i++)
+        {
+            _tabDots[i].Active = _uiChildren[i].HasNews;
+        }
     }
 
     private void GoldClick() => tabView.SelectTab((int)PageName.Gold);

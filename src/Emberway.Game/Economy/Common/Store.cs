@@ -23,9 +23,12 @@ internal static class Store
     /// <summary>Makes a button the price button of an item: it names the price and a tap starts the purchase.</summary>
     public static void Sell(this Button button, PayItemId item, float fallback)
     {
-        (button.Label!.Text, button.Enabled) = (PriceText(item, fallback), true);
+        button.ShowPrice(item, fallback);
         button.SetClick(() => Buy(item));
     }
+
+    public static void ShowPrice(this Button button, PayItemId item, float fallback) =>
+        (button.Label!.Text, button.Enabled) = (PriceText(item, fallback), true);
 
     private static string Yuan(float amount) => Words.Format("{0}元", amount.ToText());
 }

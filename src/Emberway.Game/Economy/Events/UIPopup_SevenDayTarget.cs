@@ -43,7 +43,7 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
     private void UpdateTaskItems(int idx)
     {
         _shownDay = idx;
-        taskScrollRect.Content.ShowEach(TargetEvent.TasksOf(idx), () => new TargetTaskRow(ClaimTask),
+        taskScrollRect.Content.ShowEach(TargetEvent.TasksOf(idx), () => new TaskItemStruct(ClaimTask),
             (row, task) => row.Show(task));
     }
 

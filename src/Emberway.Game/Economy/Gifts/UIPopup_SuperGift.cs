@@ -9,6 +9,8 @@ public sealed class UIPopup_SuperGift : UIPopupBase
     private AwardRow awardItems = null!;
     private Button buyButton = null!;
 
+    private PayItemId PayItem => PayUtil.SuperGiftPayItemIds.ElementAtOrDefault(_config.id - 1);
+
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -32,7 +34,7 @@ public sealed class UIPopup_SuperGift : UIPopupBase
                         Row(gap: 8,
                             Skin.Text("caption", "立省", TextStyle.Heading),
                             Skin.Text("offText", style: TextStyle.Number with { Size = 34 }).As(out offText)).At(-6, 2))),
-                Skin.Button("buyButton", "", null, width: 340, height: 100).As(out buyButton)));
+                Skin.Button("buyButton", "", BtnBuyClick, width: 340, height: 100).As(out buyButton)));
 
     protected override void OnPageStartShow()
     {
@@ -41,6 +43,8 @@ public sealed class UIPopup_SuperGift : UIPopupBase
         (_header.Title.Text, _header.Pitch.Text) = (Words.Of(_config.name), Words.Of(_config.des));
         offText.Text = $"{_config.off}%";
         awardItems.Show(_config.awards);
-        buyButton.Sell(PayUtil.SuperGiftPayItemIds.ElementAtOrDefault(_config.id - 1), _config.price);
+        buyButton.ShowPrice(PayItem, _config.price);
     }
+
+    private void BtnBuyClick() => Store.Buy(PayItem);
 }

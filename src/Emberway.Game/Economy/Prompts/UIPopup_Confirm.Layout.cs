@@ -8,7 +8,7 @@ partial class UIPopup_Confirm
     private Image currencyIcon = null!;
 
     protected override Node Build() =>
-        Skin.Popup(title: "提示", width: 640, onClose: HideUI, content:
+        Skin.Popup(title: "提示", width: 640, onClose: OnClickCloseBtn, content:
             Column(gap: 28,
                 Skin.Text("content", style: TextStyle.Heading).Sized(540, 160).As(out content),
                 Column(gap: 10,
@@ -20,7 +20,7 @@ partial class UIPopup_Confirm
                     Skin.Text("content2", style: TextStyle.Heading).Sized(540, 48).As(out content2)).Named("payGroup")
                         .As(out payGroup),
                 Row(gap: 24,
-                    Skin.Button("cancelBtn", "取消", HideUI, Tone.Secondary),
+                    Skin.Button("cancelBtn", "取消", OnClickCancelBtn, Tone.Secondary),
                     Skin.Button("confirmBtn", "确定", OnClickConfirmBtn))))
         .As(out _frame);
 }

@@ -33,6 +33,10 @@ public sealed partial class UIPopup_Confirm : UIPopupBase
         }
     }
 
+    private void OnClickCloseBtn() => HideUI();
+
+    private void OnClickCancelBtn() => HideUI();
+
     private void OnClickConfirmBtn()
     {
         var isCharged = _request.HasPrice && (_request.isPriceDue?.Invoke() ?? true);

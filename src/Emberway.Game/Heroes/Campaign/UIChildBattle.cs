@@ -11,8 +11,8 @@ public sealed partial class UIChildBattle : IUIChild
     {
         _scene.StartDriving();
         battleBtn.Clicked += OnBattleClick;
-        incomeBtn.Clicked += () => ShowIncome(isQuickSweep: false);
-        incomeAtOnceBtn.Clicked += () => ShowIncome(isQuickSweep: true);
+        incomeBtn.Clicked += OnIncomeBtnClick;
+        incomeAtOnceBtn.Clicked += OnIncomeAtOnceBtnClick;
     }
 
     public void OnShow()
@@ -75,6 +75,10 @@ public sealed partial class UIChildBattle : IUIChild
             UIManager.GetInstance().ShowUI(UIConst.UIPopup_LevelInfo);
         }
     }
+
+    private static void OnIncomeBtnClick() => ShowIncome(isQuickSweep: false);
+
+    private static void OnIncomeAtOnceBtnClick() => ShowIncome(isQuickSweep: true);
 
     private static void ShowIncome(bool isQuickSweep) =>
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_Income, new UIContext { BoolValue = isQuickSweep });

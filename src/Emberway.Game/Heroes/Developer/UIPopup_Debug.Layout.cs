@@ -19,10 +19,10 @@ partial class UIPopup_Debug
                     Skin.Button("jumpBtn", "跳转", BtnJumpToLevelCallback, Tone.Secondary, 192, 76)),
                 Skin.Section("作弊", Room),
                 Grid(columns: 2, gap: 0,
-                    Cheat("fullHp", "无限生命", isOn => DebugConfig.IsFullHp = isOn),
-                    Cheat("fullEnergy", "无限怒气", isOn => DebugConfig.IsFullEnergy = isOn),
-                    Cheat("simple", "简单棋盘", isOn => DebugConfig.IsSimple = isOn),
-                    Cheat("oneHitKill", "一击必杀", isOn => DebugConfig.IsOneHitKill = isOn)),
+                    Cheat("fullHp", "无限生命", HpInfiniteOnToggle, HpInfiniteOffToggle),
+                    Cheat("fullEnergy", "无限怒气", EnergyInfiniteOnToggle, EnergyInfiniteOffToggle),
+                    Cheat("simple", "简单棋盘", SimpleModeOnToggle, SimpleModeOffToggle),
+                    Cheat("oneHitKill", "一击必杀", OneHitKillOnToggle, OneHitKillOffToggle)),
                 Skin.Text("userIdText", "", TextStyle.Label).Sized(Room, 36).As(out userIdText),
                 Skin.Button("clearSaveBtn", "清除存档", ClearSave, Tone.Danger, 300, 80)));
 
@@ -36,6 +36,6 @@ partial class UIPopup_Debug
                 Skin.Button("subtractBtn", "减少", () => onChange(Change.Subtract), Tone.Secondary, 192, 76),
                 Skin.Button("removeAllBtn", "清空", () => onChange(Change.RemoveAll), Tone.Danger, 192, 76))).Named(name);
 
-    private static Toggle Cheat(string name, string caption, Action<bool> set) =>
-        Skin.CheckBox(name, caption).Sized(Room / 2, 76).Set(box => box.Changed += set);
+    private static Toggle Cheat(string name, string caption, Action on, Action off) =>
+        Skin.CheckBox(name, caption).Sized(Room / 2, 76).Set(box => box.Changed += isOn => (isOn ? on : off)());
 }

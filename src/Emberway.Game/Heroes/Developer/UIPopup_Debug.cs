@@ -42,6 +42,18 @@ public sealed partial class UIPopup_Debug : UIPopupBase
         }
     }
 
+    public static void HpInfiniteOnToggle() => DebugConfig.IsFullHp = true;
+    public static void HpInfiniteOffToggle() => DebugConfig.IsFullHp = false;
+
+    public static void EnergyInfiniteOnToggle() => DebugConfig.IsFullEnergy = true;
+    public static void EnergyInfiniteOffToggle() => DebugConfig.IsFullEnergy = false;
+
+    public static void SimpleModeOnToggle() => DebugConfig.IsSimple = true;
+    public static void SimpleModeOffToggle() => DebugConfig.IsSimple = false;
+
+    public static void OneHitKillOnToggle() => DebugConfig.IsOneHitKill = true;
+    public static void OneHitKillOffToggle() => DebugConfig.IsOneHitKill = false;
+
     public static void ClearSave() => NetworkManager.GetInstance().PostGameSave(true);
 
     protected override void OnPageInit()

@@ -117,7 +117,7 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
 
     public void BtnUpStarLvCallback() => Open(UIConst.UIPopup_HeroUpStarDetail);
 
-    public void BtnSkillCallBack(int idx) => skillDesTipGo.Show(HeroGrowth.SkillsOf(Row)[idx], Level);
+    public void BtnSkillCallBack(int idx) => ShowSkillTip(HeroGrowth.SkillsOf(Row)[idx]);
 
     protected override void OnPageStartShow()
     {
@@ -148,6 +148,8 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
         _isDataChange = true;
         UpdateUI();
     }
+
+    private void ShowSkillTip(int skillId) => skillDesTipGo.Show(skillId, Level);
 
     private void OnFingerDown(Finger finger) => skillDesTipGo.Active = false;
 

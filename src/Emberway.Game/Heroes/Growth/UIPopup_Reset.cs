@@ -49,13 +49,15 @@ public sealed class UIPopup_Reset : UIPopupBase
             .. Holdings.Heroes.Where(hero => hero.level > 1)
                 .Select(hero => new HeroSquareItemData(hero.id) { IsSelected = !team.Contains(hero.id) }),
         ];
-        gridView.SetContext(isPiece: false, UpdateUI);
+        gridView.SetContext(isPiece: false, GridCellCallback);
         UpdateUI();
         gridView.JumpTo(0, Alignment.Upper);
     }
 
     private static void ShowRefund(Label text, float amount) =>
         (text.Parent!.Active, text.Text) = (amount > 0, Words.Number(amount));
+
+    private void GridCellCallback() => UpdateUI();
 
     private void UpdateUI()
     {

@@ -74,14 +74,14 @@ partial class UIVIEW_Main
 
     private StackLayout Menus() =>
         Column(gap: 24,
-            Menu("taskBtn", "tasks", "任务", () => Open(UIConst.UIPopup_Task), out redPoint_taskBtn),
-            Menu("firstBtn", "first-purchase", "首充", () => Open(UIConst.UIPopup_FirstPay), out redPoint_firstBtn)
+            Menu("taskBtn", "tasks", "任务", BtnTaskCallBack, out redPoint_taskBtn),
+            Menu("firstBtn", "first-purchase", "首充", BtnFirstPayCallback, out redPoint_firstBtn)
                 .As(out firstBtn),
             Menu("businessBtn", "gift", "特惠", BtnBusinessCallback, out redPoint_businessBtn).As(out businessBtn),
-            Menu("sevenLoginBtn", "calendar", "签到", () => Open(UIConst.UIPopup_SevenDayLogin), out redPoint_sevenDayBtn),
+            Menu("sevenLoginBtn", "calendar", "签到", BtnSevenLoginCallback, out redPoint_sevenDayBtn),
             Menu("sevenTargetBtn", "target", "目标", BtnSevenTaskCallback, out redPoint_sevenActiveBtn)
                 .As(out sevenTargetBtn),
-            Skin.IconButton("debugBtn", "wrench", () => Open(UIConst.UIPopup_Debug), "调试").As(out debugBtn))
+            Skin.IconButton("debugBtn", "wrench", BtnDebugCallback, "调试").As(out debugBtn))
         .Named("menuGroup").TopRight(18, 104);
 
     private static Button Menu(string name, string icon, string caption, Action onClick, out Node dot) =>

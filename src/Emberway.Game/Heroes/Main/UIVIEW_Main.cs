@@ -104,6 +104,14 @@ public sealed partial class UIVIEW_Main : UIViewBase
 
     private static void Open(string popup) => UIManager.GetInstance().ShowUI(popup);
 
+    private static void BtnTaskCallBack() => Open(UIConst.UIPopup_Task);
+
+    private static void BtnFirstPayCallback() => Open(UIConst.UIPopup_FirstPay);
+
+    private static void BtnSevenLoginCallback() => Open(UIConst.UIPopup_SevenDayLogin);
+
+    private static void BtnDebugCallback() => Open(UIConst.UIPopup_Debug);
+
     private static void BtnBusinessCallback()
     {
         if (Global.IsShowPay)

@@ -30,7 +30,7 @@ internal sealed class DrawButton : Button
             .FirstOrDefault();
 
     /// <summary>Asks for tags while the player has enough of them, and otherwise for gold, enough or not.</summary>
-    public void ShowPrice(RecruitDraw draw)
+    public void SetRecruitBtn(RecruitDraw draw)
     {
         var material = draw.Type == RecruitType.Normal
             ? CurrencyType.RecruitMaterialsNormal : CurrencyType.RecruitMaterialsGivenColor;
@@ -51,7 +51,7 @@ internal sealed class DrawButton : Button
         }
         else if (wasFree)
         {
-            ShowPrice(draw);
+            SetRecruitBtn(draw);
         }
 
         if (secondsToWait is > 0 and var seconds && seconds != _secondsShown)

@@ -21,17 +21,7 @@ public sealed class RecruitDraw
         Type = type;
         Row = RecruitDataConfig.RecruitConfigDict[(int)type + 1];
         Weights = RecruitDataConfig.ParseWeight(Row.qualityWeight);
-        foreach (var hero in HeroDataConfig.HeroConfigDict.Values.Where(IsInPool))
-        {
-            _recruitPool[hero.quality - 1].Add(hero.id);
-        }
-
-        bool IsInPool(HeroConfig hero) => type switch
-        {
-            RecruitType.GivenColor => hero.color == (int)color,
-            RecruitType.GivenHero => Regulars.Contains(hero.id),
-            _ => true,
-        };
+        SetRecruitPool(color);
     }
 
     /// <summary>The least that one card can be.</summary>
@@ -103,6 +93,21 @@ public sealed class RecruitDraw
         GuideManager.GetInstance().IsRunning
             ? TutorialHeroes.Cast<int?>().FirstOrDefault(id => !Holdings.Heroes.Exists(hero => hero.id == id))
             : null;
+
+    private void SetRecruitPool(ColorType color)
+    {
+        foreach (var hero in HeroDataConfig.HeroConfigDict.Values.Where(IsInPool))
+        {
+            _recruitPool[hero.quality - 1].Add(hero.id);
+        }
+
+        bool IsInPool(HeroConfig hero) => Type switch
+        {
+            RecruitType.GivenColor => hero.color == (int)color,
+            RecruitType.GivenHero => Regulars.Contains(hero.id),
+            _ => true,
+        };
+    }
 
     private float[] WeightsUnder(RecruitQuality floor) =>
         [.. Weights.Zip(_qualityWeightRatio[(int)floor], (weight, ratio) => weight * ratio)];

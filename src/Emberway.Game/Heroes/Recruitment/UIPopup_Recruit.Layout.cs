@@ -66,7 +66,7 @@ partial class UIPopup_Recruit
     {
         var group = new ToggleGroup();
         var column = Column(gap: 10, HeroSkin.TeamColors.Select(color =>
-            HeroSkin.ColorToggle(color, group).Set(toggle => toggle.SwitchedOn += () => ChooseColor(color))));
+            HeroSkin.ColorToggle(color, group).Set(toggle => toggle.SwitchedOn += () => ColorToggleValueChanged(color))));
         group.Members[0].SetWithoutNotify(true);
         return column.Named("colors");
     }

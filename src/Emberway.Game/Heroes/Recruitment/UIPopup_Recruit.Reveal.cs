@@ -45,15 +45,26 @@ partial class UIPopup_Recruit
         {
             // On the manager, which is never switched off: a show cut short would leave the popup without a way out.
             UIManager.GetInstance().StartRoutine(ShowCardX10(heroes));
-            return;
         }
-
-        card.SetCard(heroes[0]);
-        if (DeservesSplash(heroes[0]))
+        else
         {
-            showCardView.Active = false;
-            showNewHeroView.Present(heroes[0]);
+            ShowCard(heroes[0]);
         }
+    }
+
+    private void ShowCard(HeroConfig hero)
+    {
+        card.SetCard(hero);
+        if (DeservesSplash(hero))
+        {
+            ShowOneHeroNewCardView(hero);
+        }
+    }
+
+    private void ShowOneHeroNewCardView(HeroConfig hero)
+    {
+        showCardView.Active = showCardX10View.Active = false;
+        showNewHeroView.Present(hero);
     }
 
     private IEnumerator ShowCardX10(List<HeroConfig> heroes)
@@ -65,8 +76,7 @@ partial class UIPopup_Recruit
             slot.SetCard(hero);
             if (DeservesSplash(hero))
             {
-                showCardX10View.Active = false;
-                showNewHeroView.Present(hero);
+                ShowOneHeroNewCardView(hero);
                 yield return Wait.Until(() => !showNewHeroView.Active);
                 showCardX10View.Active = true;
             }

@@ -98,14 +98,14 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
 
     private void SetRecruitBtnsState()
     {
-        _drawButtons.ForEach(button => button.ShowPrice(_draw));
+        _drawButtons.ForEach(button => button.SetRecruitBtn(_draw));
         SetRecruitBtnFreeState();
     }
 
     private void SetRecruitBtnFreeState() =>
         recruitBtn.ShowFreeDraw(_draw, IsNormal ? RecruitDraw.SecondsToFreeDraw : null);
 
-    private void ChooseColor(ColorType color)
+    private void ColorToggleValueChanged(ColorType color)
     {
         _selectColor = color;
         if (_draw.Type == RecruitType.GivenColor)

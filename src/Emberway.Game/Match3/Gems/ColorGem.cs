@@ -13,12 +13,14 @@ public class ColorGem : Gem
     protected ColorGem(Checkerboard board, ColorType color, GemType gemType) : base(board, gemType)
     {
         ColorTypeValue = color;
-        var template = AssetsUtils.BattlePrefabDict[AssetsUtils.GEM_PREFAB_PATH[GetType().Name]]!;
+        var template = AssetsUtils.BattlePrefabDict[AssetsUtils.GEM_PREFAB_PATH[TemplateName]]!;
         GemTrans = template.Instantiate<GemView>(Match3Manager.GetInstance().gemPanel);
     }
 
     public ColorType ColorTypeValue { get; private set; }
     public sealed override GemView GemTrans { get; }
+
+    protected virtual string TemplateName => GetType().Name;
 
     public override void Init(ColorType color)
     {

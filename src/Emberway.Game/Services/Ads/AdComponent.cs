@@ -46,10 +46,10 @@ public sealed class AdComponent : FrameworkComponent
         base.Awake();
         m_AdManager = Modules.Get<AdManager>();
         m_AdManager.LoadAdSuccess += OnLoadAdSuccess;
-        m_AdManager.LoadAdFailure += (_, e) => m_EventComponent.Fire(LoadAdFailureEventArgs.Create(e));
-        m_AdManager.WatchAdSuccess += (_, e) => m_EventComponent.Fire(WatchAdSuccessEventArgs.Create(e));
-        m_AdManager.WatchAdFailure += (_, e) => m_EventComponent.Fire(WatchAdFailureEventArgs.Create(e));
-        m_AdManager.RewardAdReceived += (_, e) => m_EventComponent.Fire(RewardAdReceivedEventArgs.Create(e));
+        m_AdManager.LoadAdFailure += OnLoadAdFailure;
+        m_AdManager.WatchAdSuccess += OnWatchAdSuccess;
+        m_AdManager.WatchAdFailure += OnWatchAdFailure;
+        m_AdManager.RewardAdReceived += OnRewardAdReceived;
         CopySettings(IsAutoLoad, m_AdManager.IsAutoLoad);
         CopySettings(AutoLoadInterval, m_AdManager.AutoLoadInterval);
     }
@@ -92,4 +92,16 @@ public sealed class AdComponent : FrameworkComponent
         Log.Info("=======OnLoadAdSuccess=====");
         m_EventComponent.Fire(LoadAdSuccessEventArgs.Create(e));
     }
+
+    private void OnLoadAdFailure(object? sender, LoadAdFailureFrameWorkEventArgs e) =>
+        m_EventComponent.Fire(LoadAdFailureEventArgs.Create(e));
+
+    private void OnWatchAdSuccess(object? sender, WatchAdSuccessFrameWorkEventArgs e) =>
+        m_EventComponent.Fire(WatchAdSuccessEventArgs.Create(e));
+
+    private void OnWatchAdFailure(object? sender, WatchAdFailureFrameWorkEventArgs e) =>
+        m_EventComponent.Fire(WatchAdFailureEventArgs.Create(e));
+
+    private void OnRewardAdReceived(object? sender, RewardAdReceivedFrameWorkEventArgs e) =>
+        m_EventComponent.Fire(RewardAdReceivedEventArgs.Create(e));
 }

@@ -22,11 +22,16 @@ internal sealed class RollingCounter(Label label)
             return;
         }
 
-        var next = _shown + (Target - _shown) * Math.Clamp(dt * Briskness, 0, 1);
+        _shown = GetLerp(_shown, Target, dt);
+        label.Text = Global.serializeNumber(_shown, 0);
+    }
+
+    private static float GetLerp(float curr, float to, float dt)
+    {
+        var next = curr + (to - curr) * Math.Clamp(dt * Briskness, 0, 1);
 
         // Among the millions a float cannot take the last small steps, and would stay short of the target for ever.
-        var isStuck = dt > 0 && next == _shown;
-        _shown = isStuck || Math.Abs(next - Target) < 1 ? Target : next;
-        label.Text = Global.serializeNumber(_shown, 0);
+        var isStuck = dt > 0 && next == curr;
+        return isStuck || Math.Abs(next - to) < 1 ? to : next;
     }
 }

@@ -45,9 +45,12 @@ internal sealed class WarOrderCell : RecycledCell<WarOrderItemData, BaseScrollCo
         progressBar.FillAmount = pass.ProgressFrom(level);
 
         freeCheckGo.Active = level <= pass.FreeGot;
-        (payedLockGo.Active, payedCheckGo.Active) = (!pass.IsBought, pass.IsBought && level <= pass.PaidGot);
+        SetPayedCheck(isGot: level <= pass.PaidGot, pass.IsBought);
         _freeAwards.Show(row.freeAwards, freeCheckGo.Active);
         _paidAwards.Show(row.payedAwards, payedCheckGo.Active);
         _freeAwards.Grey = _paidAwards.Grey = level > pass.Level;
     }
+
+    private void SetPayedCheck(bool isGot, bool isBought) =>
+        (payedLockGo.Active, payedCheckGo.Active) = (!isBought, isBought && isGot);
 }

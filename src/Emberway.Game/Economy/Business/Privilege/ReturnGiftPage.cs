@@ -48,14 +48,18 @@ internal sealed partial class ReturnGiftPage() : OfferPage([], RedPointManager.R
             text.Color = below is not null && perk.Value(below) != text.Text ? Changed : Unchanged;
         }
 
+        UpdateToggleRedPoint(current);
+        ShowGoodwill(Rows[current]);
+        ShowGift(row, isReached: level <= current);
+    }
+
+    private void UpdateToggleRedPoint(int current)
+    {
         foreach (var (tab, tabLevel) in _levelTabs.Members.Zip(Rows.Keys))
         {
             tab.Color = Color.White.WithAlpha(tabLevel > current ? AheadAlpha : 1);
             tab.ShowDot(tabLevel <= current && !Business.IsPayedReturnGift(tabLevel));
         }
-
-        ShowGoodwill(Rows[current]);
-        ShowGift(row, isReached: level <= current);
     }
 
     private void ShowGoodwill(ReturnGiftConfig row)

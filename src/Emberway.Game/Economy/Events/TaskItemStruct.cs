@@ -1,7 +1,7 @@
 namespace Emberway.Game.Economy;
 
 /// <summary>A task of the <see cref="TargetEvent"/>: its gold, its progress and its claim.</summary>
-internal sealed class TargetTaskRow : Image
+internal sealed class TaskItemStruct : Image
 {
     private static readonly Color Done = new(0.5f, 0.5f, 0.5f);
 
@@ -11,7 +11,7 @@ internal sealed class TargetTaskRow : Image
     private readonly Node BtnGroup;
     private readonly Image CheckedGO;
 
-    public TargetTaskRow(Action<SevenDayTargetConfig> claim) : base("task")
+    public TaskItemStruct(Action<SevenDayTargetConfig> claim) : base("task")
     {
         _claim = claim;
         this.Sized(OfferHeader.FullWidth - 8, 112).With(
