@@ -19,6 +19,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private const uint Rgba8 = 0x8058;
     private const long TextureBudget = 48 << 20;
 
+    private readonly Rehearsal _rehearsal = new();
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -50,6 +51,12 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             _surface?.Dispose();
             using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
+        }
+
+        if (!_rehearsal.IsOver)
+        {
+            _rehearsal.PaintNext(_surface.Canvas);
+            skia.Flush();
         }
 
         return _surface.Canvas;

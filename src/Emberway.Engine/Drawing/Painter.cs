@@ -37,8 +37,7 @@ public sealed class Painter
         var stretch = Vector2.Abs(target.Size) / picture.Size;
         if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } pixels)
         {
-            Prepare(tint);
-            _canvas.DrawImage(pixels.Image, pixels.Rows(), Flipped(target), Smooth, _paint);
+            DrawImage(pixels.Image, pixels.Rows(), target, tint);
         }
     }
 
@@ -56,11 +55,7 @@ public sealed class Painter
         var density = image.Height / picture.Size.Y;
         var middle = SKRectI.Round(new SKRect(
             slice.Left * density, slice.Top * density, image.Width - slice.Right * density, image.Height - slice.Bottom * density));
-        var unit = scale / density;
-        var box = Flipped(target);
-        Prepare(tint);
-        _canvas.Scale(unit);
-        _canvas.DrawImageNinePatch(image, middle, new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
+        DrawNinePatch(image, middle, target, scale / density, tint);
     }
 
     /// <summary>Adds a slanted band of light to the picture's own pixels; it crosses as progress goes from 0 to 1.</summary>
@@ -95,8 +90,12 @@ public sealed class Painter
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool additive = false)
     {
         PrepareShape(color, antialias: true, additive);
-        Stroke(width);
-        _canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, _paint);
+
+        // A turned capsule is one quad to Skia, where a stroke with round ends is a path to take apart every frame.
+        var (along, radius) = (to - from, width / 2);
+        _canvas.Translate(from.X, -from.Y);
+        _canvas.RotateRadians(-MathF.Atan2(along.Y, along.X));
+        _canvas.DrawRoundRect(new SKRect(-radius, -radius, along.Length() + radius, radius), radius, radius, _paint);
     }
 
     public void PushClip(Rect area)
@@ -122,6 +121,21 @@ public sealed class Painter
 
     internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
         (_canvas, _viewport, WaitsForPictures) = (canvas, viewport, waitForPictures);
+
+    internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint)
+    {
+        Prepare(tint);
+        _canvas.DrawImage(image, source, Flipped(target), Smooth, _paint);
+    }
+
+    /// <param name="unit">The size that a pixel of the borders is shown at.</param>
+    internal void DrawNinePatch(SKImage image, SKRectI middle, Rect target, float unit, Tint tint)
+    {
+        var box = Flipped(target);
+        Prepare(tint);
+        _canvas.Scale(unit);
+        _canvas.DrawImageNinePatch(image, middle, new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
+    }
 
     /// <summary>An image that is shown upright at its own size lands on whole pixels, where nothing blurs it.</summary>
     internal void DrawCrisp(SKImage image, Rect target, float alpha)
@@ -206,13 +220,5 @@ public sealed class Painter
         Prepare(new Tint(Color.White, Additive: additive));
         _paint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
         _paint.IsAntialias = antialias;
-    }
-
-    private void Stroke(float width)
-    {
-        _paint.Style = SKPaintStyle.Stroke;
-        _paint.StrokeWidth = width;
-        _paint.StrokeJoin = SKStrokeJoin.Round;
-        _paint.StrokeCap = SKStrokeCap.Round;
     }
 }

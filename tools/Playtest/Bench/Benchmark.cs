@@ -11,6 +11,7 @@ public sealed class Benchmark : IDisposable
     private const int Battles = 50;
     private const int WatchedBattles = 5;
     private const int StillFrames = 120;
+    private const int LoadingFrames = 60;
     private const int FramesPerGlimpse = 15;
 
     private readonly GameWindow _window = new();
@@ -134,7 +135,7 @@ public sealed class Benchmark : IDisposable
     private void PlayOpeningFrame(Run run)
     {
         _frames.Clear();
-        Measure(run, () => _tourFrames++ % FramesPerGlimpse == 0 || FirstOpenings().Any());
+        Measure(run, () => _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0 || FirstOpenings().Any());
         foreach (var name in FirstOpenings())
         {
             _openings[name] = Math.Max(_openings.GetValueOrDefault(name), _frames[0].Ms);
