@@ -1,10 +1,12 @@
 namespace Emberway.Engine.Widgets;
 
 /// <summary>A button that unfolds a list of choices over everything else.</summary>
-public class Dropdown(string name, string? address, Func<string, Button> buildOption) : Button(name, address)
+public class Dropdown(string name, string? address, string listAddress, Func<string, Button> buildOption)
+    : Button(name, address)
 {
     private const int ListSortOrder = 9000;
     private const float LongestList = 440;
+    private const float ListMargin = 12;
 
     private Node? _list;
 
@@ -42,6 +44,7 @@ public class Dropdown(string name, string? address, Func<string, Button> buildOp
         })));
         var height = Math.Min(LongestList, choices.Height);
         _list = Add(new Button("list", onClick: Fold) { SortOrder = ListSortOrder, GivesWay = false }.Sized(Screen.Height * 2).With(
+            new Image("backing", listAddress).Sized(Width + ListMargin, height + ListMargin).At(0, -(Height + height) / 2),
             new ScrollView("options", choices).Sized(Width, height).At(0, -(Height + height) / 2)));
     }
 

@@ -66,7 +66,7 @@ public static partial class Skin
 
     public static Dropdown Dropdown(string name, float width)
     {
-        var dropdown = new Dropdown(name, "UI/Skin/tab-off", Option).Sized(width, 68)
+        var dropdown = new Dropdown(name, "UI/Skin/tab-off", "UI/Skin/well", Option).Sized(width, 68)
             .With(Icon("arrow", "arrow", 28).Rotated(-90).Right(14));
         dropdown.Label = dropdown.Add(Text("text").Fill(14, 4, 46, 10));
         return dropdown;
