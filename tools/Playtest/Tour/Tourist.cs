@@ -63,6 +63,8 @@ public sealed class Tourist(string language, string? folder)
 
     private GameSetup Watched(GameSetup? setup) => (setup ?? new GameSetup()) with { PlayFrame = PlayFrame };
 
+    private static bool IsChinese(string text) => text.Any(letter => letter is >= '一' and <= '鿿');
+
     private TestGame Follow(TestGame game)
     {
         game.Log.ExpectsErrors = true;
@@ -84,7 +86,7 @@ public sealed class Tourist(string language, string? folder)
 
         // The developer panel lists rows as the tables name them.
         var isTableRow = label.Enclosing<Dropdown>()?.Enclosing<UIPopup_Debug>() is not null;
-        if (language == "en" && !isTableRow && label.Text.Any(letter => letter is >= '一' and <= '鿿'))
+        if (language == "en" && !isTableRow && IsChinese(label.Text))
         {
             yield return "untranslated text";
         }
@@ -94,11 +96,12 @@ public sealed class Tourist(string language, string? folder)
     {
         game.Run.Enter();
 
-        // Looking up a text that is translated already finds no row, and is no fault.
+        // Looking up a text that is translated already finds no row, and is no fault. Only in English can such a text
+        // be told from a source text; every row has all three languages, so that covers the others too.
         var untranslated = game.Log.Warnings
-            .Where(line => line.StartsWith(TextManager.MissingTextWarning, StringComparison.Ordinal))
+            .Where(line => language == "en" && line.StartsWith(TextManager.MissingTextWarning, StringComparison.Ordinal))
             .Select(line => line[TextManager.MissingTextWarning.Length..])
-            .Except(TextDataConfig.TextDic.Values.Select(row => language == "tw" ? row.tw : row.en));
+            .Where(IsChinese);
         Problems.UnionWith(untranslated.Select(text => $"missing translation: \"{text}\""));
         Problems.UnionWith(game.MissedAssets.Select(name => "missing asset: " + name));
         game.Dispose();
