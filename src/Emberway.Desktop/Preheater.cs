@@ -10,7 +10,7 @@ public static class Preheater
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     /// <summary>In the order they are needed. At full size they stand in until the size that is shown has been drawn.</summary>
-    private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/"];
+    private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/", "Battle/HeroCard/"];
 
     public static void Start(AssetLibrary library)
     {

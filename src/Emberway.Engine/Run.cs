@@ -109,6 +109,7 @@ public sealed class Run : IDisposable
     {
         Enter();
         Scene.SettleLayout();
+        Assets.WindowScale = waitForPictures ? Assets.WindowScale : viewport.Width / Screen.Width;
         _renderer.Draw(canvas, viewport, waitForPictures);
     }
 

@@ -23,6 +23,9 @@ public sealed class AssetStore(AssetLibrary library)
     /// <summary>The logical name of every asset: no common prefix, no extension.</summary>
     public IEnumerable<string> Names => _templates.Keys.Concat(library.Names);
 
+    /// <summary>The pixels to a unit in the window, once a frame has been shown in one.</summary>
+    internal float? WindowScale { get; set; }
+
     /// <summary>Raised with the name of each asset that was asked for and does not exist.</summary>
     public event Action<string>? Missed;
 
@@ -34,6 +37,12 @@ public sealed class AssetStore(AssetLibrary library)
 
     /// <summary>The asset at once, for layouts. Reading one is cheap: pictures are drawn and sounds made later.</summary>
     public T? Get<T>(string address) where T : class, IAsset<T> => Noted(library.Get<T>(address), address);
+
+    /// <summary>Has a picture drawn ahead of time at its own size. A run without a window spares itself the work.</summary>
+    public void WarmPicture(string address) => _ = WindowScale is { } scale ? Get<Picture>(address)?.Warm(scale) : null;
+
+    /// <inheritdoc cref="WarmPicture"/>
+    public void WarmRig(string address) => _ = WindowScale is { } scale ? Get<RigData>(address)?.Warm(scale) : null;
 
     public Template? GetTemplate(string address) =>
         Noted(_templates.GetValueOrDefault(AssetLibrary.NameOf(address)), address);

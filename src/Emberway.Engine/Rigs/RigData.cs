@@ -32,7 +32,7 @@ public sealed class RigData : IAsset<RigData>
 
         var motion = (derivation.Motion ?? (string?)svg.Attribute("data-motion") ?? derivation.Source) + ".anim";
         Animations = RigAnimation.ReadAll(motion, library.ReadText(motion) ?? "", ids);
-        _pictures = new(() => Task.Run(() => ids
+        _pictures = new(() => library.Rasters.Workers.StartNew(() => ids
             .Select(id => id == RootId ? null : new Picture(library, $"{name}#{id}", derivation with { Only = id }).Trimmed())
             .ToArray()));
     }

@@ -22,6 +22,11 @@ internal sealed class BattlePreload(Action callback)
             LoadGemLooks();
         }
 
+        foreach (var enemy in Enemies())
+        {
+            Run.Current.Assets.WarmRig(ResourceUtil.GetRoleStandSkeletonPath(enemy.animation));
+        }
+
         // A skill id of 0 means none: most enemies have no rage skill.
         foreach (var skillId in TeamSkills().Concat(EnemySkills()).Where(id => id != 0))
         {
@@ -39,13 +44,15 @@ internal sealed class BattlePreload(Action callback)
         return team.SelectMany(id => SkillsOf(HeroDataConfig.HeroConfigDict[id]));
     }
 
-    private static IEnumerable<int> EnemySkills()
+    private static IEnumerable<int> EnemySkills() => Enemies().SelectMany(enemy => SkillsOf(enemy));
+
+    private static IEnumerable<EnemyConfig> Enemies()
     {
         var battle = BattleManager.GetInstance();
         var enemies = battle.BattleType == BattleType.Boss
             ? [battle.BossId]
             : battle.EnemyTeams.SelectMany(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id].enemyIds).Distinct();
-        return enemies.SelectMany(id => SkillsOf(EnemyDataConfig.EnemyConfigDict[id]));
+        return enemies.Select(id => EnemyDataConfig.EnemyConfigDict[id]);
     }
 
     private static IEnumerable<int> SkillsOf(RoleConfig role) => role.talentSkillId.Prepend(role.rageSkillId);

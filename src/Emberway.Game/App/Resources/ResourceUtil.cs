@@ -58,8 +58,10 @@ public static partial class ResourceUtil
     public static void GetBattleBg(string fileName, Action<Picture?> callback) =>
         Sprite("Battle/BackGrounds/" + fileName, callback);
 
+    public static string GetRoleStandSkeletonPath(string name) => $"{Root}Battle/RoleStands/{name}/{name}_SkeletonData.asset";
+
     public static void GetRoleStandSkeleton(string name, Action<RigData?> callback) =>
-        AssetsUtils.LoadAsset($"{Root}Battle/RoleStands/{name}/{name}_SkeletonData.asset", callback);
+        AssetsUtils.LoadAsset(GetRoleStandSkeletonPath(name), callback);
 
     public static void GetRoleStandSprite(string fileName, Action<Picture?> callback) =>
         Sprite("Battle/RoleStands/" + fileName, callback);

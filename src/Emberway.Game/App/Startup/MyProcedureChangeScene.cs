@@ -21,6 +21,7 @@ public sealed class MyProcedureChangeScene : ProcedureBase
         if (_asyncOperation.IsDone && GameLoading.LoadDoneCount < GameLoading.MaxLoadDone)
         {
             GameLoading.CountStep();
+            ComingScenery.Warm();
         }
 
         // A new game has no heroes until its seeds have arrived.

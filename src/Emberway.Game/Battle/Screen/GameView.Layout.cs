@@ -4,12 +4,17 @@ partial class GameView
 {
     private const float Horizon = 340;
 
+    // The board hides the rest of the background, which is therefore not painted.
+    private const float AboveBoard = 586;
+    private const float BelowBoard = 254;
+
     /// <summary>The drifting smoke takes its region's light.</summary>
     private static readonly Color[] Hazes =
         [.. new[] { "#ffd9c8b0", "#ffe2a8b0", "#c8ffb0b0", "#ffffffc0", "#ffa070b0" }.Select(Color.Hex)];
 
     private readonly Node _stage;
     private readonly Image topBgImg;
+    private readonly Image _footBgImg;
     private readonly ScrollingImage backGroundImg;
     private readonly ScrollingImage smokeImg;
     private readonly Node cutDownGo;
@@ -25,7 +30,8 @@ partial class GameView
 
     public GameView() => this.Fill().With(
         Group("stage",
-            new Image("topBgImg").Fill().As(out topBgImg),
+            new Image("topBgImg") { FillMethod = FillMethod.FromTop, FillAmount = AboveBoard / Screen.Height }.Fill().As(out topBgImg),
+            new Image("footBgImg") { FillMethod = FillMethod.FromBottom, FillAmount = BelowBoard / Screen.Height }.Fill().As(out _footBgImg),
             new ScrollingImage("backGroundImg") { Perspective = true }.Sized(750, 250).Top(Horizon).As(out backGroundImg),
             new ScrollingImage("smokeImg", "Battle/BackGrounds/smoke").Sized(750, 240).Top(Horizon - 130).As(out smokeImg),
             new BattleManager(),

@@ -71,7 +71,7 @@ public sealed partial class GameView : MonoSingleton<GameView>
         (smokeImg.Offset, smokeImg.Speed) = (default, new Vector2(isStart ? 1 / SmokeSeconds : 0, 0));
         if (isStart)
         {
-            ResourceUtil.GetBattleBg(Level.bgImg, picture => topBgImg.Picture = picture);
+            ResourceUtil.GetBattleBg(Level.bgImg, picture => topBgImg.Picture = _footBgImg.Picture = picture);
             ResourceUtil.GetBattleBg(Level.roadImg, picture => backGroundImg.Picture = picture);
             smokeImg.Color = Hazes[Level.bgColor % Hazes.Length];
             speedUpLockImgGo.Active = HighestSpeed == 0;

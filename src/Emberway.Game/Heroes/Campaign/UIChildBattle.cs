@@ -22,6 +22,7 @@ public sealed partial class UIChildBattle : IUIChild
             ShowLevel(_curShowLevelId = Holdings.NextLevelId);
         }
 
+        ComingScenery.Warm();
         _scene.Resume();
         AudioUtil.PlayLoop(AudioUtil.SoundCategory.General, DriveSound);
     }
