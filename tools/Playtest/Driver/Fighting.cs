@@ -32,7 +32,9 @@ public static class Fighting
         public void EnterNextLevel()
         {
             game.StartNextLevel();
-            game.WaitUntil(() => game.IsPlayersTurn);
+
+            // Fast auto battle can take each turn within the frame that offers it.
+            game.WaitUntil(() => game.IsPlayersTurn || (game.IsFighting && Battle.IsAutoBattle));
         }
 
         /// <summary>Makes the first move that the board offers, if it waits for one.</summary>
