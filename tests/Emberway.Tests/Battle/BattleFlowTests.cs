@@ -61,7 +61,7 @@ public sealed class BattleFlowTests
         {
             var level = BattleSaveData.instance.Data.levelId = chance.Next(1, 200);
             Fighting.FieldTeam(level, [.. HeroDataConfig.HeroConfigDict.Keys.OrderBy(_ => chance.Next()).Take(5)]);
-            game.EnterNextLevel();
+            game.StartNextLevel();
             Interrupt(game, chance, "restartBtn");
             Interrupt(game, chance, "exitBtn");
             game.FightToTheEnd();
