@@ -10,10 +10,22 @@ public static class CommandLine
 
     public static int Run(string[] args, Func<LaunchOptions, int> play)
     {
-        var data = new Option<string>("--data") { Description = "The folder for the save, the account and the log.", HelpName = "DIR" };
-        var language = new Option<string>("--lang") { Description = "The language, in place of the system's.", HelpName = "cn|tw|en" };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for the save, the account and the log.",
+            HelpName = "DIR",
+        };
+        var language = new Option<string>("--lang")
+        {
+            Description = "The language, in place of the system's.",
+            HelpName = "cn|tw|en",
+        };
         var debug = new Option<bool>("--debug") { Description = "Offers the developer panel." };
-        var server = new Option<string>("--server") { Description = "A report server to use in place of the built-in one.", HelpName = "URL" };
+        var server = new Option<string>("--server")
+        {
+            Description = "A report server to use in place of the built-in one.",
+            HelpName = "URL",
+        };
         language.Validators.Add(given => Require(given, text => text is "cn" or "tw" or "en", "--lang takes cn, tw or en."));
         server.Validators.Add(given => Require(given, IsSafeUrl, "--server takes an https URL, or an http URL on this machine."));
         data.Validators.Add(given => Require(given, text => text.Length > 0, "--data takes a folder."));

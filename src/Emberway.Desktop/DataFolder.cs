@@ -36,7 +36,8 @@ public sealed class DataFolder : IDisposable
     }
 
     public static string Default =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Emberway");
+        Path.Combine(Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Emberway");
 
     public string FullPath { get; }
 

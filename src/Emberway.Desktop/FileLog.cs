@@ -12,7 +12,8 @@ public sealed class FileLog(string folder) : ILogSink, IDisposable
     private const long BytesPerFile = 2 << 20;
 
     private readonly Logger _file = new LoggerConfiguration()
-        .WriteTo.File(Path.Combine(folder, FileName), fileSizeLimitBytes: BytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+        .WriteTo.File(Path.Combine(folder, FileName), fileSizeLimitBytes: BytesPerFile,
+            rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
         .CreateLogger();
 
     public void Write(LogLevel level, string message, Exception? exception = null) => _file.Write(

@@ -32,7 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_Rect room;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(Screen.Height, room.h - RoomForTitleBar) : Screen.Height;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Math.Min(Screen.Height, room.h - RoomForTitleBar)
+            : Screen.Height;
         var width = height * Screen.Width / Screen.Height;
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
@@ -52,7 +54,9 @@ public sealed unsafe class GameWindow : IDisposable
 
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, width, height, Flags);
-            _surface = _window is not null ? new SoftwareSurface(_window) : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");
+            _surface = _window is not null
+                ? new SoftwareSurface(_window)
+                : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");
         }
 
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
@@ -94,7 +98,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void SetIcon(SKImage icon)
     {
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul),
+            surface->pixels, surface->pitch);
         SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);
     }

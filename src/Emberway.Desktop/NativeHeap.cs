@@ -11,7 +11,8 @@ internal static unsafe class NativeHeap
     /// <summary>Left to itself, Linux's allocator keeps the room of freed pictures in each thread that ever drew one.</summary>
     public static void GiveLargeBlocksBack()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption))
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption))
         {
             ((delegate* unmanaged<int, int, int>)setOption)(MapThresholdOption, LargeBlockBytes);
         }

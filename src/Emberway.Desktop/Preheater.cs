@@ -37,7 +37,8 @@ public static class Preheater
 
     private static void DrawCommonPictures(AssetLibrary library)
     {
-        foreach (var name in Folders.SelectMany(folder => library.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal))))
+        foreach (var name in Folders.SelectMany(folder =>
+            library.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal))))
         {
             if (name.Contains("/Rigs/"))
             {

@@ -32,7 +32,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         }
 
         // GLX hands out an address for any name, and Skia would then call EGL functions that are not there.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
@@ -49,7 +50,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         if (_surface is null || pixels != _size)
         {
             _surface?.Dispose();
-            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            using var target =
+                new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
         }
 
@@ -88,7 +90,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         {
             Dispose();
             _pixels = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            _surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+            _surface = SKSurface.Create(
+                new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
 
         return _surface.Canvas;

@@ -19,6 +19,7 @@ internal static unsafe class SystemLocale
         var locales = SDL_GetPreferredLocales(&count);
         var (language, region) = count > 0 ? (PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country)) : default;
         SDL_free(locales);
-        return (language switch { "zh" => SystemLanguage.Chinese, "en" => SystemLanguage.English, _ => SystemLanguage.Unknown }, region ?? "");
+        return (language switch { "zh" => SystemLanguage.Chinese, "en" => SystemLanguage.English, _ => SystemLanguage.Unknown },
+            region ?? "");
     }
 }

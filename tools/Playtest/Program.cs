@@ -21,7 +21,8 @@ internal static class Program
         command.SetAction(_ =>
         {
             var assets = AssetLibrary.LocateFolder();
-            List<string> problems = [.. Linter.Run(assets), .. AssetUse.Problems(new AssetLibrary(assets), Path.Combine(assets, "../src"))];
+            List<string> problems =
+                [.. Linter.Run(assets), .. AssetUse.Problems(new AssetLibrary(assets), Path.Combine(assets, "../src"))];
             return Conclude(problems, new { problems = problems.Count });
         });
         return command;
@@ -32,7 +33,8 @@ internal static class Program
         var language = new Option<string>("--lang") { DefaultValueFactory = _ => "en" }.AcceptOnlyFromAmong("cn", "tw", "en");
         var folder = new Option<string>("--out") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
         var only = Area();
-        var command = new Command("tour", "Takes a picture of every screen and looks for missing assets and broken texts.") { language, folder, only };
+        var command = new Command(
+            "tour", "Takes a picture of every screen and looks for missing assets and broken texts.") { language, folder, only };
         command.SetAction(given =>
         {
             var tour = GrandTour.Run(given.GetValue(language)!, given.GetValue(folder)!, given.GetValue(only), Console.WriteLine);
@@ -44,7 +46,8 @@ internal static class Program
     private static Command Play()
     {
         var (seed, data, days) = (Seed(), Data(), new Option<int>("--days") { Required = true });
-        var command = new Command("play", "Plays from a new game, 45 minutes a day, sensibly and without paying.") { seed, days, data };
+        var command =
+            new Command("play", "Plays from a new game, 45 minutes a day, sensibly and without paying.") { seed, days, data };
         command.SetAction(given =>
         {
             var run = new Playthrough(given.GetValue(seed), given.GetValue(data));
@@ -66,7 +69,8 @@ internal static class Program
     private static Command Monkey()
     {
         var (seed, data, touches) = (Seed(), Data(), new Option<int>("--touches") { Required = true });
-        var command = new Command("monkey", "Touches at random, with pauses, restarts and midnights in between.") { seed, touches, data };
+        var command =
+            new Command("monkey", "Touches at random, with pauses, restarts and midnights in between.") { seed, touches, data };
         command.SetAction(given =>
         {
             var monkey = new Monkey.Monkey(given.GetValue(seed), given.GetValue(data));

@@ -11,7 +11,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>From "#rrggbb" or "#rrggbbaa".</summary>
-    public static Color Hex(string text) => TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is no colour.");
+    public static Color Hex(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is no colour.");
 
     /// <summary>Also knows a few plain names, in the shades that read well on a dark panel.</summary>
     public static bool TryParse(string text, out Color color)

@@ -134,14 +134,16 @@ public sealed class Painter
         var box = Flipped(target);
         Prepare(tint);
         _canvas.Scale(unit);
-        _canvas.DrawImageNinePatch(image, middle, new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
+        _canvas.DrawImageNinePatch(image, middle,
+            new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
     }
 
     /// <summary>An image that is shown upright at its own size lands on whole pixels, where nothing blurs it.</summary>
     internal void DrawCrisp(SKImage image, Rect target, float alpha)
     {
         Prepare(new Tint(Color.White.WithAlpha(alpha)));
-        if (Matrix is { M12: 0, M21: 0 } && Math.Abs(target.Width * Matrix.M11 - image.Width) < 1 && Math.Abs(target.Height * Matrix.M22 + image.Height) < 1)
+        if (Matrix is { M12: 0, M21: 0 } && Math.Abs(target.Width * Matrix.M11 - image.Width) < 1
+            && Math.Abs(target.Height * Matrix.M22 + image.Height) < 1)
         {
             var corner = Vector2.Round(Vector2.Transform(new Vector2(target.X, target.Max.Y), Matrix));
             _canvas.ResetMatrix();
@@ -175,7 +177,8 @@ public sealed class Painter
     {
         var shown = Rect.Between(Vector2.Transform(area.Min, Matrix), Vector2.Transform(area.Max, Matrix)).Grown(0.5f);
         return Matrix is { M12: 0, M21: 0 }
-            && shown.Contains(new Vector2(_viewport.Left, _viewport.Top)) && shown.Contains(new Vector2(_viewport.Right, _viewport.Bottom));
+            && shown.Contains(new Vector2(_viewport.Left, _viewport.Top))
+            && shown.Contains(new Vector2(_viewport.Right, _viewport.Bottom));
     }
 
     internal bool IsOpaque(Picture picture, Rect target)

@@ -4,7 +4,8 @@ internal sealed class Raster(Picture picture, float scale)
 {
     public Picture Picture => picture;
     public float Scale => scale;
-    public Task<Pixels> Pixels { get; } = picture.Rasters.Workers.StartNew(() => new Pixels(picture.Rasterise(scale), mayTrim: picture.Slice is null));
+    public Task<Pixels> Pixels { get; } = picture.Rasters.Workers.StartNew(() =>
+        new Pixels(picture.Rasterise(scale), mayTrim: picture.Slice is null));
     public long Bytes => (long)(picture.Size.X * scale * picture.Size.Y * scale * 4);
     public long LastUse { get; set; }
 }
@@ -28,7 +29,8 @@ public sealed class RasterCache
 
     /// <summary>At most half the cores draw pictures: a screen asks for dozens at once, and its frames need the others.</summary>
     internal TaskFactory Workers { get; } =
-        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler);
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
+            .ConcurrentScheduler);
 
     /// <summary>True while a picture that has been asked for is still being drawn.</summary>
     public bool IsBusy

@@ -30,7 +30,8 @@ public sealed class Rehearsal
 
     private static IEnumerable<Action<Painter>> Kinds()
     {
-        var image = SKImage.FromPixelCopy(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[Side * Side * 4]);
+        var image = SKImage.FromPixelCopy(
+            new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[Side * Side * 4]);
         var faded = Color.White.WithAlpha(0.5f);
         foreach (var color in new[] { Color.White, faded, Color.Black, Color.Black.WithAlpha(0.5f) })
         {
@@ -40,7 +41,8 @@ public sealed class Rehearsal
                 yield return painter => painter.DrawImage(image, image.Info.Rect, Spot.Grown(1), tint);
             }
 
-            yield return painter => painter.DrawNinePatch(image, new SKRectI(2, 2, Side - 2, Side - 2), Spot.Grown(1), 1, new Tint(color));
+            yield return painter =>
+                painter.DrawNinePatch(image, new SKRectI(2, 2, Side - 2, Side - 2), Spot.Grown(1), 1, new Tint(color));
         }
 
         yield return painter => painter.FillRect(Spot, faded);

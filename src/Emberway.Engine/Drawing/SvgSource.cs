@@ -22,11 +22,13 @@ internal static partial class SvgSource
     }
 
     public static float[] Numbers(string text) =>
-        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 
     public static string Compose(string path, Derivation derivation)
     {
-        var text = TintVariable().Replace(File.ReadAllText(path), use => Shade(derivation.Tint, use.Groups[1].Value) ?? use.Groups[2].Value);
+        var text = TintVariable().Replace(File.ReadAllText(path), use =>
+            Shade(derivation.Tint, use.Groups[1].Value) ?? use.Groups[2].Value);
         if (derivation is { Tint: null, Only: null })
         {
             return text;

@@ -55,7 +55,8 @@ internal sealed class TextLayout
     }
 
     private static bool MayBreak(char before, char after) =>
-        after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before) && (before == ' ' || before >= '⺀' || after >= '⺀');
+        after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before)
+            && (before == ' ' || before >= '⺀' || after >= '⺀');
 
     private static bool ReadTag(string tag, Stack<Color> colors)
     {

@@ -9,7 +9,8 @@ public sealed class RendererTests
     [InlineData("Battle/BackGrounds/city-sky", 0.9f, 0, true)]
     [InlineData("Battle/BackGrounds/city-sky", 1, 10, true)]
     [InlineData("UI/Places/roadside-city-far", 1, 0, true)]
-    public void A_canvas_is_skipped_only_under_a_backdrop_that_hides_all_of_it(string backdrop, float alpha, float margin, bool isPainted)
+    public void A_canvas_is_skipped_only_under_a_backdrop_that_hides_all_of_it(
+        string backdrop, float alpha, float margin, bool isPainted)
     {
         using var run = new BareRun();
         var below = run.Root.Add(new Witness());

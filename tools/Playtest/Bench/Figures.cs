@@ -26,7 +26,8 @@ public sealed record Figures(
             (nameof(firstFrameMs), firstFrameMs, 1200),
             (nameof(playableMs), playableMs, 3500),
         ];
-        var misses = limits.Where(limit => limit.Value > limit.Most).Select(limit => $"{limit.Name} is {limit.Value}, over {limit.Most:0.##}");
+        var misses = limits.Where(limit => limit.Value > limit.Most)
+            .Select(limit => $"{limit.Name} is {limit.Value}, over {limit.Most:0.##}");
         return simSpeed < SlowestSimulation ? misses.Append($"{nameof(simSpeed)} is {simSpeed}, under {SlowestSimulation}") : misses;
     }
 }

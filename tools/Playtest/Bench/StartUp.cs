@@ -32,11 +32,13 @@ internal static class StartUp
 
     private static (long FirstFrameMs, long PlayableMs) StartOnce(string folder)
     {
-        using var file = new FileStream(Path.Combine(folder, FileLog.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite);
+        using var file =
+            new FileStream(Path.Combine(folder, FileLog.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var log = new StreamReader(file);
         var clock = Stopwatch.StartNew();
         var program = Path.Combine(AppContext.BaseDirectory, "Emberway.Desktop");
-        using var game = Process.Start(new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true })!;
+        using var game =
+            Process.Start(new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true })!;
         game.BeginErrorReadLine();
         try
         {

@@ -39,7 +39,8 @@ partial class Player
         if (UnlockFeatureDataConfig.IsUnlock(FeatureId.BountyTask) && Open("Adventure", "btn_task"))
         {
             ClaimAll(null, "oneKeyClaimBtn");
-            while (Press("UIPopup_BountyTask/sendBtn") && Press("oneKeyPutBtn") && Press("UIPopup_SendHero/sendBtn") && !game.IsShowing(UIConst.UIPopup_SendHero))
+            while (Press("UIPopup_BountyTask/sendBtn") && Press("oneKeyPutBtn")
+                && Press("UIPopup_SendHero/sendBtn") && !game.IsShowing(UIConst.UIPopup_SendHero))
             {
             }
         }
@@ -80,7 +81,8 @@ partial class Player
         foreach (var tab in new[] { "dailyTab", "weeklyTab", "mainTab" })
         {
             ClaimAll(tab, "UIPopup_Task/getBtn");
-            if (game.Run.Scene.Root.Descendants().OfType<ActivityChest>().FirstOrDefault(chest => chest.Find("redPoint")!.ActiveInScene) is { } reached)
+            if (game.Run.Scene.Root.Descendants().OfType<ActivityChest>()
+                .FirstOrDefault(chest => chest.Find("redPoint")!.ActiveInScene) is { } reached)
             {
                 game.TapAt(reached.WorldRect.Center);
                 DismissRewards();
@@ -96,12 +98,15 @@ partial class Player
             return;
         }
 
-        var offers = ShopSaveData.instance.GetGoodsDict(ShopType.AdventureShop).Values.Select(id => ShopDataConfig.GoodsConfigDict[id]);
+        var offers = ShopSaveData.instance.GetGoodsDict(ShopType.AdventureShop)
+            .Values.Select(id => ShopDataConfig.GoodsConfigDict[id]);
         foreach (var (stand, goods) in offers.Index().Reverse())
         {
             // Enhancing adds nothing in battle.
-            var isForEnhancing = goods is { outputType: (int)ItemType.Currency, outputId: (int)CurrencyType.WeaponAscensionMaterials };
-            if (!isForEnhancing && Held(CurrencyType.ExchangeCurrency) >= goods.basePrice && Press($"UIPopup_Shop/cell{stand}/button"))
+            var isForEnhancing =
+                goods is { outputType: (int)ItemType.Currency, outputId: (int)CurrencyType.WeaponAscensionMaterials };
+            if (!isForEnhancing && Held(CurrencyType.ExchangeCurrency) >= goods.basePrice
+                && Press($"UIPopup_Shop/cell{stand}/button"))
             {
                 Press("UIPopup_ItemInfo/buyBtn");
                 DismissRewards();
@@ -185,7 +190,8 @@ partial class Player
         {
         }
 
-        while (type == RecruitType.Normal && Held(CurrencyType.Bullion) >= GoldKeptForSweeps + TenDrawPrice && Draw(type, "recruitX10Btn"))
+        while (type == RecruitType.Normal && Held(CurrencyType.Bullion) >= GoldKeptForSweeps + TenDrawPrice
+            && Draw(type, "recruitX10Btn"))
         {
         }
     }

@@ -6,11 +6,15 @@ partial class Player
     private const float StallSeconds = 60;
     private const int MostClaimsInAList = 40;
 
-    private static readonly string[] WaysOut = ["skipBtn", "closeBtn", "backButton", "backBtn", "okBtn", "confirmBtn", "continueBtn", "nextButton"];
+    private static readonly string[] WaysOut =
+        ["skipBtn", "closeBtn", "backButton", "backBtn", "okBtn", "confirmBtn", "continueBtn", "nextButton"];
 
-    private static UIBase? TopPopup => UIManager.GetInstance().ShowingViews.LastOrDefault(view => view.ViewDepth == UILayerDepth.POPUP);
+    private static UIBase? TopPopup =>
+        UIManager.GetInstance().ShowingViews.LastOrDefault(view => view.ViewDepth == UILayerDepth.POPUP);
 
-    /// <summary>Closes whatever is open, turns to a page of the main view and presses the buttons in turn while they are there.</summary>
+    /// <summary>
+    /// Closes whatever is open, turns to a page of the main view and presses the buttons in turn while they are there.
+    /// </summary>
     private bool Open(string page, params string[] buttons)
     {
         ReturnToMainView();
@@ -20,7 +24,8 @@ partial class Player
 
     private void ReturnToMainView()
     {
-        for (var deadline = Time.RealElapsed + StallSeconds; TopPopup is not null || game.IsFighting || GuideManager.GetInstance().IsRunning;)
+        var deadline = Time.RealElapsed + StallSeconds;
+        while (TopPopup is not null || game.IsFighting || GuideManager.GetInstance().IsRunning)
         {
             if (game.IsFighting || GuideManager.GetInstance().IsRunning)
             {
@@ -84,7 +89,8 @@ partial class Player
     private void DismissRewards()
     {
         game.Step(frames: 3);
-        for (var deadline = Time.RealElapsed + StallSeconds; game.IsShowing(UIConst.UIPopup_Reward) && Time.RealElapsed < deadline; game.Step())
+        var deadline = Time.RealElapsed + StallSeconds;
+        for (; game.IsShowing(UIConst.UIPopup_Reward) && Time.RealElapsed < deadline; game.Step())
         {
             Press("UIPopup_Reward/confirmBtn", settleSeconds: 0.2f);
         }

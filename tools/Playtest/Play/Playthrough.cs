@@ -46,7 +46,8 @@ public sealed class Playthrough(int seed, string? dataFolder)
     /// <summary>The figures by which the balance is judged.</summary>
     public IEnumerable<string> Summary()
     {
-        var firstDefeat = Player.Battles.Where(battle => !battle.IsWon).Select(battle => $"at level {battle.Level}").FirstOrDefault("never");
+        var firstDefeat = Player.Battles.Where(battle => !battle.IsWon)
+            .Select(battle => $"at level {battle.Level}").FirstOrDefault("never");
         yield return $"First defeat {firstDefeat}; longest hold at one level {LongestHold} days; highest balance {PeakBalance:0}.";
         var lengths = Player.Battles.Select(battle => battle.Seconds).ToList();
         yield return $"{lengths.Count(seconds => seconds is >= 60 and <= 180)} of {lengths.Count} campaign battles, won or lost, took 1 to 3 minutes.";
@@ -59,7 +60,8 @@ public sealed class Playthrough(int seed, string? dataFolder)
 
     private static string Describe(List<BattleRecord> battles)
     {
-        var team = BattleSaveData.instance.GetCurTeam().Select(BattleSaveData.instance.RequireHero).Select(hero => $"{hero.level}/{hero.star}");
+        var team = BattleSaveData.instance.GetCurTeam().Select(BattleSaveData.instance.RequireHero)
+            .Select(hero => $"{hero.level}/{hero.star}");
         return $"level {Player.Level}, {battles.Count(battle => battle.IsWon)} won, {battles.Count(battle => !battle.IsWon)} lost, "
             + $"heroes' levels/stars {string.Join(' ', team)}";
     }

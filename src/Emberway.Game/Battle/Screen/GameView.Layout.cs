@@ -30,8 +30,10 @@ partial class GameView
 
     public GameView() => this.Fill().With(
         Group("stage",
-            new Image("topBgImg") { FillMethod = FillMethod.FromTop, FillAmount = AboveBoard / Screen.Height }.Fill().As(out topBgImg),
-            new Image("footBgImg") { FillMethod = FillMethod.FromBottom, FillAmount = BelowBoard / Screen.Height }.Fill().As(out _footBgImg),
+            new Image("topBgImg") { FillMethod = FillMethod.FromTop, FillAmount = AboveBoard / Screen.Height }.Fill()
+                .As(out topBgImg),
+            new Image("footBgImg") { FillMethod = FillMethod.FromBottom, FillAmount = BelowBoard / Screen.Height }.Fill()
+                .As(out _footBgImg),
             new ScrollingImage("backGroundImg") { Perspective = true }.Sized(750, 250).Top(Horizon).As(out backGroundImg),
             new ScrollingImage("smokeImg", "Battle/BackGrounds/smoke").Sized(750, 240).Top(Horizon - 130).As(out smokeImg),
             new BattleManager(),
