@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
@@ -8,6 +9,7 @@ namespace Emberway.Engine.Drawing;
 /// </summary>
 internal sealed class Lettering : IDisposable
 {
+
     private const float OutlineShare = 0.2f;
     private const float ThinnestOutline = 4;
     private const float ShadowDrop = 0.07f;
@@ -38,17 +40,26 @@ internal sealed class Lettering : IDisposable
 
     private float OutlineWidth => Math.Max(ThinnestOutline, _size * OutlineShare);
 
-    public void Draw(Painter painter, Vector2 corner, Color color, Color? outline)
+    /// <summary>Out of time for setting letters, it draws what it last set, or nothing and says so.</summary>
+    public bool Draw(Painter painter, Vector2 corner, Color color, Color? outline)
     {
         var wanted = (Fill: color.WithAlpha(1), outline, Density: DensityFor(painter));
-        if (_image is null || wanted != _drawnAs)
+        if ((_image is null || wanted != _drawnAs) && painter.MaySetLetters)
         {
+            var start = Stopwatch.GetTimestamp();
             _image?.Dispose();
             (_image, _drawnAs) = (Render(wanted.Fill, outline, wanted.Density), wanted);
+            painter.SpendOnLetters(start);
         }
 
-        var size = new Vector2(_image.Width, _image.Height) / wanted.Density;
+        if (_image is null)
+        {
+            return false;
+        }
+
+        var size = new Vector2(_image.Width, _image.Height) / _drawnAs.Density;
         painter.DrawCrisp(_image, new Rect(corner + new Vector2(_bounds.Left, -_bounds.Top - size.Y), size), color.A);
+        return true;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -8,12 +9,17 @@ public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // Letters are set on the frame's thread. A screen that opens with dozens of new texts spreads them over a few
+    // frames, while it is still fading in, rather than stalling one.
+    private static readonly long LetteringTicksPerFrame = Stopwatch.Frequency * 3 / 1000;
+
     private readonly SKPaint _paint = new();
     private readonly ColorFilters _filters = new();
     private readonly SKRoundRect _outer = new();
     private readonly SKRoundRect _inner = new();
     private SKCanvas _canvas = null!;
     private SKRect _viewport;
+    private long _letteringTicksLeft;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -119,8 +125,13 @@ public sealed class Painter
 
     public void PopClip() => _canvas.Restore();
 
+    /// <summary>Some of this frame's time for setting letters is left; a picture that is waited for always has it.</summary>
+    internal bool MaySetLetters => WaitsForPictures || _letteringTicksLeft > 0;
+
     internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
-        (_canvas, _viewport, WaitsForPictures) = (canvas, viewport, waitForPictures);
+        (_canvas, _viewport, WaitsForPictures, _letteringTicksLeft) = (canvas, viewport, waitForPictures, LetteringTicksPerFrame);
+
+    internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
     internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint)
     {

@@ -19,7 +19,7 @@ public sealed class Picture : IAsset<Picture>
         var path = Path.Combine(library.Folder, derivation.Source + ".svg");
         (Name, Derivation, Rasters) = (name, derivation, library.Rasters);
         _attributes = SvgSource.ReadRootAttributes(path);
-        _svg = new Lazy<SKPicture>(() => Record(SvgSource.Compose(path, derivation)));
+        _svg = new Lazy<SKPicture>(() => Rasters.Parse(() => Record(SvgSource.Compose(path, derivation))));
 
         var whole = ToRect(SvgSource.Numbers(_attributes["viewBox"]));
         _origin = whole.Min;

@@ -23,6 +23,7 @@ public sealed class RasterCache
     private const float LargestFit = 1.7f;
 
     private readonly Lock _lock = new();
+    private readonly Lock _parsing = new();
     private readonly List<Raster> _all = [];
     private long _bytes;
     private long _frame;
@@ -31,6 +32,19 @@ public sealed class RasterCache
     internal TaskFactory Workers { get; } =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
             .ConcurrentScheduler);
+
+    /// <summary>
+    /// Parsing a drawing builds a large document, and every collection copies the documents that are being built; the
+    /// frame waits for each collection. One at a time keeps those pauses short; drawing the parsed vectors allocates
+    /// nothing and still uses all the workers.
+    /// </summary>
+    internal T Parse<T>(Func<T> parse)
+    {
+        lock (_parsing)
+        {
+            return parse();
+        }
+    }
 
     /// <summary>True while a picture that has been asked for is still being drawn.</summary>
     public bool IsBusy

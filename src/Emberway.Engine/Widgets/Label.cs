@@ -26,6 +26,7 @@ public class Label : Graphic
     private const float SmallestShrink = 0.6f;
 
     private Lettering? _lettering;
+    private Lettering? _nextLettering;
     private TextLayout? _layout;
     private float? _fittedSize;
     private bool _isLetteringStale = true;
@@ -103,19 +104,30 @@ public class Label : Graphic
             return;
         }
 
-        if (_isLetteringStale || _lettering is null)
+        if (_isLetteringStale || _lettering is null && _nextLettering is null)
         {
-            _lettering?.Dispose();
-            (_lettering, _isLetteringStale) = (PlaceLetters(), false);
+            _nextLettering?.Dispose();
+            (_nextLettering, _isLetteringStale) = (PlaceLetters(), false);
         }
 
-        _lettering.Draw(painter, new Vector2(Rect.X, Rect.Max.Y), Color, Outline);
+        // The old text stays until the new one has been set, so that a changing number never blinks.
+        var corner = new Vector2(Rect.X, Rect.Max.Y);
+        if (_nextLettering?.Draw(painter, corner, Color, Outline) is true)
+        {
+            _lettering?.Dispose();
+            (_lettering, _nextLettering) = (_nextLettering, null);
+        }
+        else
+        {
+            _lettering?.Draw(painter, corner, Color, Outline);
+        }
     }
 
     protected override void OnDisable()
     {
         _lettering?.Dispose();
-        _lettering = null;
+        _nextLettering?.Dispose();
+        (_lettering, _nextLettering) = (null, null);
     }
 
     private void FitToText()

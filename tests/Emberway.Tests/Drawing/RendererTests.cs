@@ -22,6 +22,38 @@ public sealed class RendererTests
         Assert.Equal(isPainted, below.WasPainted);
     }
 
+    [Fact]
+    public void A_screen_of_new_texts_is_lettered_over_frames_and_a_changed_text_never_blinks()
+    {
+        using var run = new BareRun();
+        const int Columns = 4, Rows = 60;
+        var labels = Enumerable.Range(0, Columns * Rows).Select(i => run.Root.Add(
+            new Label($"label{i}", $"英雄{i:000}", fontSize: 40) { Outline = Color.Black, Position = CellCentre(i) })).ToList();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+        int Shown()
+        {
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+            using var pixels = surface.PeekPixels();
+            var empty = pixels.GetPixelColor(0, 0);
+            return labels.Count(label => Screen.FromWorld(label.WorldRect.Center) is var centre
+                && pixels.GetPixelColor((int)centre.X, Screen.Height - (int)centre.Y) != empty);
+        }
+
+        var first = Shown();
+        var frames = 1;
+        while (Shown() < labels.Count && frames++ < 1000)
+        {
+        }
+
+        Assert.InRange(first, 1, labels.Count - 1);
+        labels.ForEach(label => label.Text = "英雄888");
+        Assert.Equal(labels.Count, Shown());
+
+        static Vector2 CellCentre(int i) =>
+            new((i % Columns - (Columns - 1) / 2f) * Screen.Width / Columns, (i / Columns - (Rows - 1) / 2f) * Screen.Height / Rows);
+    }
+
     private sealed class Witness : Node
     {
         public bool WasPainted { get; private set; }
