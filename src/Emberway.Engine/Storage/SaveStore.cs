@@ -111,9 +111,9 @@ public sealed class SaveStore : IDisposable
     private void Report(Task attempt)
     {
         var error = attempt.Exception?.InnerException;
-        Attempted?.Invoke(error);
         if (error is null)
         {
+            Attempted?.Invoke(null);
             return;
         }
 
@@ -136,6 +136,7 @@ public sealed class SaveStore : IDisposable
                 Write();
             }
         }, TimeBase.Real);
+        Attempted?.Invoke(error);
     }
 
     private void WriteFile(byte[] bytes)

@@ -13,7 +13,6 @@ internal sealed class DiskFullNotice
 
     public void Heard(Exception? failure)
     {
-        var screens = UIManager.GetInstance();
         if (failure is null && _isTold)
         {
             _isTold = false;
@@ -22,7 +21,7 @@ internal sealed class DiskFullNotice
 
         // The dialog may hold another screen's question, whose answer must not be lost: the next retry tells.
         else if (failure is not null && SaveStore.IsDiskFull(failure) && !_isTold
-                 && !screens.InShow(UIConst.UIPopup_UniversalDialog))
+                 && UIManager.GetInstance() is var screens && !screens.InShow(UIConst.UIPopup_UniversalDialog))
         {
             _isTold = true;
             screens.ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
