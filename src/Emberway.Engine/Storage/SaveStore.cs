@@ -14,6 +14,12 @@ public sealed class SaveStore : IDisposable
 
     private const float RetrySeconds = 2;
 
+    // How .NET reports a full disk: the errno on Linux, the Win32 error as an HRESULT on Windows.
+    private const int LinuxNoSpace = 28;
+    private const int LinuxOverQuota = 122;
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+
     private readonly string _folder;
     private readonly Action<string, string> _check;
     private OrderedDictionary<string, string> _entries = [];
@@ -32,6 +38,9 @@ public sealed class SaveStore : IDisposable
             Recover();
         }
     }
+
+    /// <summary>Raised on the frame's thread when a write has ended: with its error, or null when it succeeded.</summary>
+    public event Action<Exception?>? Attempted;
 
     public bool IsEmpty => _entries.Count == 0;
 
@@ -72,7 +81,7 @@ public sealed class SaveStore : IDisposable
             _hasChanges = false;
             var bytes = ToBytes();
             _writing = _writing.ContinueWith(_ => WriteFile(bytes), TaskScheduler.Default);
-            Run.Current.Background.When(_writing, RetryIfFailed);
+            Run.Current.Background.When(_writing, Report);
         }
 
         return _writing;
@@ -93,16 +102,32 @@ public sealed class SaveStore : IDisposable
 
     public void Dispose() => Task.WaitAny(_writing);
 
+    /// <summary>No room is left on the disk, or in the player's share of it.</summary>
+    public static bool IsDiskFull(Exception error) =>
+        error is IOException { HResult: LinuxNoSpace or LinuxOverQuota or WindowsDiskFull or WindowsHandleDiskFull };
+
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private void RetryIfFailed(Task attempt)
+    private void Report(Task attempt)
     {
-        if (attempt.Exception?.InnerException is not { } error)
+        var error = attempt.Exception?.InnerException;
+        if (error is null)
         {
+            Attempted?.Invoke(null);
             return;
         }
 
-        Log.Error($"The save file could not be written: {error.Message}");
+        // The player is told of a full disk; anything else is a fault to look into.
+        var complaint = $"The save file could not be written: {error.Message}";
+        if (IsDiskFull(error))
+        {
+            Log.Warning(complaint);
+        }
+        else
+        {
+            Log.Error(complaint);
+        }
+
         Ticker.After(RetrySeconds, () =>
         {
             // A later attempt has its own retry.
@@ -111,6 +136,7 @@ public sealed class SaveStore : IDisposable
                 Write();
             }
         }, TimeBase.Real);
+        Attempted?.Invoke(error);
     }
 
     private void WriteFile(byte[] bytes)

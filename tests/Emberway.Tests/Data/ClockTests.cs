@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Emberway.Tests.Data;
 
 public sealed class ClockTests
@@ -15,6 +17,13 @@ public sealed class ClockTests
         Minimised,
         Crashed,
         QuitWhileMinimised,
+    }
+
+    public enum Reopened
+    {
+        No,
+        FromItsSave,
+        FromAnOlderSave,
     }
 
     private static TimeSaveData Times => TimerSaveData.instance.Times;
@@ -129,6 +138,40 @@ public sealed class ClockTests
         Assert.False(Bounty.IsHeroSend(101));
     }
 
+    [Theory]
+    [InlineData("2025-03-30T00:40Z", Reopened.No)] // the clocks go forward at 01:00 UTC
+    [InlineData("2025-10-26T00:40Z", Reopened.No)] // and back
+    [InlineData("2025-10-25T23:40Z", Reopened.FromItsSave)] // ends in the first of the two 02:40s
+    [InlineData("2025-03-30T00:40Z", Reopened.FromAnOlderSave)] // which knew only the wall clock's 02:40
+    public void A_mission_ends_an_hour_after_it_began_whatever_summer_time_does(string start, Reopened reopened)
+    {
+        using var game = TestGame.AtMainView(setup: new() { Start = DateTimeOffset.Parse(start), Zone = SummerTime });
+        Bounty.Data.bountyTaskDict[1].taskId = 1;
+        var (began, end) = (Time.Now, Time.UtcNow.AddHours(1));
+        Bounty.StartTask(1, new Dictionary<int, int> { [101] = 0 });
+        if (reopened != Reopened.No)
+        {
+            game.Wait(1);
+            if (reopened == Reopened.FromAnOlderSave)
+            {
+                EditSavedMission(game, mission =>
+                {
+                    mission.Remove("endUtcTimeStamp");
+                    mission["endTimeStamp"] = began.AddHours(1).Ticks;
+                });
+            }
+
+            game.CrashAndRestart();
+        }
+
+        game.Clock.Advance(end - Time.UtcNow - TimeSpan.FromSeconds(30));
+        game.Wait(2);
+        Assert.Equal(BountyTaskSaveData.Running, Bounty.Data.bountyTaskDict[1].state);
+
+        game.Wait(30);
+        Assert.Equal(BountyTaskSaveData.Finished, Bounty.Data.bountyTaskDict[1].state);
+    }
+
     [Fact]
     public void A_local_date_is_packed_as_its_instant_with_the_top_bit_set()
     {
@@ -143,6 +186,17 @@ public sealed class ClockTests
 
     private static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
         TimeZoneInfo.TransitionTime.CreateFloatingDateRule(DateTime.MinValue.AddHours(hour), month, week: 5, DayOfWeek.Sunday);
+
+    private static void EditSavedMission(TestGame game, Action<JsonObject> edit)
+    {
+        var path = Path.Combine(game.DataFolder, SaveStore.FileName);
+        var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var key = SaveFile.KeyOf(nameof(BountyTaskSaveData));
+        var board = JsonNode.Parse(file[key]!.GetValue<string>())!;
+        edit(board["bountyTaskDict"]!["1"]!.AsObject());
+        file[key] = board.ToJsonString();
+        File.WriteAllText(path, file.ToJsonString());
+    }
 
     private static void Leave(TestGame game, Absence absence, TimeSpan span)
     {

@@ -165,6 +165,33 @@ public sealed class SavingTests
         Assert.Contains(TaskSaveData.instance.Data.mainTaskList, task => task.value > 0);
     }
 
+    [Fact]
+    public void A_disk_that_fills_mid_run_is_told_keeps_the_last_save_and_loses_nothing_once_freed()
+    {
+        using var game = TestGame.AtMainView();
+        game.Wait(2);
+        var lastGood = FileOf(game);
+
+        // Linux's /dev/full refuses every write for want of space, as a full disk does.
+        var draft = Path.Combine(game.DataFolder, SaveStore.FileName + ".tmp");
+        File.CreateSymbolicLink(draft, "/dev/full");
+        Wallet.AddCurrency(CurrencyType.Money, 100);
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
+        Assert.Contains("disk is full", game.TextOf("UIPopup_UniversalDialog/desText"));
+        game.Tap("UIPopup_UniversalDialog/confirmBtn");
+
+        Wallet.AddCurrency(CurrencyType.Money, 100);
+        game.Wait(5);
+        Assert.False(game.IsShowing(UIConst.UIPopup_UniversalDialog));
+        Assert.Equal(lastGood, FileOf(game));
+
+        File.Delete(draft);
+        game.WaitFor(UIConst.UITip_Normal, seconds: 3);
+        var money = Money;
+        game.CrashAndRestart();
+        Assert.Equal(money, Money);
+    }
+
     private static byte[] FileOf(TestGame game)
     {
         game.Run.Background.Finish();

@@ -53,7 +53,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
             return;
         }
 
-        mission.endTimeStamp = Time.Now.AddHours(BountyTaskDataConfig.BountyTaskConfigDict[mission.taskId].time).Ticks;
+        mission.EndsAt = Time.UtcNow.AddHours(BountyTaskDataConfig.BountyTaskConfigDict[mission.taskId].time);
         mission.state = Running;
         foreach (var (heroId, slot) in heroSendDict)
         {
@@ -115,14 +115,14 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         if (Time.Scale > 0)
         {
             var gain = (long)(1 / Time.Scale * (Time.Scale - 1) * Config.TICKS_IN_ONE_SECOND);
-            running.ForEach(mission => mission.endTimeStamp -= gain);
+            running.ForEach(mission => mission.EndsAt -= TimeSpan.FromTicks(gain));
         }
 
         // Worked out afresh, not counted down: the clock does not tick in the background.
         SetMinEndTime();
         if (_minEndTime <= 0)
         {
-            running.FindAll(mission => mission.endTimeStamp <= Time.Now.Ticks).ForEach(mission => CompleteTask(mission.id));
+            running.FindAll(mission => mission.EndsAt <= Time.UtcNow).ForEach(mission => CompleteTask(mission.id));
         }
     }
 
@@ -131,7 +131,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         var running = MissionsIn(Running);
         _haveTaskInProgress = running.Count > 0;
         _minEndTime = _haveTaskInProgress
-            ? int.CreateSaturating((running.Min(mission => mission.endTimeStamp) - Time.Now.Ticks) / Config.TICKS_IN_ONE_SECOND)
+            ? int.CreateSaturating((running.Min(mission => mission.EndsAt) - Time.UtcNow).Ticks / Config.TICKS_IN_ONE_SECOND)
             : 0;
     }
 
@@ -159,7 +159,17 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         RefreshTask(isNewDay: true);
     }
 
-    protected override void LoadDone() => CheckDate();
+    protected override void LoadDone()
+    {
+        // A save from before the instant was kept has only the wall-clock end: read it in today's zone.
+        foreach (var mission in Data.bountyTaskDict.Values.Where(mission => mission is { endUtcTimeStamp: 0, endTimeStamp: > 0 }))
+        {
+            var local = new DateTime(mission.endTimeStamp);
+            mission.endUtcTimeStamp = (local - Time.Zone.GetUtcOffset(local)).Ticks;
+        }
+
+        CheckDate();
+    }
 
     private static BountyTaskData DrawMission(int id)
     {
@@ -203,11 +213,23 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         /// <summary>Its row in the bounty table.</summary>
         public int taskId;
 
-        /// <summary>Ticks of local time; 0 until it starts.</summary>
+        /// <summary>Ticks of the wall clock at the end; 0 until it starts. Kept for older builds only.</summary>
         public long endTimeStamp;
+
+        /// <summary>
+        /// UTC ticks of the end; 0 until it starts, and in saves from before it existed. A change of summer time or of
+        /// zone moves the wall clock, but not the moment a mission ends.
+        /// </summary>
+        public long endUtcTimeStamp;
 
         public List<HeroSendData> heroList = [];
         public int state;
+
+        internal DateTimeOffset EndsAt
+        {
+            get => new(endUtcTimeStamp, TimeSpan.Zero);
+            set => (endUtcTimeStamp, endTimeStamp) = (value.UtcTicks, TimeZoneInfo.ConvertTime(value, Time.Zone).Ticks);
+        }
     }
 
     /// <summary>A slot of a mission. 0 means any colour, any star and nobody.</summary>

@@ -136,7 +136,11 @@ public static class SaveFile
 
     private sealed class Session : IDisposable
     {
-        public Session() => Run.Current.FrameEnded += EndFrame;
+        public Session()
+        {
+            Run.Current.FrameEnded += EndFrame;
+            Store.Attempted += new DiskFullNotice().Heard;
+        }
 
         public SaveStore Store { get; } = new(Run.Current.Options.DataFolder, Check);
         public Dictionary<string, ISaveRecord> Records { get; } = [];

@@ -18,5 +18,23 @@ public sealed class HostStop : TourStop
 
         GameEntryUtil.AdComponent.WatchAd(AdType.Reward, (int)AdUnitId.Award, false);
         tour.Capture(nameof(VideoSheet), settleSeconds: 1.5f);
+
+        VisitFullDisk(tour);
+    }
+
+    // Linux's /dev/full refuses every write for want of space, as a full disk does.
+    private static void VisitFullDisk(Tourist tour)
+    {
+        var game = tour.AtMainView();
+        var draft = Path.Combine(game.DataFolder, SaveStore.FileName + ".tmp");
+        File.CreateSymbolicLink(draft, "/dev/full");
+        FrequentSaveData.instance.AddCurrency(CurrencyType.Money, 1);
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
+        tour.Capture(UIConst.UIPopup_UniversalDialog, "disk-full");
+        game.Tap("UIPopup_UniversalDialog/confirmBtn");
+
+        File.Delete(draft);
+        game.WaitFor(UIConst.UITip_Normal, seconds: 3);
+        tour.Capture(UIConst.UITip_Normal, "saved-again", settleSeconds: 0.3f);
     }
 }
