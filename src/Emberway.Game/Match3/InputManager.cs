@@ -12,6 +12,9 @@ public sealed class InputManager
     private TouchArea _curTouchArea;
     private Gem? _selectedGem1;
     private Gem? _selectedGem2;
+
+    // The gem under the finger: a drag moves it, even when it went down beside a gem selected before.
+    private Gem? _pressedGem;
     private Role? _touchedRole;
     private Gem? _lockGem1;
     private Gem? _lockGem2;
@@ -64,12 +67,13 @@ public sealed class InputManager
             return;
         }
 
-        (_finger, _curTouchArea) = (finger, GetTouchArea(finger.ScreenPosition));
+        (_finger, _curTouchArea, _pressedGem) = (finger, GetTouchArea(finger.ScreenPosition), null);
         if (_curTouchArea != TouchArea.Grid || !IsPlayersTurn || Board.SelectGem(finger.ScreenPosition) is not { } gem)
         {
             return;
         }
 
+        _pressedGem = gem;
         if (_selectedGem1?.Near(gem) ?? false)
         {
             _selectedGem2 = gem;
@@ -95,8 +99,8 @@ public sealed class InputManager
             case TouchArea.Enemy when finger.Age >= EnemyTipAge:
                 PressRole(Battle.TouchedEnemy(finger.ScreenPosition));
                 break;
-            case TouchArea.Grid when _selectedGem1 is not null && IsPlayersTurn:
-                Swipe(_selectedGem1, finger.ScreenPosition - finger.StartScreenPosition);
+            case TouchArea.Grid when _pressedGem is not null && _selectedGem1 is not null && IsPlayersTurn:
+                Swipe(_pressedGem, finger.ScreenPosition - finger.StartScreenPosition);
                 break;
         }
     }
@@ -152,6 +156,13 @@ public sealed class InputManager
         if (drag.Length() < Board.CellSize * SwipeShareOfCell)
         {
             return;
+        }
+
+        // A drag is a move of its own, so a gem tapped before it is let go.
+        _pressedGem = null;
+        if (gem != _selectedGem1)
+        {
+            Select(gem);
         }
 
         var from = gem.Location;

@@ -31,6 +31,22 @@ public class BoardTouchTests
         Assert.Equal(TwoMoves, play.Text);
     }
 
+    [Theory]
+    [InlineData("12>02")]
+    [InlineData("12 02")]
+    [InlineData("13 12>02")]
+    [InlineData("02 12>02")]
+    [InlineData("11 12>02")]
+    public void A_drag_moves_the_gem_under_the_finger_whatever_was_selected_before(string moves)
+    {
+        using var play = new BoardGame();
+        play.Lay(TwoMoves);
+
+        play.Play(moves);
+
+        Assert.Equal(typeof(MatchingState), play.Manager.CurrentState);
+    }
+
     [Fact]
     public void A_finger_that_went_down_on_a_control_neither_swaps_nor_casts()
     {

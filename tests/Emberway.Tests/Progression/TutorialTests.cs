@@ -33,6 +33,17 @@ public class TutorialTests
         Assert.Contains(Crew.heroPool, hero => hero.level == 2 && hero.equipments.Any(id => id != 0));
     }
 
+    [Fact]
+    public void Its_last_words_leave_the_player_free_to_open_the_tasks_it_pointed_at()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuide();
+
+        game.Tap("taskBtn");
+
+        game.WaitFor(UIConst.UIPopup_Task, seconds: 1);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

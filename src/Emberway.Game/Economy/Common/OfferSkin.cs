@@ -35,8 +35,8 @@ internal static class OfferSkin
     /// <summary>"Caption：value", the way all countdowns are worded.</summary>
     public static string Captioned(string source, string value) => Words.Of(source) + "：" + value;
 
-    /// <summary>"Caption:left/all".</summary>
-    public static string Allowance(string source, int left, int all) => $"{Words.Of(source)}:{left}/{all}";
+    /// <summary>"Caption：left/all", captioned like a countdown.</summary>
+    public static string Allowance(string source, int left, int all) => Captioned(source, $"{left}/{all}");
 
     extension(Button button)
     {

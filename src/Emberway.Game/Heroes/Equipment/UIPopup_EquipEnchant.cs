@@ -58,7 +58,7 @@ public sealed partial class UIPopup_EquipEnchant : UIPopupBase
         var properties = EquipmentDataConfig.ParseProperties(row.baseProperties).Select(property =>
             Line(TextManager.instance.GetPropertyName((PropertyType)property.Id), lv =>
                 Outfitting.Grown(property.Value, row, lv).ToText()));
-        propertyTrans.ShowEach(properties.Prepend(Line(Words.Of("强化等级") + ":", lv => $"{lv}")), PropertyRow, (line, values) =>
+        propertyTrans.ShowEach(properties.Prepend(Line(Words.Of("强化等级"), lv => $"{lv}")), PropertyRow, (line, values) =>
         {
             line.Caption = values.Name;
             line.ShowChange(values.Now, values.Next);
