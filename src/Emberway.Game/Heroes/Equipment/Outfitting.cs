@@ -22,12 +22,7 @@ public static class Outfitting
     public static int WornIn(BattleSaveData.HeroData hero, EquipType slot) => hero.equipments[(int)slot - 1];
 
     /// <summary>The power that orders the bag: no wearer, so no colour bonus.</summary>
-    public static int BarePower(BagSaveData.EquipData piece)
-    {
-        var (config, level) = (piece.Config, piece.Level);
-        return EquipmentDataConfig.ParseProperties(config.baseProperties).Sum(property =>
-            BattleFormula.GetPower((PropertyType)property.Id, (int)MathF.Floor(Grown(property.Value, config, level))));
-    }
+    public static int BarePower(BagSaveData.EquipData piece) => EquipmentDataConfig.GetPower(piece.Config, piece.Level, isColor: false);
 
     public static float Grown(float baseValue, EquipmentConfig config, int level) =>
         baseValue + config.addProperty * baseValue * level;
