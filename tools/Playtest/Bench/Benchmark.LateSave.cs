@@ -9,7 +9,7 @@ partial class Benchmark
 
     private readonly Dictionary<string, (long Bytes, double StepMs)> _idlePages = [];
     private bool _isOnLateSave;
-    private Frame _worstSinceTap;
+    private Opening _sinceTap;
 
     private void OpenOnLateSave()
     {
@@ -31,6 +31,7 @@ partial class Benchmark
         }
 
         _isOnLateSave = false;
+        _progress("On the late save: " + Listed(_openings.OrderByDescending(opening => opening.Value.Ms)));
     }
 
     private void OpenHeroes(TestGame game)
@@ -67,10 +68,10 @@ partial class Benchmark
     /// <summary>A page inside a screen has no show of its own: its opening is the worst frame from the tap until it settles.</summary>
     private void OpenPage(TestGame game, string control, string page)
     {
-        _worstSinceTap = default;
+        _sinceTap = default;
         game.Tap(control);
         game.Wait(SettleSeconds);
-        Note($"{UIConst.UIVIEW_Main}.{page}", _worstSinceTap);
+        _openings[$"{UIConst.UIVIEW_Main}.{page}"] = _sinceTap;
     }
 
     private void IdleOn(TestGame game, string page)

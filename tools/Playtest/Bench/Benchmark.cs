@@ -16,7 +16,7 @@ public sealed partial class Benchmark : IDisposable
 
     private readonly GameWindow _window = new();
     private readonly List<Frame> _frames = [];
-    private readonly Dictionary<string, Frame> _openings = [];
+    private readonly Dictionary<string, Opening> _openings = [];
     private readonly HashSet<string> _opened = [];
     private readonly List<double> _bare = [];
     private readonly Action<string> _progress;
@@ -43,8 +43,7 @@ public sealed partial class Benchmark : IDisposable
 
         GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only, _progress);
         var slowest = _openings.OrderByDescending(opening => opening.Value.Ms).ToList();
-        _progress("Slowest to open: " + string.Join(", ", slowest.Take(12).Select(opening =>
-            $"{opening.Key} {opening.Value.Ms:0} ms (step {opening.Value.StepMs:0})")));
+        _progress("Slowest to open: " + Listed(slowest.Take(12)));
 
         var isWatched = false;
         using var game = LateGame(new GameSetup { PlayFrame = run => Measure(run, () => isWatched) });
@@ -99,6 +98,16 @@ public sealed partial class Benchmark : IDisposable
     /// <summary>The whole frame, and the game's step in it; the rest is drawing.</summary>
     private readonly record struct Frame(double Ms, double StepMs, long Bytes);
 
+    /// <summary>The worst frame of an opening, split into step and drawing, and the longest step of any of its frames.</summary>
+    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs)
+    {
+        public Opening With(Frame frame) => frame.Ms > Ms
+            ? new Opening(frame.Ms, frame.StepMs, Math.Max(LongestStepMs, frame.StepMs))
+            : this with { LongestStepMs = Math.Max(LongestStepMs, frame.StepMs) };
+
+        public override string ToString() => $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0})";
+    }
+
     private static TestGame LateGame(GameSetup setup) =>
         TestGame.AtMainView(LateLevel, prepare: () => PreparedSaves.Veteran(heroLevel: LateLevel, equipment: 2000), setup: setup);
 
@@ -151,20 +160,15 @@ public sealed partial class Benchmark : IDisposable
             _isOnLateSave || _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0 || FirstOpenings().Any());
         foreach (var name in FirstOpenings())
         {
-            Note(name, frame);
+            _openings[name] = _openings.GetValueOrDefault(name).With(frame);
         }
 
         _opened.UnionWith(ViewsThatAre(Visibility.Shown));
-        _worstSinceTap = frame.Ms > _worstSinceTap.Ms ? frame : _worstSinceTap;
+        _sinceTap = _sinceTap.With(frame);
     }
 
-    private void Note(string opening, Frame frame)
-    {
-        if (frame.Ms > _openings.GetValueOrDefault(opening).Ms)
-        {
-            _openings[opening] = frame;
-        }
-    }
+    private static string Listed(IEnumerable<KeyValuePair<string, Opening>> openings) =>
+        string.Join(", ", openings.Select(opening => $"{opening.Key} {opening.Value}"));
 
     private IEnumerable<string> FirstOpenings() => ViewsThatAre(Visibility.Showing).Where(name => !_opened.Contains(name));
 
