@@ -95,17 +95,25 @@ public sealed partial class Benchmark : IDisposable
 
     public void Dispose() => _window.Dispose();
 
-    /// <summary>The whole frame, and the game's step in it; the rest is drawing.</summary>
-    private readonly record struct Frame(double Ms, double StepMs, long Bytes);
+    /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
+    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections);
 
-    /// <summary>The worst frame of an opening, split into step and drawing, and the longest step of any of its frames.</summary>
-    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs)
+    /// <summary>
+    /// The worst frame of an opening, split into step and drawing, the longest step of any of its frames, and the
+    /// collections in all of them.
+    /// </summary>
+    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs, int Collections)
     {
-        public Opening With(Frame frame) => frame.Ms > Ms
-            ? new Opening(frame.Ms, frame.StepMs, Math.Max(LongestStepMs, frame.StepMs))
-            : this with { LongestStepMs = Math.Max(LongestStepMs, frame.StepMs) };
+        public Opening With(Frame frame)
+        {
+            var (longest, collections) = (Math.Max(LongestStepMs, frame.StepMs), Collections + frame.Collections);
+            return frame.Ms > Ms
+                ? new Opening(frame.Ms, frame.StepMs, longest, collections)
+                : this with { LongestStepMs = longest, Collections = collections };
+        }
 
-        public override string ToString() => $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0})";
+        public override string ToString() =>
+            $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0}{(Collections > 0 ? $", {Collections} GC" : "")})";
     }
 
     private static TestGame LateGame(GameSetup setup) =>
@@ -174,7 +182,7 @@ public sealed partial class Benchmark : IDisposable
 
     private Frame Measure(Run run, Func<bool> isDrawn)
     {
-        var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         run.Step(TestGame.FrameSeconds);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (isDrawn())
@@ -182,7 +190,8 @@ public sealed partial class Benchmark : IDisposable
             _window.Show(run);
         }
 
-        var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
+            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections);
         _frames.Add(frame);
         return frame;
     }
