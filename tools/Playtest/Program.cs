@@ -88,7 +88,7 @@ internal static class Program
 
     private static Command Bench()
     {
-        var only = Area();
+        var only = Area(Benchmark.LateSaveArea);
         var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.") { only };
         command.SetAction(given =>
         {
@@ -127,8 +127,10 @@ internal static class Program
         return command;
     }
 
-    private static Option<string> Area() => new Option<string>("--only") { Description = "Visits one area." }
-        .AcceptOnlyFromAmong([.. GrandTour.Stops.SelectMany(stop => new[] { stop.Area, stop.Area.ToLowerInvariant() })]);
+    /// <param name="more">Areas of the verb's own, besides the tour's.</param>
+    private static Option<string> Area(params string[] more) => new Option<string>("--only") { Description = "Visits one area." }
+        .AcceptOnlyFromAmong([.. GrandTour.Stops.Select(stop => stop.Area).Concat(more)
+            .SelectMany(area => new[] { area, area.ToLowerInvariant() })]);
 
     private static Option<int> Seed() => new("--seed") { DefaultValueFactory = _ => 1 };
 

@@ -121,6 +121,9 @@ public class GrowthTests
 
         cards.Sort(HeroItemDataUtil.SortList);
         Assert.Equal([103, Cinder, 201, 2, 1, 0], cards.Select(card => card.SaveId));
+        cards.Reverse();
+        HeroItemDataUtil.SortForTeam(cards);
+        Assert.Equal([103, Cinder, 201, 2, 1, 0], cards.Select(card => card.SaveId));
         cards.Sort(HeroItemDataUtil.SortListInHeroDetail);
         Assert.Equal([103, Cinder, 2, 201, 1, 0], cards.Select(card => card.SaveId));
     }

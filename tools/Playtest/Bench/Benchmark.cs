@@ -5,7 +5,7 @@ using Emberway.Playtest.Tour;
 namespace Emberway.Playtest.Bench;
 
 /// <summary>Times the game in a real window, on a late save. A frame is the game's step, the drawing and the swap.</summary>
-public sealed class Benchmark : IDisposable
+public sealed partial class Benchmark : IDisposable
 {
     private const int LateLevel = 195;
     private const int Battles = 50;
@@ -15,8 +15,8 @@ public sealed class Benchmark : IDisposable
     private const int FramesPerGlimpse = 15;
 
     private readonly GameWindow _window = new();
-    private readonly List<(double Ms, long Bytes)> _frames = [];
-    private readonly Dictionary<string, double> _openings = [];
+    private readonly List<Frame> _frames = [];
+    private readonly Dictionary<string, Opening> _openings = [];
     private readonly HashSet<string> _opened = [];
     private readonly List<double> _bare = [];
     private readonly Action<string> _progress;
@@ -34,11 +34,16 @@ public sealed class Benchmark : IDisposable
         _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}");
         var (firstFrameMs, playableMs) = StartUp.Measure(LateGame);
 
-        // The tour comes first, while no screen's code has run yet.
+        // The openings come first, while no screen's code has run yet; those that grow with the save open on the late one.
         Preheater.Start(TestGame.Library);
+        if (only is null || only.Equals(LateSaveArea, StringComparison.OrdinalIgnoreCase))
+        {
+            OpenOnLateSave();
+        }
+
         GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only, _progress);
-        var slowest = _openings.OrderByDescending(opening => opening.Value).ToList();
-        _progress("Slowest to open: " + string.Join(", ", slowest.Take(8).Select(opening => $"{opening.Key} {opening.Value:0} ms")));
+        var slowest = _openings.OrderByDescending(opening => opening.Value.Ms).ToList();
+        _progress("Slowest to open: " + Listed(slowest.Take(12)));
 
         var isWatched = false;
         using var game = LateGame(new GameSetup { PlayFrame = run => Measure(run, () => isWatched) });
@@ -46,6 +51,9 @@ public sealed class Benchmark : IDisposable
         game.Wait(seconds: 2);
         var idle = FramesOf(() => game.Step(StillFrames));
         _progress($"An idle frame takes {Percentile(idle.Select(frame => frame.Ms), 50)} ms");
+        NoteIdle("battle", idle);
+        _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
+            $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
 
         List<double> battle = [];
         List<double> speeds = [];
@@ -77,8 +85,8 @@ public sealed class Benchmark : IDisposable
             Percentile(_bare, 50),
             Percentile(battle, 50),
             Percentile(battle, 99),
-            Math.Round(slowest[0].Value, 2),
-            (long)Percentile(idle.Select(frame => (double)frame.Bytes), 50),
+            Math.Round(slowest[0].Value.Ms, 2),
+            _idlePages.Values.Max(page => page.Bytes),
             process.PeakWorkingSet64 >> 20,
             firstFrameMs,
             playableMs,
@@ -86,6 +94,27 @@ public sealed class Benchmark : IDisposable
     }
 
     public void Dispose() => _window.Dispose();
+
+    /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
+    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections);
+
+    /// <summary>
+    /// The worst frame of an opening, split into step and drawing, the longest step of any of its frames, and the
+    /// collections in all of them.
+    /// </summary>
+    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs, int Collections)
+    {
+        public Opening With(Frame frame)
+        {
+            var (longest, collections) = (Math.Max(LongestStepMs, frame.StepMs), Collections + frame.Collections);
+            return frame.Ms > Ms
+                ? new Opening(frame.Ms, frame.StepMs, longest, collections)
+                : this with { LongestStepMs = longest, Collections = collections };
+        }
+
+        public override string ToString() =>
+            $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0}{(Collections > 0 ? $", {Collections} GC" : "")})";
+    }
 
     private static TestGame LateGame(GameSetup setup) =>
         TestGame.AtMainView(LateLevel, prepare: () => PreparedSaves.Veteran(heroLevel: LateLevel, equipment: 2000), setup: setup);
@@ -124,7 +153,7 @@ public sealed class Benchmark : IDisposable
         return Math.Round(sorted[(sorted.Count - 1) * percent / 100], 2);
     }
 
-    private List<(double Ms, long Bytes)> FramesOf(Action play)
+    private List<Frame> FramesOf(Action play)
     {
         _frames.Clear();
         play();
@@ -135,27 +164,36 @@ public sealed class Benchmark : IDisposable
     private void PlayOpeningFrame(Run run)
     {
         _frames.Clear();
-        Measure(run, () => _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0 || FirstOpenings().Any());
+        var frame = Measure(run, () =>
+            _isOnLateSave || _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0 || FirstOpenings().Any());
         foreach (var name in FirstOpenings())
         {
-            _openings[name] = Math.Max(_openings.GetValueOrDefault(name), _frames[0].Ms);
+            _openings[name] = _openings.GetValueOrDefault(name).With(frame);
         }
 
         _opened.UnionWith(ViewsThatAre(Visibility.Shown));
+        _sinceTap = _sinceTap.With(frame);
     }
+
+    private static string Listed(IEnumerable<KeyValuePair<string, Opening>> openings) =>
+        string.Join(", ", openings.Select(opening => $"{opening.Key} {opening.Value}"));
 
     private IEnumerable<string> FirstOpenings() => ViewsThatAre(Visibility.Showing).Where(name => !_opened.Contains(name));
 
-    private void Measure(Run run, Func<bool> isDrawn)
+    private Frame Measure(Run run, Func<bool> isDrawn)
     {
-        var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         run.Step(TestGame.FrameSeconds);
+        var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (isDrawn())
         {
             _window.Show(run);
         }
 
-        _frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
+            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections);
+        _frames.Add(frame);
+        return frame;
     }
 
     // Taken between the battles, so that both meet the machine in the same mood.

@@ -5,7 +5,7 @@ public static class AutoTeam
     /// <summary>The strongest hero of each colour, in the colours' order, then the strongest of the rest.</summary>
     public static List<int> Pick(IEnumerable<int> heroIds)
     {
-        var byPower = heroIds.Order(Comparer<int>.Create(HeroItemDataUtil.SortByPower)).ToList();
+        var byPower = HeroItemDataUtil.StrongestFirst(heroIds).ToList();
         var leaders = byPower.DistinctBy(HeroDataConfig.GetHeroColor).OrderBy(HeroDataConfig.GetHeroColor);
         return [.. leaders.Union(byPower).Take(Config.BATTLE_MAX_HERO)];
     }

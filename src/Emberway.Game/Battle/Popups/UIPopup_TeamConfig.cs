@@ -110,7 +110,7 @@ public sealed partial class UIPopup_TeamConfig : UIPopupBase
 
     private void SortItemData()
     {
-        _readyItemData.Sort(HeroItemDataUtil.SortList);
+        HeroItemDataUtil.SortForTeam(_readyItemData);
         foreach (var (index, item) in _readyItemData.Index())
         {
             item.Index = index;

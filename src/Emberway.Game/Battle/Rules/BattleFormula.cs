@@ -57,7 +57,7 @@ public static class BattleFormula
         foreach (var id in WornBy(heroId))
         {
             var row = EquipmentDataConfig.EquipmentConfigDict[BagSaveData.instance.GetEquipSaveData(id)!.configId];
-            foreach (var (typeId, value) in EquipmentDataConfig.ParseProperties(row.baseProperties))
+            foreach (var (typeId, value) in EquipmentDataConfig.PropertiesOf(row))
             {
                 var type = (PropertyType)typeId;
                 var isFlat = type is PropertyType.Hp or PropertyType.Atk or PropertyType.Def;

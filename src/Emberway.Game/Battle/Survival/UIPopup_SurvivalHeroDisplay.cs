@@ -11,8 +11,7 @@ public sealed class UIPopup_SurvivalHeroDisplay : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        var ids = BattleSaveData.instance.Data.heroPool.Select(hero => hero.id)
-            .Order(Comparer<int>.Create(HeroItemDataUtil.SortByPower));
+        var ids = HeroItemDataUtil.StrongestFirst(BattleSaveData.instance.Data.heroPool.Select(hero => hero.id));
         gridView.UpdateContents(ids.Select(id => new SurvivalHeroDisplayItemData(id)));
         gridView.JumpTo(0);
     }

@@ -3,23 +3,54 @@ namespace Emberway.Game.Heroes;
 /// <summary>Everything the player holds outside the roster, in the bag's order.</summary>
 public static class BagContents
 {
+    // Plain loops and one sort of references: a late bag puts 2,000 pieces through this on the page's first frame,
+    // before the JIT has optimised anything, and each layer of LINQ over tuples costs there.
     public static List<BagItemData> Rows()
     {
-        var items = BagSaveData.instance.Data.Items.Where(item => item.count > 0)
-            .Select(item => (ItemType.BagItem, item.id, 0));
-        var equipment = Holdings.IdleEquipment.Select(piece => (ItemType.Equip, piece.id, Outfitting.BarePower(piece)));
-        var currencies = FrequentSaveData.instance.GetCurrencyListInBag()
-            .Select(type => (ItemType.Currency, (int)type, 0));
-        var pieces = FrequentSaveData.instance.GetHeroPieceIds().Select(id => (ItemType.HeroPiece, id, 0));
-
-        var rows = new List<BagItemData>();
-        foreach (IEnumerable<(ItemType Type, int Id, int Power)> kind in new[] { items, equipment, currencies, pieces })
+        var (rows, kind) = (new List<BagItemData>(), new List<Entry>());
+        foreach (var item in BagSaveData.instance.Data.Items)
         {
-            var first = rows.Count;
-            rows.AddRange(kind.Index().OrderByDescending(row => row.Item.Power).ThenBy(row => row.Item.Id)
-                .Select(row => new BagItemData(row.Item.Type, row.Item.Id, first + row.Index)));
+            if (item.count > 0)
+            {
+                kind.Add(new Entry(item.id, 0, kind.Count));
+            }
         }
 
+        AddKind(rows, ItemType.BagItem, kind);
+        foreach (var piece in Holdings.IdleEquipment)
+        {
+            kind.Add(new Entry(piece.id, Outfitting.BarePower(piece), kind.Count));
+        }
+
+        AddKind(rows, ItemType.Equip, kind);
+        foreach (var currency in FrequentSaveData.instance.GetCurrencyListInBag())
+        {
+            kind.Add(new Entry((int)currency, 0, kind.Count));
+        }
+
+        AddKind(rows, ItemType.Currency, kind);
+        foreach (var hero in FrequentSaveData.instance.GetHeroPieceIds())
+        {
+            kind.Add(new Entry(hero, 0, kind.Count));
+        }
+
+        AddKind(rows, ItemType.HeroPiece, kind);
         return rows;
     }
+
+    /// <summary>The strongest first, then by id; the sort is stable, as the place breaks what ties remain.</summary>
+    private static void AddKind(List<BagItemData> rows, ItemType type, List<Entry> kind)
+    {
+        kind.Sort(static (a, b) =>
+            a.Power != b.Power ? b.Power.CompareTo(a.Power) : a.Id != b.Id ? a.Id.CompareTo(b.Id) : a.Place.CompareTo(b.Place));
+        var first = rows.Count;
+        foreach (var entry in kind)
+        {
+            rows.Add(new BagItemData(type, entry.Id, first + entry.Place));
+        }
+
+        kind.Clear();
+    }
+
+    private sealed record Entry(int Id, int Power, int Place);
 }

@@ -42,7 +42,7 @@ partial class UIPopup_ItemInfo
         equipLevelText.ShowOrHide(piece.LevelMark);
         equipTypeText.Text = TextManager.instance.GetEquipType(row.type);
 
-        var properties = EquipmentDataConfig.ParseProperties(row.baseProperties);
+        var properties = EquipmentDataConfig.PropertiesOf(row);
         var hasBonus = _itemInfoUIData.InfoType == ItemInfoType.HeroDetail
             && piece.useHeroId != 0 && (int)HeroDataConfig.GetHeroColor(piece.useHeroId) == piece.color;
         powerText.Text = $"{EquipmentDataConfig.GetPower(level, properties, row.addProperty, hasBonus)}";

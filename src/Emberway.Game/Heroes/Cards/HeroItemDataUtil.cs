@@ -6,6 +6,25 @@ public static class HeroItemDataUtil
     /// <summary>The order of the team choice.</summary>
     public static int SortList(HeroItemData x, HeroItemData y) => Sort(x, y, SortByPower, SortById);
 
+    /// <summary>Puts cards in the order of the team choice, working out each hero's power once, not at every comparison.</summary>
+    public static void SortForTeam(List<HeroItemData> cards)
+    {
+        var power = new Dictionary<int, int>();
+        foreach (var card in cards)
+        {
+            if (card.SaveId != 0 && !power.ContainsKey(card.SaveId))
+            {
+                power[card.SaveId] = BattleFormula.GetHeroAndEquipPower(card.SaveId, 0);
+            }
+        }
+
+        cards.Sort((x, y) => Sort(x, y, (xId, yId) => power[yId].CompareTo(power[xId]), SortById));
+    }
+
+    /// <summary>The strongest first, in a stable order, with each hero's power worked out once.</summary>
+    public static IEnumerable<int> StrongestFirst(IEnumerable<int> heroIds) =>
+        heroIds.OrderByDescending(id => BattleFormula.GetHeroAndEquipPower(id, 0));
+
     /// <summary>The order of the hero page.</summary>
     public static int SortListInHeroDetail(HeroItemData x, HeroItemData y) =>
         Sort(x, y, SortByQuality, SortByStar, SortByLv, SortById);

@@ -13,10 +13,22 @@ public sealed class Enhancement
             Materials.Add(new BagItemData(ItemType.Currency, (int)Material, 0));
         }
 
+        // A loop and one sort of references, as in the bag: a late save has thousands of spare pieces.
+        var spares = new List<Spare>();
+        foreach (var spare in Holdings.IdleEquipment)
+        {
+            if (spare != piece)
+            {
+                spares.Add(new Spare(spare.id, Outfitting.BarePower(spare), spares.Count));
+            }
+        }
+
+        spares.Sort(static (a, b) => a.Power != b.Power ? a.Power.CompareTo(b.Power) : a.Place.CompareTo(b.Place));
         var first = Materials.Count;
-        Materials.AddRange(Holdings.IdleEquipment.Where(spare => spare != piece).Index()
-            .OrderBy(spare => Outfitting.BarePower(spare.Item))
-            .Select(spare => new BagItemData(ItemType.Equip, spare.Item.id, first + spare.Index)));
+        foreach (var spare in spares)
+        {
+            Materials.Add(new BagItemData(ItemType.Equip, spare.Id, first + spare.Place));
+        }
     }
 
     public BagSaveData.EquipData Piece { get; }
@@ -92,4 +104,6 @@ public sealed class Enhancement
         var spare = Holdings.Equipment(item.Id);
         return spare.Config.enhanceValue + spare.exp;
     }
+
+    private sealed record Spare(int Id, int Power, int Place);
 }

@@ -22,12 +22,7 @@ public static class Outfitting
     public static int WornIn(BattleSaveData.HeroData hero, EquipType slot) => hero.equipments[(int)slot - 1];
 
     /// <summary>The power that orders the bag: no wearer, so no colour bonus.</summary>
-    public static int BarePower(BagSaveData.EquipData piece)
-    {
-        var (config, level) = (piece.Config, piece.Level);
-        return EquipmentDataConfig.ParseProperties(config.baseProperties).Sum(property =>
-            BattleFormula.GetPower((PropertyType)property.Id, (int)MathF.Floor(Grown(property.Value, config, level))));
-    }
+    public static int BarePower(BagSaveData.EquipData piece) => EquipmentDataConfig.GetPower(piece.Config, piece.Level, isColor: false);
 
     public static float Grown(float baseValue, EquipmentConfig config, int level) =>
         baseValue + config.addProperty * baseValue * level;
@@ -43,10 +38,19 @@ public static class Outfitting
     /// <summary>The strongest idle piece for a slot, if the slot is empty or holds a weaker one.</summary>
     public static BagSaveData.EquipData? BetterPiece(BattleSaveData.HeroData hero, EquipType slot)
     {
-        var best = BagSaveData.instance.GetEquipListByType(slot).Where(piece => piece.useHeroId == 0)
-            .MaxBy(piece => PowerOn(hero.id, piece));
+        // One pass that builds no list: the hero sheet asks this for every slot, of a bag that may hold thousands.
+        var (best, bestPower) = ((BagSaveData.EquipData?)null, 0);
+        foreach (var piece in BagSaveData.instance.Data.Equips)
+        {
+            if (piece.Config.type == (int)slot && piece.useHeroId == 0 && PowerOn(hero.id, piece) is var power
+                && (best is null || power > bestPower))
+            {
+                (best, bestPower) = (piece, power);
+            }
+        }
+
         var worn = BagSaveData.instance.GetEquipSaveData(WornIn(hero, slot));
-        return best is not null && (worn is null || PowerOn(hero.id, best) > PowerOn(hero.id, worn)) ? best : null;
+        return best is not null && (worn is null || bestPower > PowerOn(hero.id, worn)) ? best : null;
     }
 
     /// <summary>Every piece that the hero could change to, also those on other heroes, strongest first.</summary>

@@ -55,7 +55,7 @@ public sealed partial class UIPopup_EquipEnchant : UIPopupBase
         int? willLv = addedExp > 0 && _bench.WillLv > 0 ? _bench.WillLv : null;
         _tile.Show(_bench.Piece, _bench.Piece.LevelMark);
 
-        var properties = EquipmentDataConfig.ParseProperties(row.baseProperties).Select(property =>
+        var properties = EquipmentDataConfig.PropertiesOf(row).Select(property =>
             Line(TextManager.instance.GetPropertyName((PropertyType)property.Id), lv =>
                 Outfitting.Grown(property.Value, row, lv).ToText()));
         propertyTrans.ShowEach(properties.Prepend(Line(Words.Of("强化等级"), lv => $"{lv}")), PropertyRow, (line, values) =>
