@@ -16,7 +16,7 @@ public sealed partial class UIView_Guide
 
     protected override Node Build()
     {
-        digGo = Group("dig", new Image("rim", "UI/Skin/select").Fill(-14));
+        digGo = Group("dig", new HoleRim());
         return Group("frame",
             new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
             digGo,
@@ -39,5 +39,21 @@ public sealed partial class UIView_Guide
     private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")
     {
         protected override void Update() => this.Scaled(1 + 0.12f * (float)Math.Sin(Time.RealElapsed * 7));
+    }
+
+    /// <summary>The frame around the hole. Beside a control at the screen's edge it is cut at the edge.</summary>
+    private sealed class HoleRim() : Image("rim", "UI/Skin/select")
+    {
+        private const float Margin = 14;
+
+        protected override void LateUpdate()
+        {
+            var hole = Parent!;
+            var (inner, wanted) = (hole.Rect, hole.Rect.Grown(Margin));
+            var screenMin = hole.ToLocal(Screen.ToWorld(Vector2.Zero));
+            var screenMax = hole.ToLocal(Screen.ToWorld(Screen.Size));
+            var (min, max) = (Vector2.Max(wanted.Min, screenMin), Vector2.Min(wanted.Max, screenMax));
+            this.Fill(min.X - inner.X, inner.Max.Y - max.Y, inner.Max.X - max.X, min.Y - inner.Y);
+        }
     }
 }
