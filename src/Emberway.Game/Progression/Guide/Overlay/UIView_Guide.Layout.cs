@@ -5,6 +5,15 @@ public sealed partial class UIView_Guide
     // Puts a line above the guide's head, and a battle's prompt in the sky, clear of the enemies.
     private static readonly Vector2 BubbleAnchor = new(0, 0.25f);
 
+    // The glove's tip in its 128-unit picture (y up), and the way its finger runs from the tip to the cuff.
+    private static readonly Vector2 Fingertip = new(22, 114);
+    private static readonly Vector2 TipToCuff = new(0.53f, -0.85f);
+
+    // The finger is placed by a point this far beyond its tip, so one sent to a control's centre touches it below a
+    // centred label (above it, when turned over) and the hand hangs clear of the text.
+    private const float TipGap = 30;
+    private const float FingerSide = 128;
+
     private readonly TouchFilter bgRaycastFilter = new();
     private GuideDimmer bgImg = null!;
     private Node digGo = null!;
@@ -23,7 +32,8 @@ public sealed partial class UIView_Guide
             new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }
                 .Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
-            new Image("finger", "UI/Icons/finger").Sized(128).Pivoted(22 / 128f, 114 / 128f).As(out fingerGo)).Fill();
+            new Image("finger", "UI/Icons/finger").Sized(FingerSide)
+                .Set(finger => finger.Pivot = (Fingertip - TipGap * TipToCuff) / FingerSide).As(out fingerGo)).Fill();
     }
 
     private Node Bubble() =>
