@@ -101,6 +101,24 @@ public class GuideRunnerTests
         Assert.Contains(Id, Finished);
     }
 
+    [Theory]
+    [InlineData("main/tabs/Camp", false)] // in the lower left corner
+    [InlineData("main/tabs/Bag", false)] // in the lower right corner
+    [InlineData("main/menuGroup/taskBtn", true)]
+    public void The_frame_around_the_hole_stays_on_the_screen_without_covering_the_control(string path, bool hasRoom)
+    {
+        using var game = TestGame.AtMainView();
+        Add(Id, "", Touch(path));
+        Start();
+        game.WaitUntil(() => FingerFollower.IsPrompting);
+
+        var (hole, frame) = (Guide.DigGo.WorldRect, Guide.DigGo.Get<Node>("rim").WorldRect);
+        var screen = new Rect(Screen.ToWorld(Vector2.Zero), Screen.Size);
+        Assert.True(Encloses(screen, frame), $"{frame} leaves the screen");
+        Assert.True(Encloses(frame, hole), $"{frame} covers the control at {hole}");
+        Assert.Equal(hasRoom, Vector2.Min(hole.Min - frame.Min, frame.Max - hole.Max) is { X: > 0, Y: > 0 });
+    }
+
     private static void Start() => Guide.TriggerFunctionGuide(Id, isNeedPop: true, UIName: "");
 
     private static void Add(int id, string preStep, params GuideStepConfig[] steps) =>
@@ -109,6 +127,11 @@ public class GuideRunnerTests
     private static GuideStepConfig Line(string text, params string[] target) =>
         new() { guideType = "Dialog", data = [text, "talk", .. target] };
 
-    private static GuideStepConfig Tab(string name) =>
-        new() { guideType = "Touch", data = ["UI", "Static", "UIButton", "UIVIEW_Main", "main/tabs/" + name, "0", "0,0"] };
+    private static GuideStepConfig Tab(string name) => Touch("main/tabs/" + name);
+
+    private static GuideStepConfig Touch(string path) =>
+        new() { guideType = "Touch", data = ["UI", "Static", "UIButton", "UIVIEW_Main", path, "0", "0,0"] };
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        outer.Contains(inner.Min) && outer.Contains(inner.Max);
 }

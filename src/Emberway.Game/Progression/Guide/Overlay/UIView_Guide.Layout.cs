@@ -5,6 +5,15 @@ public sealed partial class UIView_Guide
     // Puts a line above the guide's head, and a battle's prompt in the sky, clear of the enemies.
     private static readonly Vector2 BubbleAnchor = new(0, 0.25f);
 
+    // The glove's tip in its 128-unit picture (y up), and the way its finger runs from the tip to the cuff.
+    private static readonly Vector2 Fingertip = new(22, 114);
+    private static readonly Vector2 TipToCuff = new(0.53f, -0.85f);
+
+    // The finger is placed by a point this far beyond its tip, so one sent to a control's centre touches it below a
+    // centred label (above it, when turned over) and the hand hangs clear of the text.
+    private const float TipGap = 30;
+    private const float FingerSide = 128;
+
     private readonly TouchFilter bgRaycastFilter = new();
     private GuideDimmer bgImg = null!;
     private Node digGo = null!;
@@ -16,14 +25,15 @@ public sealed partial class UIView_Guide
 
     protected override Node Build()
     {
-        digGo = Group("dig", new Image("rim", "UI/Skin/select").Fill(-14));
+        digGo = Group("dig", new HoleRim());
         return Group("frame",
             new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
             digGo,
             new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }
                 .Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
-            new Image("finger", "UI/Icons/finger").Sized(128).Pivoted(22 / 128f, 114 / 128f).As(out fingerGo)).Fill();
+            new Image("finger", "UI/Icons/finger").Sized(FingerSide)
+                .Set(finger => finger.Pivot = (Fingertip - TipGap * TipToCuff) / FingerSide).As(out fingerGo)).Fill();
     }
 
     private Node Bubble() =>
@@ -39,5 +49,21 @@ public sealed partial class UIView_Guide
     private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")
     {
         protected override void Update() => this.Scaled(1 + 0.12f * (float)Math.Sin(Time.RealElapsed * 7));
+    }
+
+    /// <summary>The frame around the hole. Beside a control at the screen's edge it is cut at the edge.</summary>
+    private sealed class HoleRim() : Image("rim", "UI/Skin/select")
+    {
+        private const float Margin = 14;
+
+        protected override void LateUpdate()
+        {
+            var hole = Parent!;
+            var (inner, wanted) = (hole.Rect, hole.Rect.Grown(Margin));
+            var screenMin = hole.ToLocal(Screen.ToWorld(Vector2.Zero));
+            var screenMax = hole.ToLocal(Screen.ToWorld(Screen.Size));
+            var (min, max) = (Vector2.Max(wanted.Min, screenMin), Vector2.Min(wanted.Max, screenMax));
+            this.Fill(min.X - inner.X, inner.Max.Y - max.Y, inner.Max.X - max.X, min.Y - inner.Y);
+        }
     }
 }
