@@ -57,7 +57,12 @@ public class Presenter
         Guard.Raise(ShowStarted);
     }
 
-    public void Hide()
+    public void Hide() => Hide(atOnce: false);
+
+    /// <summary>Without the animation, for a node that something else is about to cover.</summary>
+    public void HideAtOnce() => Hide(atOnce: true);
+
+    private void Hide(bool atOnce)
     {
         if (State is Visibility.Hiding or Visibility.Hidden)
         {
@@ -65,13 +70,24 @@ public class Presenter
         }
 
         (State, _node.Interactive) = (Visibility.Hiding, false);
-        Animate(0, HideSeconds, () =>
+        if (atOnce)
         {
-            Run.State<List<Presenter>>().Remove(this);
-            (State, _node.Active) = (Visibility.Hidden, false);
-            Guard.Raise(HideFinished);
-        });
+            _animation?.Kill();
+            _pose(_shown = 0);
+            Guard.Raise(HideStarted);
+            FinishHiding();
+            return;
+        }
+
+        Animate(0, HideSeconds, FinishHiding);
         Guard.Raise(HideStarted);
+    }
+
+    private void FinishHiding()
+    {
+        Run.State<List<Presenter>>().Remove(this);
+        (State, _node.Active) = (Visibility.Hidden, false);
+        Guard.Raise(HideFinished);
     }
 
     private void Animate(float to, float seconds, Action done)

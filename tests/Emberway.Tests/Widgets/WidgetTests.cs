@@ -41,6 +41,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_hidden_at_once_is_gone_before_the_next_frame_and_says_so_in_order()
+    {
+        var popup = _run.Root.Add(new Button("popup").Sized(100));
+        var presenter = new Presenter(popup, shown => popup.Alpha = shown);
+        presenter.HideStarted += () => _story.Add("hiding");
+        presenter.HideFinished += () => _story.Add("hidden");
+        presenter.Show();
+        _run.Wait(seconds: 0.1f);
+
+        presenter.HideAtOnce();
+
+        Assert.Equal(["hiding", "hidden"], _story);
+        Assert.Equal((Visibility.Hidden, false, 0f), (presenter.State, popup.Active, popup.Alpha));
+        Assert.DoesNotContain(presenter, Presenter.Visible);
+    }
+
+    [Fact]
     public void A_long_grid_keeps_few_cells_and_a_drag_on_a_button_scrolls_without_clicking()
     {
         var grid = _run.Root.Add(new RecycledList<int, object>("grid", () => new NumberCell(_story), columns: 4).Sized(440, 500));

@@ -61,8 +61,10 @@ public sealed partial class UIPopup_TeamConfig : UIPopupBase
 
         BattleManager.GetInstance().SetBattleData(_uiData);
         BattleManager.GetInstance().StartBattle(() => Match3Manager.GetInstance().StartMatch3());
-        HideUI();
-        ui.HideUI(UIConst.UIVIEW_Main);
+
+        // The battle takes the whole screen. Fading the screens out over it would draw them all at once.
+        HideAtOnce();
+        ui.HideUI(UIConst.UIVIEW_Main, atOnce: true);
         AudioUtil.Play(AudioUtil.SoundCategory.General, AudioUtil.GENERAL_READY_BATTLE);
     }
 

@@ -39,6 +39,9 @@ public abstract class UIBase : UIFEventAutoRelease
 
     public virtual void HideUI() { }
 
+    /// <summary>Hides it without its animation, for a screen that something else is about to cover.</summary>
+    public virtual void HideAtOnce() => HideUI();
+
     public virtual void ResetUI() { }
 
     public virtual void OnUpdate() { }

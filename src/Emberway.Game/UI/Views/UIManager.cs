@@ -59,11 +59,13 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         }
     }
 
-    public void HideUI(string uiName)
+    public void HideUI(string uiName) => HideUI(uiName, atOnce: false);
+
+    public void HideUI(string uiName, bool atOnce)
     {
         if (GetView(uiName) is { } view)
         {
-            OnHideView(view);
+            OnHideView(view, atOnce);
         }
     }
 
@@ -84,11 +86,18 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         view.ShowUI();
     }
 
-    public void OnHideView(UIBase view)
+    public void OnHideView(UIBase view, bool atOnce = false)
     {
         // Leaving the list comes first: a hide hook may show the screen again.
         RemoveFormShowing(view);
-        view.HideUI();
+        if (atOnce)
+        {
+            view.HideAtOnce();
+        }
+        else
+        {
+            view.HideUI();
+        }
     }
 
     public void RemoveFormShowing(UIBase view) => m_ShowingView.RemoveAll(shown => shown == view || shown.IsDestroyed);

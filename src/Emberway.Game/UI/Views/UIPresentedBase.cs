@@ -13,6 +13,8 @@ public abstract class UIPresentedBase : UIBase
 
     public override void HideUI() => m_Widget?.Hide();
 
+    public override void HideAtOnce() => m_Widget?.HideAtOnce();
+
     /// <summary>Poses the screen between hidden, 0, and shown, 1.</summary>
     protected abstract void Pose(float shown);
 
