@@ -98,6 +98,54 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(before, File.ReadAllText(SavePath));
     }
 
+    [Theory]
+    [InlineData(nameof(BasicParaSaveData), null)]
+    [InlineData(nameof(BattleSaveData), "null")]
+    public void A_cloud_copy_whose_record_is_null_ends_the_decision_without_an_error(string record, string? entry)
+    {
+        var before = File.ReadAllText(SavePath);
+        var copy = JsonNode.Parse(before)!.AsObject();
+        copy[SaveFile.KeyOf(record)] = entry;
+        using var game = new TestGame(_device);
+
+        CloudSave.Settle(AnswerWith(copy));
+
+        Assert.True(Global.IsLoginLone);
+        Assert.Empty(game.Log.Printed);
+        Assert.DoesNotContain("开始发送存档", game.Log.Lines);
+        Assert.Equal(before, File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void A_later_cloud_copy_that_lacks_records_takes_none_of_them_from_the_device()
+    {
+        var local = JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+        var copy = new JsonObject();
+        foreach (var record in new[] { nameof(BasicParaSaveData), nameof(BattleSaveData) })
+        {
+            copy[SaveFile.KeyOf(record)] = (string?)local[SaveFile.KeyOf(record)];
+        }
+
+        var basic = JsonNode.Parse((string)copy[SaveFile.KeyOf(nameof(BasicParaSaveData))]!)!;
+        basic["FreeBullion"] = Local;
+        basic["LoginInternetTime"] = (long)basic["LoginInternetTime"]! + TimeSpan.TicksPerSecond;
+        copy[SaveFile.KeyOf(nameof(BasicParaSaveData))] = basic.ToJsonString();
+        using var game = new TestGame(_device);
+
+        CloudSave.Settle(AnswerWith(copy));
+        game.Run.Background.Finish();
+
+        var taken = JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+        Assert.Equal(local.Select(entry => entry.Key).Order(), taken.Select(entry => entry.Key).Order());
+        var wallet = SaveFile.KeyOf(nameof(FrequentSaveData));
+        Assert.Equal((string?)local[wallet], (string?)taken[wallet]);
+        Assert.Equal(Local, Mark);
+    }
+
+    private static string AnswerWith(JsonObject copy) =>
+        new JsonObject { ["gameData"] = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(copy.ToJsonString())) }
+            .ToJsonString();
+
     // Ends without a quit, which would upload whatever the launch decided.
     private int MarkAfterLaunch()
     {

@@ -51,9 +51,17 @@ public static class CloudSave
         var local = StampOf(
             SaveFile.Read<BasicParaSaveData.SaveData>(nameof(BasicParaSaveData)),
             SaveFile.Read<BattleSaveData.SaveData>(nameof(BattleSaveData)));
-        var cloud = StampOf(
-            Require<BasicParaSaveData.SaveData>(nameof(BasicParaSaveData), copy),
-            Require<BattleSaveData.SaveData>(nameof(BattleSaveData), copy));
+        var (cloudBasic, cloudBattle) = (
+            SaveFile.Read<BasicParaSaveData.SaveData>(nameof(BasicParaSaveData), copy),
+            SaveFile.Read<BattleSaveData.SaveData>(nameof(BattleSaveData), copy));
+        if (cloudBasic is null || cloudBattle is null)
+        {
+            // Such a copy says nothing of how far it has come, so neither side has a claim on the other.
+            Log.Info("GetSave 云存档为空");
+            return;
+        }
+
+        var cloud = StampOf(cloudBasic, cloudBattle);
         Log.Info($"存档时间: 云{cloud.Time}  本地:{local.Time}");
         switch (CloudDecision.Decide(local, cloud))
         {
@@ -65,9 +73,6 @@ public static class CloudSave
                 break;
         }
     }
-
-    private static TData Require<TData>(string record, byte[] copy) where TData : class =>
-        SaveFile.Read<TData>(record, copy) ?? throw new InvalidDataException($"The cloud copy has no {record}.");
 
     private static SaveStamp StampOf(BasicParaSaveData.SaveData? basic, BattleSaveData.SaveData? battle) =>
         new(battle?.levelId ?? 0, PackedDate.Decode(basic?.LoginInternetTime ?? 0));

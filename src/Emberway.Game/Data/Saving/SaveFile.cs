@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Emberway.Game.Data;
 
 /// <summary>
@@ -19,17 +21,31 @@ public static class SaveFile
     /// <summary>A record's stored data, without creating the record; null when it has no entry.</summary>
     public static TData? Read<TData>(string recordName) where TData : class => ReadEntry<TData>(Find(KeyOf(recordName)));
 
-    /// <summary>The same from a copy of the file.</summary>
+    /// <summary>The same from a copy of the file, where an entry of JSON null also reads as null.</summary>
     /// <exception cref="System.Text.Json.JsonException">The copy or any of its entries does not parse.</exception>
-    public static TData? Read<TData>(string recordName, byte[] copy) where TData : class =>
-        ReadEntry<TData>(State.Store.Parse(copy).GetValueOrDefault(KeyOf(recordName)));
+    /// <exception cref="KeyNotFoundException">The copy has no entry for the record.</exception>
+    public static TData? Read<TData>(string recordName, byte[] copy) where TData : class
+    {
+        var entries = Json.Read<Dictionary<string, string?>>(Encoding.UTF8.GetString(copy));
+        return entries.TryGetValue(KeyOf(recordName), out var json)
+            ? ReadEntry<TData>(json is "null" ? null : json)
+            : throw new KeyNotFoundException($"The copy has no {recordName}.");
+    }
 
     /// <summary>
-    /// Replaces the file with a copy and reloads the records that exist. A damaged copy throws and changes nothing.
+    /// Takes a copy's entries and reloads the records that exist. An entry that the copy lacks stays as it is here, so
+    /// a partial copy costs nothing. A damaged copy throws and changes nothing.
     /// </summary>
     public static void Replace(byte[] copy)
     {
-        State.Store.Replace(copy);
+        var entries = State.Store.Parse(copy);
+        foreach (var (key, json) in State.Store.Parse(State.Store.ToBytes()).Where(entry => !entries.ContainsKey(entry.Key)))
+        {
+            Log.Warning($"The copy has no {key}, which is kept from this device.");
+            entries[key] = json;
+        }
+
+        State.Store.Replace(Encoding.UTF8.GetBytes(Json.Write(entries)));
         State.Store.Write();
         foreach (var record in Loaded.ToList())
         {
