@@ -99,6 +99,40 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void A_clock_set_back_and_then_right_pays_each_real_hour_once()
+    {
+        using var game = TestGame.AtMainView(level: 40, prepare: () => TimerSaveData.instance.ResetIncomeTimer());
+        var began = Time.UtcNow;
+
+        for (var cycle = 0; cycle < 3; cycle++)
+        {
+            game.QuitAndRestart(downtime: TimeSpan.FromHours(-12));
+            game.Wait(5);
+            game.QuitAndRestart(downtime: TimeSpan.FromHours(12));
+        }
+
+        var passed = (Time.UtcNow - began).TotalSeconds;
+        Assert.InRange(Times.IncomeTime.Data, 1, passed + 1);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(365)]
+    public void After_a_clock_that_ran_ahead_is_set_right_the_next_midnight_rolls_over(int daysAhead)
+    {
+        using var game = TestGame.AtMainView();
+        game.QuitAndRestart(downtime: TimeSpan.FromDays(daysAhead));
+        game.Wait(2);
+        game.QuitAndRestart(downtime: TimeSpan.FromDays(-daysAhead));
+        var logins = Times.LoginCount;
+
+        game.Away(Time.Now.Date.AddDays(1) - Time.Now + TimeSpan.FromMinutes(1));
+        game.Wait(2);
+
+        Assert.Equal((logins + 1, Time.Now.Date.AddDays(1).Ticks), (Times.LoginCount, Times.NewDayTime));
+    }
+
+    [Fact]
     public void Income_stops_at_the_cap_until_it_is_claimed()
     {
         using var game = TestGame.AtMainView();

@@ -38,6 +38,13 @@ public static class PackedDate
 
     public static DateTime FromText(string text) => Decode(Parse(text));
 
+    /// <summary>False for a text that is no number, or for a date that no calendar holds.</summary>
+    public static bool TryParse(string? text, out long packed) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out packed) && IsReadable(packed);
+
+    /// <summary>It decodes into a date, a day's margin inside the calendar's ends.</summary>
+    public static bool IsReadable(long packed) => TicksOf(packed) <= DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay;
+
     /// <summary>The time that has really passed since then: a change of summer time adds or takes no hour.</summary>
     public static TimeSpan Since(long packed) =>
         packed < 0 ? new TimeSpan(Time.UtcNow.UtcTicks - TicksOf(packed)) : Time.Now - Decode(packed);

@@ -5,11 +5,26 @@ partial class TimerSaveData
     /// <summary>Rolls over once, however many midnights have passed.</summary>
     public void CheckNewDay()
     {
+        KeepNextMidnightNear();
         if (Time.Now.Ticks >= Times.NewDayTime)
         {
             CheckNewWarOrder();
             SetNewDayData();
             CheckNewWeek();
+        }
+    }
+
+    /// <summary>
+    /// The next rollover is never more than a day away, also when a clock that ran ahead set it. Seen at once after a
+    /// start or a return, or a jump past midnight would move it on unseen.
+    /// </summary>
+    private void KeepNextMidnightNear()
+    {
+        var tomorrow = Time.Now.Date.AddDays(1).Ticks;
+        if (Times.NewDayTime > tomorrow)
+        {
+            Times.NewDayTime = tomorrow;
+            SaveDelay();
         }
     }
 

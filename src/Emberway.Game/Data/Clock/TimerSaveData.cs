@@ -57,7 +57,7 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
 
     public void ResetOfflineTime()
     {
-        MarkCounted();
+        MarkCounted(TimeSpan.Zero);
         Save();
     }
 
@@ -117,7 +117,8 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
     private int CatchUp()
     {
         var offline = Global.GetOfflineTimeToInt(TimeType.Second, false);
-        MarkCounted();
+        MarkCounted(TimeSpan.FromSeconds(Math.Max(0, offline)));
+        KeepNextMidnightNear();
         if (offline > 0)
         {
             AddIncomeTimer(offline);
@@ -130,14 +131,27 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
 
     private void Tick()
     {
-        MarkCounted();
+        MarkCounted(TimeSpan.FromSeconds(1));
         CheckNewDay();
         UpdateIncomeTimer();
         CoolDown(1);
         BountyTaskSaveData.instance.UpdateBountyTaskEndTime();
     }
 
-    private void MarkCounted() => Times.OfflineTime = PackedDate.ToText(PackedDate.Now);
+    /// <summary>
+    /// Moves the mark on by the time just counted, and up to the present. It never goes back: after the device's clock
+    /// has been set back, the hours that it shows again were counted once already.
+    /// </summary>
+    private void MarkCounted(TimeSpan counted)
+    {
+        var now = PackedDate.Now;
+        if (PackedDate.TryParse(Times.OfflineTime, out var mark) && mark < 0 && PackedDate.Since(mark) < counted)
+        {
+            now = mark + counted.Ticks;
+        }
+
+        Times.OfflineTime = PackedDate.ToText(now);
+    }
 
     private void CoolDown(int seconds)
     {
