@@ -192,6 +192,40 @@ public sealed class SavingTests
         Assert.Equal(money, Money);
     }
 
+    [Theory]
+    [InlineData("OfflineTime", "\"yesterday\"", false)]
+    [InlineData("OfflineTime", "\"4611686018427387903\"", false)]
+    [InlineData("NextWarOrderDay", "4611686018427387903", false)]
+    [InlineData("OfflineTime", "\"yesterday\"", true)]
+    public void A_date_that_cannot_be_read_starts_as_in_a_new_game_and_the_clock_runs(
+        string field, string value, bool fromCloud)
+    {
+        using var game = TestGame.AtMainView(prepare: () => TimerSaveData.instance.ResetIncomeTimer());
+        var key = SaveFile.KeyOf(nameof(TimerSaveData));
+        var file = JsonNode.Parse(FileOf(game))!;
+        var timer = JsonNode.Parse((string)file[key]!)!;
+        timer["TimeSaveData"]![field] = JsonNode.Parse(value);
+        file[key] = timer.ToJsonString();
+        var damaged = System.Text.Encoding.UTF8.GetBytes(file.ToJsonString());
+        if (fromCloud)
+        {
+            SaveFile.Replace(damaged);
+        }
+        else
+        {
+            game.Run.Quit();
+            File.WriteAllBytes(Path.Combine(game.DataFolder, SaveStore.FileName), damaged);
+            game.CrashAndRestart();
+        }
+
+        var income = TimerSaveData.instance.Times.IncomeTime.Data;
+        game.Wait(5);
+
+        Assert.InRange(TimerSaveData.instance.Times.IncomeTime.Data - income, 4, 6);
+        Assert.Contains(game.Log.Warnings, warning => warning.Contains(field));
+        Assert.DoesNotContain(value.Trim('"'), (string)JsonNode.Parse(FileOf(game))![key]!);
+    }
+
     private static byte[] FileOf(TestGame game)
     {
         game.Run.Background.Finish();

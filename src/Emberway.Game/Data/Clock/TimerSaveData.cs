@@ -5,6 +5,9 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
 {
     private const int EquipBatchSeconds = 60;
 
+    // A day short of the calendar's end, so that the next midnight can still be worked out.
+    private static readonly long PlainTicksEnd = DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay;
+
     private Ticker? _clock;
     private int _incomeCurrencyTimer;
     private int _incomeEquipTimer;
@@ -106,12 +109,33 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
     {
         Data.TimeSaveData ??= new TimeSaveData();
         Times.SuperGiftTimeDict ??= [];
+        RepairDates(new TimeSaveData());
         if (CatchUp() is > 0 and var offline)
         {
             Log.Info("离线时间：" + offline);
         }
 
         _clock ??= Ticker.Every(1, Tick, TimeBase.Real);
+    }
+
+    private void RepairDates(TimeSaveData fresh)
+    {
+        if (Times.OfflineTime.Length > 0)
+        {
+            Times.OfflineTime = ReadableDate(Times.OfflineTime, fresh.OfflineTime, nameof(Times.OfflineTime));
+        }
+
+        Times.NewDayTime = Readable(Times.NewDayTime, static ticks => ticks >= 0 && ticks <= PlainTicksEnd, fresh.NewDayTime,
+            nameof(Times.NewDayTime));
+        Times.FreeRecruitTime = ReadableDate(Times.FreeRecruitTime, fresh.FreeRecruitTime, nameof(Times.FreeRecruitTime));
+        Times.ColorRecruitChangeTime =
+            ReadableDate(Times.ColorRecruitChangeTime, fresh.ColorRecruitChangeTime, nameof(Times.ColorRecruitChangeTime));
+        Times.NextWarOrderDay = ReadableDate(Times.NextWarOrderDay, fresh.NextWarOrderDay, nameof(Times.NextWarOrderDay));
+        Times.LastLoginTime = ReadableDate(Times.LastLoginTime, fresh.LastLoginTime, nameof(Times.LastLoginTime));
+        foreach (var (gift, end) in Times.SuperGiftTimeDict.ToList())
+        {
+            Times.SuperGiftTimeDict[gift] = ReadableDate(end, 0, $"{nameof(Times.SuperGiftTimeDict)}[{gift}]");
+        }
     }
 
     private int CatchUp()

@@ -86,6 +86,10 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         Data.OrderIds ??= [];
         Data.SupplyGotLimitDict ??= [];
         Data.PayedGoldList ??= [];
+        Data.BaseMoonCardBuyDay = ReadableDate(Data.BaseMoonCardBuyDay, 0, nameof(Data.BaseMoonCardBuyDay));
+        Data.BaseMoonCardGetDay = ReadableDate(Data.BaseMoonCardGetDay, 0, nameof(Data.BaseMoonCardGetDay));
+        Data.ProMoonCardBuyDay = ReadableDate(Data.ProMoonCardBuyDay, 0, nameof(Data.ProMoonCardBuyDay));
+        Data.ProMoonCardGetDay = ReadableDate(Data.ProMoonCardGetDay, 0, nameof(Data.ProMoonCardGetDay));
     }
 
     private static void AddOnce(List<int> ids, int id)

@@ -74,6 +74,10 @@ public sealed class TaskSaveData : BaseSaveData<TaskSaveData, TaskSaveData.SaveD
 
     protected override void LoadDone()
     {
+        // 0 starts the period over, as in a new game.
+        Data.dailyDate = ReadableDate(Data.dailyDate, 0, nameof(Data.dailyDate));
+        Data.weeklyDate = ReadableDate(Data.weeklyDate, 0, nameof(Data.weeklyDate));
+        Data.sevenTaskEndDate = ReadableDate(Data.sevenTaskEndDate, 0, nameof(Data.sevenTaskEndDate));
         CheckSave();
         CheckDate();
         _newWeek ??= EventManager.OnNewWeek.Subscribe(OnNewWeek);

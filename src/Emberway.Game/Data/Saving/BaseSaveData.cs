@@ -20,11 +20,18 @@ public abstract class BaseSaveData<TRecord, TData> : ISaveRecord
             var record = Run.State<TRecord>();
             if (!record._isCreated)
             {
-                // Marked first: loading one record may reach another that asks for this one.
+                // Marked first: loading one record may reach another that asks for this one. Tracked whatever the load
+                // does, because a record in use that is never saved would lose all that happens to it.
                 record._isCreated = true;
-                record.ReLoadSave();
-                SaveFile.Track(record);
-                SaveUtil.DelaySaveActions.Add(record.DelaySaveStep);
+                try
+                {
+                    record.ReLoadSave();
+                }
+                finally
+                {
+                    SaveFile.Track(record);
+                    SaveUtil.DelaySaveActions.Add(record.DelaySaveStep);
+                }
             }
 
             return record;
@@ -97,6 +104,26 @@ public abstract class BaseSaveData<TRecord, TData> : ISaveRecord
     protected abstract void LoadDone();
 
     protected void ParseJsonString(string json) => Data = Json.Read<TData>(json);
+
+    /// <summary>A field that cannot be read takes its new-game value, and the log says which.</summary>
+    protected T Readable<T>(T value, Func<T, bool> isReadable, T fresh, string field)
+    {
+        if (isReadable(value))
+        {
+            return value;
+        }
+
+        Log.Warning($"{typeof(TRecord).Name}.{field} cannot be read ({value}) and starts as in a new game.");
+        SaveDelay();
+        return fresh;
+    }
+
+    /// <inheritdoc cref="Readable{T}"/>
+    protected long ReadableDate(long packed, long fresh, string field) => Readable(packed, PackedDate.IsReadable, fresh, field);
+
+    /// <inheritdoc cref="Readable{T}"/>
+    protected string ReadableDate(string text, string fresh, string field) =>
+        Readable(text, static text => PackedDate.TryParse(text, out _), fresh, field);
 
     /// <summary>Arms a save that re-arming may put off for good.</summary>
     protected void SaveWhenQuiet(float delay) => (_delayTimer, _isReadyDelay) = (delay, true);
