@@ -192,6 +192,30 @@ public sealed class SavingTests
         Assert.Equal(money, Money);
     }
 
+    [Fact]
+    public void A_save_that_stays_unwritable_for_another_reason_is_told_as_a_full_disk_is()
+    {
+        using var game = TestGame.AtMainView();
+        game.Wait(2);
+        game.Log.ExpectsErrors = true;
+        var path = Path.Combine(game.DataFolder, SaveStore.FileName);
+        game.Run.Background.Finish();
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        Wallet.AddCurrency(CurrencyType.Money, 100);
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 6);
+        Assert.Contains("cannot be written", game.TextOf("UIPopup_UniversalDialog/desText"));
+        Assert.NotEmpty(game.Log.TakeErrors());
+
+        Directory.Delete(path);
+        game.WaitFor(UIConst.UITip_Normal, seconds: 3);
+        var money = Money;
+        game.Log.TakeErrors();
+        game.CrashAndRestart();
+        Assert.Equal(money, Money);
+    }
+
     [Theory]
     [InlineData("OfflineTime", "\"yesterday\"", false)]
     [InlineData("OfflineTime", "\"4611686018427387903\"", false)]
