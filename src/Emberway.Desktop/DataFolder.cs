@@ -22,7 +22,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The data folder {FullPath} cannot be written, or its disk is full.");
+            throw new CannotStartException(
+                $"Emberway cannot start: the data folder {FullPath} cannot be written, or its disk is full.",
+                $"余烬公路无法启动：数据文件夹 {FullPath} 无法写入，或者硬盘已满。",
+                $"餘燼公路無法啟動：資料夾 {FullPath} 無法寫入，或者硬碟已滿。");
         }
 
         try
@@ -31,7 +34,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"Another Emberway is already running on the data folder {FullPath}.");
+            throw new CannotStartException(
+                $"Emberway cannot start: another Emberway is already running on the data folder {FullPath}.",
+                $"余烬公路无法启动：另一个余烬公路正在使用数据文件夹 {FullPath}。",
+                $"餘燼公路無法啟動：另一個餘燼公路正在使用資料夾 {FullPath}。");
         }
     }
 

@@ -30,8 +30,9 @@ public sealed unsafe class DesktopGame : IDisposable
             var icon = Task.Run(() => library.Get<Picture>("UI/Places/window-icon")!.Rasterise(0.5f));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
-            Window = Own(new GameWindow());
+            // A game that cannot run must say so before it opens a window that would only close again.
             var folder = Own(new DataFolder(options.DataFolder)).FullPath;
+            Window = Own(new GameWindow());
             var (language, region) = SystemLocale.Read(options.Language);
             Run = Own(new Run(new RunOptions
             {
@@ -51,7 +52,10 @@ public sealed unsafe class DesktopGame : IDisposable
             Dispose();
             if (problem is IOException or UnauthorizedAccessException)
             {
-                throw new CannotStartException($"Emberway cannot start: {problem.Message}");
+                throw new CannotStartException(
+                    $"Emberway cannot start: {problem.Message}",
+                    $"余烬公路无法启动：{problem.Message}",
+                    $"餘燼公路無法啟動：{problem.Message}");
             }
 
             throw;

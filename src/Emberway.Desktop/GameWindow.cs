@@ -28,7 +28,10 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to itself SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
-            throw new CannotStartException("Emberway needs a display, and none could be opened.");
+            throw new CannotStartException(
+                "Emberway needs a display, and none could be opened.",
+                "余烬公路需要显示器，但无法打开任何显示器。",
+                "餘燼公路需要顯示器，但無法打開任何顯示器。");
         }
 
         SDL_Rect room;
@@ -56,7 +59,10 @@ public sealed unsafe class GameWindow : IDisposable
             _window = SDL_CreateWindow(Title, width, height, Flags);
             _surface = _window is not null
                 ? new SoftwareSurface(_window)
-                : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");
+                : throw new CannotStartException(
+                    $"No window could be opened: {SDL_GetError()}.",
+                    $"无法打开窗口：{SDL_GetError()}。",
+                    $"無法打開視窗：{SDL_GetError()}。");
         }
 
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);

@@ -10,7 +10,7 @@ return CommandLine.Run(args, options =>
     }
     catch (CannotStartException reason)
     {
-        Console.Error.WriteLine(reason.Message);
+        RefusalBox.Show(reason, options.Language);
         return 1;
     }
 });

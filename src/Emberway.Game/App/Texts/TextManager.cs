@@ -16,11 +16,13 @@ public sealed class TextManager : SingletonBase<TextManager>
 
     public string language { get; private set; } = "cn";
 
-    public static string GetLanguage() => Run.Current.Options switch
+    public static string GetLanguage() => GetLanguage(Run.Current.Options.Language, Run.Current.Options.Region);
+
+    /// <summary>The same for a system's language and region, also where there is no run yet.</summary>
+    public static string GetLanguage(SystemLanguage language, string region) => (language, region) switch
     {
-        { Language: SystemLanguage.ChineseTraditional } or { Language: SystemLanguage.Chinese, Region: "TW" or "HK" or "MO" } =>
-            "tw",
-        { Language: SystemLanguage.ChineseSimplified or SystemLanguage.Chinese } => "cn",
+        (SystemLanguage.ChineseTraditional, _) or (SystemLanguage.Chinese, "TW" or "HK" or "MO") => "tw",
+        (SystemLanguage.ChineseSimplified or SystemLanguage.Chinese, _) => "cn",
         _ => "en",
     };
 
