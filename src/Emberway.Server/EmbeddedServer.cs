@@ -42,19 +42,28 @@ public sealed class EmbeddedServer : IDisposable
         _store?.Dispose();
     }
 
-    // A damaged database must not keep the player out: the local save is the master copy anyway.
+    // A database that cannot be used must not keep the player out: the local save is the master copy anyway. A second
+    // failure is not the database's, and stops the server.
     private static ReportStore OpenOrRenew(string folder, TimeProvider clock)
     {
         try
         {
             return new ReportStore(folder, clock);
         }
-        catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        catch (SqliteException)
         {
             var aside = Directory.CreateDirectory(Path.Combine(folder, $"damaged-server-{Path.GetRandomFileName()}"));
-            foreach (var file in new DirectoryInfo(folder).GetFiles(ReportStore.FileName + "*"))
+            foreach (var entry in new DirectoryInfo(folder).GetFileSystemInfos(ReportStore.FileName + "*"))
             {
-                file.MoveTo(Path.Combine(aside.FullName, file.Name));
+                var target = Path.Combine(aside.FullName, entry.Name);
+                if (entry is DirectoryInfo directory)
+                {
+                    directory.MoveTo(target);
+                }
+                else
+                {
+                    ((FileInfo)entry).MoveTo(target);
+                }
             }
 
             return new ReportStore(folder, clock);

@@ -22,7 +22,7 @@ public sealed class ReportStore : IDisposable
     private readonly SqliteConnection _database;
     private readonly TimeProvider _clock;
 
-    /// <exception cref="SqliteException">The file is damaged.</exception>
+    /// <exception cref="SqliteException">The file is damaged, cannot be opened, or has another schema.</exception>
     public ReportStore(string folder, TimeProvider clock)
     {
         Directory.CreateDirectory(folder);
@@ -33,6 +33,10 @@ public sealed class ReportStore : IDisposable
         {
             _database.Open();
             Query(Schema);
+
+            // A file of another schema would refuse every request later; it is told apart now, as a damaged one is.
+            Query("SELECT pkg, uid, sig_hash, save FROM accounts LIMIT 0");
+            Query("SELECT pkg, uid, kind, received_ms, body FROM reports LIMIT 0");
             if (Query("PRAGMA quick_check") is not "ok")
             {
                 throw new SqliteException("The database is damaged.", SQLitePCL.raw.SQLITE_CORRUPT);

@@ -60,9 +60,13 @@ public sealed class LaunchTests
 
         game.Wait(seconds: 5);
         Assert.Equal(2, GameLoading.LoadDoneCount);
-        Assert.Equal(["登录: banned"], game.Log.Printed);
+        Assert.Equal(["The login was refused. Restart the game to try again. (banned)"], game.Log.Printed);
+        Assert.StartsWith("The login was refused.", game.TextOf("Canvas/waitDesText"));
+        Assert.Contains("登录: banned", game.Log.Lines);
 
         game.Host.Send(OrvikFuncName.LoginGameCallback, """{"msg":"ok","code":0}""");
+        game.Step(frames: 2);
+        Assert.Equal("", game.TextOf("Canvas/waitDesText"));
         game.WaitForStart();
     }
 
@@ -77,17 +81,42 @@ public sealed class LaunchTests
         Assert.Equal([101, 102, 103], BattleSaveData.instance.GetCurTeam());
     }
 
-    [Fact]
-    public void Without_a_server_the_launch_says_why_and_waits()
+    [Theory]
+    [InlineData("en", "The server cannot be reached")]
+    [InlineData("cn", "无法连接服务器")]
+    [InlineData("tw", "無法連接伺服器")]
+    public void Without_a_server_the_launch_says_why_in_the_players_language_and_waits(string language, string reason)
     {
-        using var game = new TestGame(new GameSetup { Server = new Uri("http://127.0.0.1:1") });
+        using var game = new TestGame(new GameSetup { Server = new Uri("http://127.0.0.1:1"), Language = language });
         game.Log.ExpectsErrors = true;
 
         game.Wait(seconds: 5);
 
         Assert.Equal(4, GameLoading.LoadDoneCount);
-        Assert.StartsWith("获取时间失败 : ", Assert.Single(game.Log.Printed));
-        Assert.Contains(game.Log.Printed[0], game.Log.TakeErrors());
+        Assert.StartsWith(reason, game.TextOf("Canvas/waitDesText"));
+        Assert.StartsWith(reason, Assert.Single(game.Log.Printed));
+        Assert.Contains(game.Log.TakeErrors(), error => error.StartsWith("获取时间失败 : "));
+    }
+
+    [Theory]
+    [InlineData("""{"busCode":0,"data":{"time":253402300799999}}""", "{}", "The server cannot be reached")]
+    [InlineData("""{"busCode":0,"data":{"time":"soon"}}""", "{}", "The server cannot be reached")]
+    [InlineData(null, """{"busCode":0,"data":"a save"}""", "The cloud copy of the save cannot be fetched")]
+    [InlineData(null, """{"busCode":0,"data":[1]}""", "The cloud copy of the save cannot be fetched")]
+    [InlineData(null, """{"busCode":0,"data":null}""", "The cloud copy of the save cannot be fetched")]
+    [InlineData(null, """{"busCode":0,"data":"null"}""", "The cloud copy of the save cannot be fetched")]
+    public void An_odd_reply_is_a_failure_that_the_launch_names(string? time, string gameData, string reason)
+    {
+        using var server = new OddServer(time ?? """{"busCode":0,"data":{"time":1736935200000}}""", gameData);
+        using var game = new TestGame(new GameSetup { Server = server.Url });
+        game.Log.ExpectsErrors = true;
+
+        game.Wait(seconds: 5);
+        game.Log.TakeErrors();
+
+        Assert.False(Global.IsLoginLone);
+        Assert.StartsWith(reason, game.TextOf("Canvas/waitDesText"));
+        Assert.StartsWith(reason, Assert.Single(game.Log.Printed));
     }
 
     [Fact]
@@ -107,6 +136,49 @@ public sealed class LaunchTests
         Assert.Equal(15, AssetsUtils.GemRigDict.Count + AssetsUtils.GemSpriteDict.Count);
         Assert.NotEmpty(AssetsUtils.BattleAudioClipDict);
         Assert.DoesNotContain(null, AssetsUtils.BattleAudioClipDict.Values);
+    }
+
+    /// <summary>A report server that answers the time and the game data as it is told, and every other post plainly.</summary>
+    private sealed class OddServer : IDisposable
+    {
+        private readonly System.Net.HttpListener _listener = new();
+
+        public OddServer(string time, string gameData)
+        {
+            var port = FreePort();
+            Url = new Uri($"http://127.0.0.1:{port}/");
+            _listener.Prefixes.Add(Url.ToString());
+            _listener.Start();
+            _ = Task.Run(async () =>
+            {
+                while (_listener.IsListening)
+                {
+                    var context = await _listener.GetContextAsync();
+                    var body = context.Request.Url!.AbsolutePath switch
+                    {
+                        "/game/time/latest" => time,
+                        "/report/count/data" => gameData,
+                        _ => """{"busCode":0,"data":{}}""",
+                    };
+                    var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+                    await context.Response.OutputStream.WriteAsync(bytes);
+                    context.Response.Close();
+                }
+            });
+        }
+
+        public Uri Url { get; }
+
+        public void Dispose() => _listener.Close();
+
+        private static int FreePort()
+        {
+            var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            return port;
+        }
     }
 
     private sealed class RefusingHost(DesktopHost host) : IHostBridge

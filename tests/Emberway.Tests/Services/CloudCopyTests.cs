@@ -71,6 +71,30 @@ public sealed class CloudCopyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("another schema")]
+    public void A_database_that_cannot_be_used_is_set_aside_and_the_game_starts(string kind)
+    {
+        var path = Path.Combine(_root.FullName, ReportStore.FileName);
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            database.Open();
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand("CREATE TABLE accounts (name TEXT)", database);
+            command.ExecuteNonQuery();
+        }
+
+        using var game = TestGame.AtMainView(setup: new GameSetup { DataFolder = _root.FullName });
+
+        Assert.Equal(2, _root.GetFileSystemInfos(ReportStore.FileName, SearchOption.AllDirectories).Length);
+        Assert.True(File.Exists(path));
+    }
+
     public void Dispose() => _root.Delete(recursive: true);
 
     private string Folder(string name) => _root.CreateSubdirectory(name).FullName;

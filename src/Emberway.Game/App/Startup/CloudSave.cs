@@ -11,21 +11,27 @@ public static class CloudSave
     /// <summary>
     /// Sets <see cref="Global.IsLoginLone"/> or, if there is no cloud copy, starts the upload whose success does.
     /// </summary>
-    public static void Settle(string answer)
+    /// <returns>False for an answer that is no object, which leaves the launch waiting as a failed request does.</returns>
+    public static bool Settle(string answer)
     {
         if (string.IsNullOrEmpty(answer))
         {
             Log.Info("GetSave 没有存档");
             NetworkManager.GetInstance().PostGameSave(isClear: false);
-            return;
+            return true;
         }
 
         Log.Info("GetSave 有返回");
-        if (!JsonNode.Parse(answer)!.AsObject().TryGetPropertyValue("gameData", out var gameData))
+        if (ObjectOf(answer) is not { } reply)
+        {
+            return false;
+        }
+
+        if (!reply.TryGetPropertyValue("gameData", out var gameData))
         {
             Log.Info("GetSave 没有存档");
             Upload();
-            return;
+            return true;
         }
 
         Log.Info("GetSave 有存档");
@@ -43,6 +49,20 @@ public static class CloudSave
         {
             // An unreadable cloud copy must not keep the player from the save on the device.
             Global.IsLoginLone = true;
+        }
+
+        return true;
+    }
+
+    private static JsonObject? ObjectOf(string answer)
+    {
+        try
+        {
+            return JsonNode.Parse(answer) as JsonObject;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
         }
     }
 

@@ -12,6 +12,7 @@ partial class GameLoading
 
     private Image progressor = null!;
     private Label progressDesText = null!;
+    private Label waitDesText = null!;
     private Node jkzg = null!;
     private Node logoCn = null!;
     private Node logoOverSea = null!;
@@ -35,6 +36,7 @@ partial class GameLoading
                 Untranslated("title", "余烬公路", TextStyle.Huge).Bottom(-64)),
             Skin.Bar("progressor", 600, 44).Bottom(220).Set(bar => progressor = bar.Filling),
             Skin.Text("progressDesText", style: TextStyle.Heading).Sized(600, 44).Bottom(160).As(out progressDesText),
+            Skin.Text("waitDesText", style: TextStyle.Body).Sized(640, 110).Bottom(280).As(out waitDesText),
             Untranslated("jkzg", "路还很长，记得停车休息。", TextStyle.Label).Bottom(48).As(out jkzg));
 
     private static IEnumerable<Node> Roadside() => Layers.Select(layer =>

@@ -28,12 +28,20 @@ public sealed partial class GameLoading : Node
         set => Shared.Text = value;
     }
 
+    /// <summary>Why the launch waits, shown at once; the next step that is counted clears it.</summary>
+    public static string? WaitReason
+    {
+        get => Shared.WaitReason;
+        set => Shared.WaitReason = value;
+    }
+
     private static Progress Shared => Run.State<Progress>();
 
     /// <param name="text">Without one, the text stays as it is.</param>
     public static void CountStep(string? text = null)
     {
         ProgressTextStr = text ?? ProgressTextStr;
+        WaitReason = null;
         LoadDoneCount++;
     }
 
@@ -46,6 +54,11 @@ public sealed partial class GameLoading : Node
 
     protected override void Update()
     {
+        if (waitDesText.Text != (WaitReason ?? ""))
+        {
+            waitDesText.Text = WaitReason ?? "";
+        }
+
         if (Shared.IsLock)
         {
             return;
@@ -68,6 +81,7 @@ public sealed partial class GameLoading : Node
     {
         public int Count { get; set; }
         public string? Text { get; set; }
+        public string? WaitReason { get; set; }
         public bool IsLoadDone { get; set; }
 
         /// <summary>The view has dealt with the present count.</summary>

@@ -69,11 +69,18 @@ public sealed class MyProcedureLaunch : ProcedureBase
         GameEntryUtil.EventComponent.Unsubscribe<LoginGameEventArgs>(LoginGameHandler);
     }
 
-    // The player sees only a bar that has stopped, so the reason also goes to the console.
-    private static void Stall(string reason, Action<string> log)
+    private const string RefusedLoginText = "登录被拒绝。请重新启动游戏再试。";
+    private const string NoTimeText = "无法连接服务器，存档无法核对。请重新启动游戏再试。";
+    private const string NoCloudCopyText = "无法取得云存档，存档无法核对。请重新启动游戏再试。";
+    private const string NoUploadText = "存档无法上传到服务器。请重新启动游戏再试。";
+
+    /// <summary>The bar stops, so the loading view says why in the player's words, and so does the console.</summary>
+    /// <param name="line">For the log, where lines are the developer's.</param>
+    private static void Stall(string line, Action<string> log, string sentence, string detail)
     {
-        log(reason);
-        Log.Print(reason, isError: true);
+        log(line);
+        GameLoading.WaitReason = TextManager.instance.GetText(sentence);
+        Log.Print($"{GameLoading.WaitReason} ({detail})", isError: true);
     }
 
     private void LogIn()
@@ -104,7 +111,7 @@ public sealed class MyProcedureLaunch : ProcedureBase
 
         if (e.Code != 0)
         {
-            Stall("登录: " + e.Msg, Log.Info);
+            Stall("登录: " + e.Msg, Log.Info, RefusedLoginText, e.Msg);
             return;
         }
 
@@ -125,20 +132,24 @@ public sealed class MyProcedureLaunch : ProcedureBase
                 NetworkManager.GetInstance().PostGameData(isFirstSend: true, isSendSave: false);
                 break;
             case (NetEvent.GetSave, true):
-                CloudSave.Settle(e.Data);
+                if (!CloudSave.Settle(e.Data))
+                {
+                    Stall("获取存档失败 : " + e.Data, Log.Error, NoCloudCopyText, e.Data);
+                }
+
                 break;
             case (NetEvent.PostSave, true):
                 Global.IsLoginLone = true;
                 Log.Info("发送存档成功");
                 break;
             case (NetEvent.GetTime, false):
-                Stall("获取时间失败 : " + e.Data, Log.Error);
+                Stall("获取时间失败 : " + e.Data, Log.Error, NoTimeText, e.Data);
                 break;
             case (NetEvent.GetSave, false):
-                Stall("获取存档失败 : " + e.Data, Log.Error);
+                Stall("获取存档失败 : " + e.Data, Log.Error, NoCloudCopyText, e.Data);
                 break;
             case (NetEvent.PostSave, false):
-                Stall("提交存档失败 : " + e.Data, Log.Error);
+                Stall("提交存档失败 : " + e.Data, Log.Error, NoUploadText, e.Data);
                 break;
         }
     }

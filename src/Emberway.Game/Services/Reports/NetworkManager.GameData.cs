@@ -61,9 +61,13 @@ partial class NetworkManager
         }
 
         Log.Info("PostGameData download:：" + Secrets.Mask(reply.Text));
-        if (Accepted(reply) is { } answer)
+        var answer = Accepted(reply);
+        var data = answer?.Member("data");
+
+        // The cloud copy comes in an object. Anything else in its place is as much a failure as no answer.
+        if (answer is not null && data is null or { ValueKind: JsonValueKind.Object })
         {
-            Announce(kind, true, answer.Member("data")?.AsText() ?? "");
+            Announce(kind, true, data?.AsText() ?? "");
         }
         else
         {

@@ -8,6 +8,11 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
 {
     private const float HeartbeatSeconds = 20;
 
+    // Epoch milliseconds of a day after the calendar's start and a day before its end, so any time zone can show them.
+    private const long EarliestTime = -62_135_596_800_000 + MillisecondsPerDay;
+    private const long LatestTime = 253_402_300_799_999 - MillisecondsPerDay;
+    private const long MillisecondsPerDay = 86_400_000;
+
     private string postData = null!;
     private NetWorkGameData gameInfo = null!;
     private NetWorkOnlineKv onlineInfo = null!;
@@ -84,7 +89,8 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
             Announce(NetEvent.GetTime, false, "");
         }
         else if (long.TryParse(
-            LooseJson.Parse(reply.Text)?.Member("data")?.Member("time")?.AsText(), CultureInfo.InvariantCulture, out var time))
+            LooseJson.Parse(reply.Text)?.Member("data")?.Member("time")?.AsText(), CultureInfo.InvariantCulture, out var time)
+            && time is >= EarliestTime and <= LatestTime)
         {
             Announce(NetEvent.GetTime, true, $"{time}");
         }
