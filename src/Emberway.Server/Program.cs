@@ -14,7 +14,8 @@ if (options["urls"] is not { } urls || options["data"] is not { } folder)
 try
 {
     using var store = new ReportStore(folder, TimeProvider.System);
-    await using var server = ReportServer.Build(store, TimeProvider.System, host => host.WebHost.UseUrls(urls));
+    await using var server = ReportServer.Build(
+        store, TimeProvider.System, host => host.WebHost.UseUrls(urls), returnsMemory: true);
     await server.StartAsync();
     Console.WriteLine($"Listening on {string.Join(", ", server.Urls)}");
     await server.WaitForShutdownAsync();

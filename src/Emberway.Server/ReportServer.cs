@@ -4,25 +4,52 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Emberway.Server;
 
 /// <summary>The seven paths that the game talks to.</summary>
-public sealed class ReportServer(ReportStore store, TimeProvider clock)
+public sealed class ReportServer(ReportStore store, TimeProvider clock, bool returnsMemory)
 {
-    public const int LargestBody = 8 << 20;
+    /// <summary>Room for a save of 24 MB, in Base64 inside its post: many times the largest that play has made.</summary>
+    public const int LargestBody = 32 << 20;
+
+    /// <summary>A report is a few hundred bytes of JSON.</summary>
+    public const int LargestReport = 16 << 10;
+
+    /// <summary>Game-data posts in work at once. Each costs about three times its size while it is read and stored.</summary>
+    public const int UploadsAtOnce = 3;
+
+    /// <summary>Posts that may wait for their turn; any more are told to come back later.</summary>
+    public const int UploadsWaiting = 64;
 
     /// <summary>No version of the game is told to hide its offers.</summary>
     private const string OnlineVersionCode = "999999";
 
-    public static WebApplication Build(ReportStore store, TimeProvider clock, Action<WebApplicationBuilder> configure)
+    // A body at least this large leaves enough behind to be worth giving back to the system.
+    private const int LargeBody = 1 << 20;
+
+    private static readonly byte[] CopyHead = "{\"busCode\":0,\"data\":{\"gameData\":\""u8.ToArray();
+    private static readonly byte[] CopyTail = "\"}}"u8.ToArray();
+    private static readonly byte[] NoCopy = "{\"busCode\":0,\"data\":{}}"u8.ToArray();
+
+    private readonly SemaphoreSlim _turns = new(UploadsAtOnce);
+    private int _uploads;
+    private bool _hasLeftGarbage;
+
+    /// <param name="returnsMemory">
+    /// Collects after a burst of large posts, so that a server that runs alone gives its memory back. Inside the game
+    /// such a collection would hold up its frames.
+    /// </param>
+    public static WebApplication Build(
+        ReportStore store, TimeProvider clock, Action<WebApplicationBuilder> configure, bool returnsMemory = false)
     {
         var host = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         host.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         configure(host);
         var application = host.Build();
-        application.Run(new ReportServer(store, clock).Serve);
+        application.Run(new ReportServer(store, clock, returnsMemory).Serve);
         return application;
     }
 
@@ -34,32 +61,60 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock)
 
     private static JsonObject HeaderOf(JsonObject body) => body["appInfo"] as JsonObject ?? body;
 
+    private static async Task<(byte[] Bytes, int Length)> ReadBody(HttpRequest request)
+    {
+        if (request.ContentLength is not { } length)
+        {
+            // Kestrel stops a chunked body at the limit.
+            using var whole = new MemoryStream();
+            await request.Body.CopyToAsync(whole);
+            return (whole.GetBuffer(), (int)whole.Length);
+        }
+
+        var bytes = length <= LargestBody
+            ? GC.AllocateUninitializedArray<byte>((int)length)
+            : throw Refusal(StatusCodes.Status413PayloadTooLarge);
+        await request.Body.ReadExactlyAsync(bytes);
+        return (bytes, bytes.Length);
+    }
+
     private async Task Serve(HttpContext http)
     {
         try
         {
-            var reply = (http.Request.Method, http.Request.Path.Value) switch
+            switch (http.Request.Method, http.Request.Path.Value)
             {
-                ("GET", "/game/time/latest") => Accepted("data", new() { ["time"] = clock.GetUtcNow().ToUnixTimeMilliseconds() }),
-                ("POST", { } path) =>
-                    Answer(path, await JsonNode.ParseAsync(http.Request.Body) as JsonObject ?? throw new JsonException()),
-                _ => throw Refusal(StatusCodes.Status404NotFound),
-            };
-            http.Response.ContentType = "application/json";
-            await http.Response.WriteAsync(reply.ToJsonString());
+                case ("GET", "/game/time/latest"):
+                    await Reply(http, Accepted("data", new() { ["time"] = clock.GetUtcNow().ToUnixTimeMilliseconds() }));
+                    break;
+                case ("POST", "/report/count/data"):
+                    await ExchangeSave(http);
+                    break;
+                case ("POST", { } path):
+                    http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestReport;
+                    var body = await JsonNode.ParseAsync(http.Request.Body) as JsonObject ?? throw new JsonException();
+                    await Reply(http, Answer(path, body));
+                    break;
+                default:
+                    throw Refusal(StatusCodes.Status404NotFound);
+            }
         }
-        catch (Exception problem) when (problem is JsonException or ArgumentException or BadHttpRequestException)
+        catch (Exception problem) when (problem is JsonException or ArgumentException or BadHttpRequestException or EndOfStreamException)
         {
             http.Response.StatusCode = (problem as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
         }
+    }
+
+    private static Task Reply(HttpContext http, JsonObject reply)
+    {
+        http.Response.ContentType = "application/json";
+        return http.Response.WriteAsync(reply.ToJsonString());
     }
 
     private JsonObject Answer(string path, JsonObject body)
     {
         switch (path)
         {
-            case "/report/count/data":
-                return Accepted("data", ExchangeSave(body));
             case "/report/online/kv":
                 Admit(body);
                 return Accepted("keyValue", new() { ["onlineVersionCode"] = OnlineVersionCode });
@@ -73,25 +128,84 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock)
         }
     }
 
-    private JsonObject ExchangeSave(JsonObject body)
+    // The body is read only in its turn, so the posts that wait hold no more than what the connection buffers.
+    private async Task ExchangeSave(HttpContext http)
     {
-        var (upload, wantsCopy) = (TextAt(body, "dataInfo") ?? "", body["isFirstSend"]?.Deserialize<bool>() ?? false);
-        var account = Base64.IsValid(upload) ? Admit(body) : throw Refusal(StatusCodes.Status400BadRequest);
-        if (!string.IsNullOrWhiteSpace(upload))
+        if (Interlocked.Increment(ref _uploads) > UploadsAtOnce + UploadsWaiting)
+        {
+            Interlocked.Decrement(ref _uploads);
+            throw Refusal(StatusCodes.Status503ServiceUnavailable);
+        }
+
+        try
+        {
+            await _turns.WaitAsync(http.RequestAborted);
+            try
+            {
+                var (body, length) = await ReadBody(http.Request);
+                _hasLeftGarbage |= length >= LargeBody;
+                var copy = Exchange(body.AsSpan(0, length));
+                http.Response.ContentType = "application/json";
+                if (copy is null)
+                {
+                    await http.Response.Body.WriteAsync(NoCopy);
+                }
+                else
+                {
+                    await WriteCopy(http.Response.Body, copy);
+                }
+            }
+            finally
+            {
+                _turns.Release();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The caller has gone.
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref _uploads) == 0 && returnsMemory && _hasLeftGarbage)
+            {
+                _hasLeftGarbage = false;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+        }
+    }
+
+    private static async Task WriteCopy(Stream response, byte[] copy)
+    {
+        await response.WriteAsync(CopyHead);
+        await response.WriteAsync(copy);
+        await response.WriteAsync(CopyTail);
+    }
+
+    /// <returns>The cloud copy, when the post asks for it and there is one.</returns>
+    private byte[]? Exchange(ReadOnlySpan<byte> body)
+    {
+        var request = GameDataRequest.Read(body);
+        var upload = request.UploadIn(body);
+        var account = request.Account is { } named && Base64.IsValid(upload)
+            ? Admit(named)
+            : throw Refusal(StatusCodes.Status400BadRequest);
+        if (upload.Trim(" \t\r\n"u8).Length > 0)
         {
             store.KeepSave(account, upload);
         }
 
-        return wantsCopy && store.SaveOf(account) is { } save ? new JsonObject { ["gameData"] = save } : [];
+        return request.WantsCopy ? store.SaveOf(account) : null;
     }
 
     private Account Admit(JsonObject body)
     {
-        var account = new Account(Required("pkg"), Required("uid"), Required("sig"));
-        return store.Admit(account) ? account : throw Refusal(StatusCodes.Status403Forbidden);
+        return Admit(new Account(Required("pkg"), Required("uid"), Required("sig")));
 
         string Required(string name) => TextAt(HeaderOf(body), name) is { Length: > 0 } text
             ? text
             : throw Refusal(StatusCodes.Status400BadRequest);
     }
+
+    private Account Admit(Account account) =>
+        store.Admit(account) ? account : throw Refusal(StatusCodes.Status403Forbidden);
 }

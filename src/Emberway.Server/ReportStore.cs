@@ -16,7 +16,14 @@ public sealed class ReportStore : IDisposable
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS accounts (pkg TEXT, uid TEXT, sig_hash BLOB NOT NULL, save TEXT, PRIMARY KEY (pkg, uid));
         CREATE TABLE IF NOT EXISTS reports (pkg TEXT, uid TEXT, kind TEXT, received_ms INTEGER, body TEXT);
+        CREATE INDEX IF NOT EXISTS reports_by_account ON reports (pkg, uid);
         """;
+
+    /// <summary>Reports kept per account; the oldest go first.</summary>
+    public const int ReportsKept = 1000;
+
+    /// <summary>Beyond this, no further account is made.</summary>
+    public const int MostAccounts = 100_000;
 
     private readonly Lock _lock = new();
     private readonly SqliteConnection _database;
@@ -27,10 +34,11 @@ public sealed class ReportStore : IDisposable
     {
         Directory.CreateDirectory(folder);
         _clock = clock;
-        _database = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString());
+        var path = Path.Combine(folder, FileName);
+        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            KeepToOwner(path);
             _database.Open();
             Query(Schema);
 
@@ -49,24 +57,71 @@ public sealed class ReportStore : IDisposable
         }
     }
 
-    /// <summary>An account's first request fixes its signature; any other is refused from then on.</summary>
+    /// <summary>
+    /// An account's first request fixes its signature; any other is refused from then on, as is a new account once
+    /// there are <see cref="MostAccounts"/>.
+    /// </summary>
     public bool Admit(Account account)
     {
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(account.Signature));
-        Query("INSERT OR IGNORE INTO accounts (pkg, uid, sig_hash) VALUES ($0, $1, $2)", account.Package, account.UserId, hash);
-        var known = Query("SELECT sig_hash FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId);
-        return CryptographicOperations.FixedTimeEquals(hash, (byte[])known!);
+        lock (_lock)
+        {
+            if (SignatureOf(account) is null)
+            {
+                Query("""
+                    INSERT OR IGNORE INTO accounts (pkg, uid, sig_hash)
+                    SELECT $0, $1, $2 WHERE (SELECT COUNT(*) FROM accounts) < $3
+                    """, account.Package, account.UserId, hash, MostAccounts);
+            }
+
+            return SignatureOf(account) is { } known && CryptographicOperations.FixedTimeEquals(hash, known);
+        }
     }
 
-    public string? SaveOf(Account account) =>
-        Query("SELECT save FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) as string;
+    /// <summary>The cloud copy as its Base64 text in UTF-8, however it was stored.</summary>
+    public byte[]? SaveOf(Account account) =>
+        Query("SELECT save FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) switch
+        {
+            byte[] bytes => bytes,
+            string text => Encoding.UTF8.GetBytes(text),
+            _ => null,
+        };
 
-    public void KeepSave(Account account, string save) =>
-        Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, save);
+    /// <summary>Kept also on a disk that reports have filled: they make room for it.</summary>
+    public void KeepSave(Account account, ReadOnlySpan<byte> save)
+    {
+        var bytes = save.ToArray();
+        try
+        {
+            Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, bytes);
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            Query("DELETE FROM reports");
+            Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, bytes);
+        }
+    }
 
-    public void KeepReport(Account account, string kind, string body) =>
-        Query("INSERT INTO reports VALUES ($0, $1, $2, $3, $4)", account.Package,
-            account.UserId, kind, _clock.GetUtcNow().ToUnixTimeMilliseconds(), body);
+    /// <summary>Keeps the newest <see cref="ReportsKept"/> of an account. A report that finds no room is dropped.</summary>
+    public void KeepReport(Account account, string kind, string body)
+    {
+        try
+        {
+            lock (_lock)
+            {
+                Query("INSERT INTO reports VALUES ($0, $1, $2, $3, $4)", account.Package,
+                    account.UserId, kind, _clock.GetUtcNow().ToUnixTimeMilliseconds(), body);
+                Query("""
+                    DELETE FROM reports WHERE rowid IN (SELECT rowid FROM reports WHERE pkg = $0 AND uid = $1
+                        ORDER BY rowid DESC LIMIT -1 OFFSET $2)
+                    """, account.Package, account.UserId, ReportsKept);
+            }
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            // Reports are only counted; the cloud copies matter.
+        }
+    }
 
     public long CountReports(string kind) => (long)Query("SELECT COUNT(*) FROM reports WHERE kind = $0", kind)!;
 
@@ -77,6 +132,30 @@ public sealed class ReportStore : IDisposable
             _database.Dispose();
         }
     }
+
+    // It holds receipts. SQLite gives its journal files the mode of the database.
+    private static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows() || Directory.Exists(path))
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            using var _ = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    private byte[]? SignatureOf(Account account) =>
+        Query("SELECT sig_hash FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) as byte[];
 
     private object? Query(string sql, params object[] values)
     {

@@ -36,7 +36,7 @@ public sealed class LaunchTests
         Assert.Equal(before + 1, Heartbeats());
 
         int Heartbeats() =>
-            game.Log.Lines.Count(line => line.StartsWith("PostGameData ：") && line.Contains("\"isSendSave\": false"));
+            game.Log.Lines.Count(line => line.StartsWith("PostGameData ：") && line.Contains("\"isSendSave\":false"));
     }
 
     [Fact]
@@ -138,12 +138,27 @@ public sealed class LaunchTests
         Assert.DoesNotContain(null, AssetsUtils.BattleAudioClipDict.Values);
     }
 
+    [Fact]
+    public void A_refused_upload_of_a_new_save_is_logged_and_the_game_starts()
+    {
+        using var server = new OddServer("""{"busCode":0,"data":{"time":1736935200000}}""", """{"busCode":0,"data":{}}""",
+            refusesUploads: true);
+        using var game = new TestGame(new GameSetup { Server = server.Url });
+        game.Log.ExpectsErrors = true;
+
+        game.WaitForStart();
+
+        Assert.Contains(game.Log.TakeErrors(), error => error.StartsWith("提交存档失败 : HTTP 413"));
+        Assert.True(BattleManager.GetInstance().IsGaming);
+    }
+
     /// <summary>A report server that answers the time and the game data as it is told, and every other post plainly.</summary>
     private sealed class OddServer : IDisposable
     {
         private readonly System.Net.HttpListener _listener = new();
 
-        public OddServer(string time, string gameData)
+        /// <param name="refusesUploads">Answers an upload as a server does one that is too large.</param>
+        public OddServer(string time, string gameData, bool refusesUploads = false)
         {
             var port = FreePort();
             Url = new Uri($"http://127.0.0.1:{port}/");
@@ -154,6 +169,14 @@ public sealed class LaunchTests
                 while (_listener.IsListening)
                 {
                     var context = await _listener.GetContextAsync();
+                    var posted = await new StreamReader(context.Request.InputStream).ReadToEndAsync();
+                    if (refusesUploads && posted.Contains("\"isSendSave\":true"))
+                    {
+                        context.Response.StatusCode = 413;
+                        context.Response.Close();
+                        continue;
+                    }
+
                     var body = context.Request.Url!.AbsolutePath switch
                     {
                         "/game/time/latest" => time,

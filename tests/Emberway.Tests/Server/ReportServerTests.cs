@@ -36,6 +36,17 @@ public sealed class ReportServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_save_of_several_megabytes_is_kept_and_handed_back()
+    {
+        var save = Convert.ToBase64String(new byte[7_000_000]);
+
+        Assert.Equal(HttpStatusCode.OK, (await Post(Data, GameData(save))).StatusCode);
+
+        Assert.Equal(save.Length + 36, (await Download()).Length);
+        Assert.EndsWith(save[^8..] + "\"}}", await Download());
+    }
+
+    [Fact]
     public async Task A_refused_request_reads_and_changes_nothing()
     {
         await Post(Data, GameData("QQ=="));
@@ -69,6 +80,24 @@ public sealed class ReportServerTests : IDisposable
 
         using var store = new ReportStore(_folder, TimeProvider.System);
         Assert.Equal([1L, 1, 1, 1, 0], paths.Select(path => store.CountReports(path.Split('/')[^1])));
+    }
+
+    [Fact]
+    public async Task A_report_is_small_an_account_keeps_only_its_newest_and_the_database_is_the_owners_alone()
+    {
+        var large = Json.Write(new { appInfo = new { pkg = "game", uid = "1", sig = "mine" }, x = new string('x', 20_000) });
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await Post("/report/count/start", large)).StatusCode);
+
+        await Task.WhenAll(Enumerable.Range(0, ReportStore.ReportsKept + 20).Select(_ => Post("/report/count/adv", GameData(""))));
+        await Post("/report/count/start", GameData("", uid: "2"));
+
+        using var store = new ReportStore(_folder, TimeProvider.System);
+        Assert.Equal((ReportStore.ReportsKept, 1L), (store.CountReports("adv"), store.CountReports("start")));
+        if (!OperatingSystem.IsWindows())
+        {
+            var modes = Directory.GetFiles(_folder, ReportStore.FileName + "*").Select(File.GetUnixFileMode).Distinct();
+            Assert.Equal([UnixFileMode.UserRead | UnixFileMode.UserWrite], modes);
+        }
     }
 
     public void Dispose()

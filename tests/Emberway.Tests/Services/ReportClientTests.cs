@@ -90,7 +90,7 @@ public sealed class ReportClientTests
         var log = string.Join('\n', game.Log.Lines);
         Assert.Contains("支付上报", log);
         Assert.Contains("\"gameData\":\"***\"", log);
-        Assert.Contains("\"dataInfo\": \"***\"", log);
+        Assert.Contains("\"dataInfo\":\"***\"", log);
         Assert.DoesNotContain("secret", log);
         Assert.DoesNotContain(HostAccount.LoadOrCreate(game.DataFolder).Secret, log);
     }

@@ -148,6 +148,11 @@ public sealed class MyProcedureLaunch : ProcedureBase
             case (NetEvent.GetSave, false):
                 Stall("获取存档失败 : " + e.Data, Log.Error, NoCloudCopyText, e.Data);
                 break;
+            case (NetEvent.PostSave, false) when e.IsRefused:
+                // The device's save is the master copy, and the next upload may fare better.
+                Log.Error("提交存档失败 : " + e.Data);
+                Global.IsLoginLone = true;
+                break;
             case (NetEvent.PostSave, false):
                 Stall("提交存档失败 : " + e.Data, Log.Error, NoUploadText, e.Data);
                 break;

@@ -17,12 +17,15 @@ public sealed class NetWorkEventArgs : GameEventArgs
     /// <summary>The payload, or on failure the error or the reply.</summary>
     public string Data { get; private set; } = "";
 
-    public static NetWorkEventArgs Create(NetEvent netEvent, bool isSuccessful, string data)
+    /// <summary>The server answered and turned the request down, so asking again would change nothing.</summary>
+    public bool IsRefused { get; private set; }
+
+    public static NetWorkEventArgs Create(NetEvent netEvent, bool isSuccessful, string data, bool isRefused = false)
     {
         var answer = ReferencePool.Acquire<NetWorkEventArgs>();
-        (answer.NetWorkEvent, answer.IsSuccessful, answer.Data) = (netEvent, isSuccessful, data);
+        (answer.NetWorkEvent, answer.IsSuccessful, answer.Data, answer.IsRefused) = (netEvent, isSuccessful, data, isRefused);
         return answer;
     }
 
-    public override void Clear() => (IsSuccessful, Data) = (false, "");
+    public override void Clear() => (IsSuccessful, Data, IsRefused) = (false, "", false);
 }

@@ -7,8 +7,8 @@ namespace Emberway.Game.Services;
 partial class NetworkManager
 {
     private static readonly TimeSpan LastUploadPatience = TimeSpan.FromSeconds(2);
-    private static readonly JsonSerializerOptions Indented =
-        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Compact, because the save inside is most of the body and the server's limit is on the whole of it.
+    private static readonly JsonSerializerOptions Wire = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private Task? _lastUpload;
 
@@ -51,7 +51,7 @@ partial class NetworkManager
     {
         if (!reply.IsOk)
         {
-            Announce(kind, false, reply.Error ?? "");
+            Announce(kind, false, reply.Error ?? "", isRefused: reply.Status >= System.Net.HttpStatusCode.BadRequest);
             if (reply.Error is not null)
             {
                 Log.Error(reply.Error);
@@ -82,7 +82,7 @@ partial class NetworkManager
         gameInfo = gameInfo with { isFirstSend = isFirstSend, isSendSave = isSendSave, dataInfo = dataInfo };
 
         // The server keeps the last upload to arrive, so an older one must not come in late.
-        var request = Post("/report/count/data", JsonSerializer.Serialize(gameInfo, Indented),
+        var request = Post("/report/count/data", JsonSerializer.Serialize(gameInfo, Wire),
             "PostGameData ：", isSendSave ? _lastUpload : null);
         _lastUpload = isSendSave ? request : _lastUpload;
         if (!SaveUtil.IsClosing)

@@ -144,11 +144,11 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     private static JsonElement? Accepted(HttpReply reply) =>
         reply.IsOk && LooseJson.Parse(reply.Text) is { } body && body.Member("busCode")?.AsInteger() == 0 ? body : null;
 
-    private static void Announce(NetEvent? kind, bool isSuccessful, string data)
+    private static void Announce(NetEvent? kind, bool isSuccessful, string data, bool isRefused = false)
     {
         if (kind is not null)
         {
-            GameEntryUtil.EventComponent.Fire(NetWorkEventArgs.Create(kind.Value, isSuccessful, data));
+            GameEntryUtil.EventComponent.Fire(NetWorkEventArgs.Create(kind.Value, isSuccessful, data, isRefused));
         }
     }
 }

@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Emberway.Server;
+
+/// <summary>
+/// What the server needs of a game-data post, read straight from its bytes: the save is a slice of the body, not a
+/// copy, and no tree of nodes is built around it.
+/// </summary>
+internal readonly record struct GameDataRequest(Account? Account, Range Upload, byte[]? Unescaped, bool WantsCopy)
+{
+    /// <exception cref="JsonException">The body is no JSON object, or a member is of another kind.</exception>
+    public static GameDataRequest Read(ReadOnlySpan<byte> body)
+    {
+        var reader = new Utf8JsonReader(body);
+        Expect(ref reader, JsonTokenType.StartObject);
+        var (top, header) = (new Header(), new Header());
+        var (upload, unescaped, wantsCopy, hasAppInfo) = (default(Range), default(byte[]), false, false);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString();
+            Next(ref reader);
+            switch (name)
+            {
+                case "appInfo" when reader.TokenType == JsonTokenType.StartObject:
+                    hasAppInfo = true;
+                    while (Next(ref reader) == JsonTokenType.PropertyName)
+                    {
+                        var field = reader.GetString();
+                        Next(ref reader);
+                        header.Take(field, ref reader);
+                    }
+
+                    break;
+                case "dataInfo" when reader.TokenType == JsonTokenType.String:
+                    if (reader.ValueIsEscaped)
+                    {
+                        unescaped = new byte[reader.ValueSpan.Length];
+                        unescaped = unescaped[..reader.CopyString(unescaped)];
+                    }
+                    else
+                    {
+                        var start = (int)reader.TokenStartIndex + 1;
+                        upload = start..(start + reader.ValueSpan.Length);
+                    }
+
+                    break;
+                case "dataInfo" when reader.TokenType == JsonTokenType.Null:
+                    break;
+                case "dataInfo":
+                    throw new JsonException("dataInfo is no text.");
+                case "isFirstSend":
+                    wantsCopy = reader.TokenType == JsonTokenType.True
+                        || (reader.TokenType != JsonTokenType.False ? throw new JsonException("isFirstSend is no flag.") : false);
+                    break;
+                default:
+                    top.Take(name, ref reader);
+                    break;
+            }
+        }
+
+        var account = (hasAppInfo ? header : top).Account;
+        return new GameDataRequest(account, upload, unescaped, wantsCopy);
+    }
+
+    public ReadOnlySpan<byte> UploadIn(ReadOnlySpan<byte> body) => Unescaped ?? body[Upload];
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonException("The body ends too soon.");
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType kind)
+    {
+        if (Next(ref reader) != kind)
+        {
+            throw new JsonException($"Expected {kind}.");
+        }
+    }
+
+    /// <summary>The three fields that name an account; anything else is passed over.</summary>
+    private sealed class Header
+    {
+        private string? _package, _userId, _signature;
+
+        public Account? Account => _package is { Length: > 0 } && _userId is { Length: > 0 } && _signature is { Length: > 0 }
+            ? new Account(_package, _userId, _signature)
+            : null;
+
+        public void Take(string? name, ref Utf8JsonReader reader)
+        {
+            var text = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            switch (name)
+            {
+                case "pkg":
+                    _package = text;
+                    break;
+                case "uid":
+                    _userId = text;
+                    break;
+                case "sig":
+                    _signature = text;
+                    break;
+            }
+
+            reader.Skip();
+        }
+    }
+}
