@@ -11,6 +11,7 @@ if (options["urls"] is not { } urls || options["data"] is not { } folder)
     return 2;
 }
 
+NativeHeap.KeepSmall();
 try
 {
     using var store = new ReportStore(folder, TimeProvider.System);

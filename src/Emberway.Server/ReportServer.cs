@@ -34,6 +34,9 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
     private static readonly byte[] NoCopy = "{\"busCode\":0,\"data\":{}}"u8.ToArray();
 
     private readonly SemaphoreSlim _turns = new(UploadsAtOnce);
+
+    // One for each turn, kept at the largest size it has needed, so that posts leave no large garbage behind.
+    private readonly System.Collections.Concurrent.ConcurrentBag<byte[]> _buffers = [];
     private int _uploads;
     private bool _hasLeftGarbage;
 
@@ -61,7 +64,8 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
 
     private static JsonObject HeaderOf(JsonObject body) => body["appInfo"] as JsonObject ?? body;
 
-    private static async Task<(byte[] Bytes, int Length)> ReadBody(HttpRequest request)
+    /// <param name="buffer">Grown when the body does not fit.</param>
+    private static async Task<(byte[] Bytes, int Length)> ReadBody(HttpRequest request, byte[] buffer)
     {
         if (request.ContentLength is not { } length)
         {
@@ -71,11 +75,18 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
             return (whole.GetBuffer(), (int)whole.Length);
         }
 
-        var bytes = length <= LargestBody
-            ? GC.AllocateUninitializedArray<byte>((int)length)
-            : throw Refusal(StatusCodes.Status413PayloadTooLarge);
-        await request.Body.ReadExactlyAsync(bytes);
-        return (bytes, bytes.Length);
+        if (length > LargestBody)
+        {
+            throw Refusal(StatusCodes.Status413PayloadTooLarge);
+        }
+
+        if (length > buffer.Length)
+        {
+            buffer = GC.AllocateUninitializedArray<byte>((int)length);
+        }
+
+        await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length));
+        return (buffer, (int)length);
     }
 
     private async Task Serve(HttpContext http)
@@ -140,23 +151,27 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
         try
         {
             await _turns.WaitAsync(http.RequestAborted);
+            var (body, length) = (_buffers.TryTake(out var kept) ? kept : [], 0);
             try
             {
-                var (body, length) = await ReadBody(http.Request);
+                (body, length) = await ReadBody(http.Request, body);
                 _hasLeftGarbage |= length >= LargeBody;
-                var copy = Exchange(body.AsSpan(0, length));
+                var copy = Exchange(body.AsSpan(0, length)) is { } account ? store.ReadSave(account, ref body) : -1;
                 http.Response.ContentType = "application/json";
-                if (copy is null)
+                if (copy < 0)
                 {
                     await http.Response.Body.WriteAsync(NoCopy);
                 }
                 else
                 {
-                    await WriteCopy(http.Response.Body, copy);
+                    await http.Response.Body.WriteAsync(CopyHead);
+                    await http.Response.Body.WriteAsync(body.AsMemory(0, copy));
+                    await http.Response.Body.WriteAsync(CopyTail);
                 }
             }
             finally
             {
+                _buffers.Add(body);
                 _turns.Release();
             }
         }
@@ -174,15 +189,8 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
         }
     }
 
-    private static async Task WriteCopy(Stream response, byte[] copy)
-    {
-        await response.WriteAsync(CopyHead);
-        await response.WriteAsync(copy);
-        await response.WriteAsync(CopyTail);
-    }
-
-    /// <returns>The cloud copy, when the post asks for it and there is one.</returns>
-    private byte[]? Exchange(ReadOnlySpan<byte> body)
+    /// <returns>The account whose cloud copy the post asks for.</returns>
+    private Account? Exchange(ReadOnlySpan<byte> body)
     {
         var request = GameDataRequest.Read(body);
         var upload = request.UploadIn(body);
@@ -194,7 +202,7 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
             store.KeepSave(account, upload);
         }
 
-        return request.WantsCopy ? store.SaveOf(account) : null;
+        return request.WantsCopy ? account : null;
     }
 
     private Account Admit(JsonObject body)

@@ -78,27 +78,46 @@ public sealed class ReportStore : IDisposable
         }
     }
 
-    /// <summary>The cloud copy as its Base64 text in UTF-8, however it was stored.</summary>
-    public byte[]? SaveOf(Account account) =>
-        Query("SELECT save FROM accounts WHERE pkg = $0 AND uid = $1", account.Package, account.UserId) switch
+    /// <summary>
+    /// Reads the cloud copy, its Base64 text in UTF-8, straight into the buffer, which is grown if it is too small.
+    /// </summary>
+    /// <returns>The copy's length, or -1 when there is none.</returns>
+    public int ReadSave(Account account, ref byte[] buffer)
+    {
+        lock (_lock)
         {
-            byte[] bytes => bytes,
-            string text => Encoding.UTF8.GetBytes(text),
-            _ => null,
-        };
+            if (Query("SELECT rowid FROM accounts WHERE pkg = $0 AND uid = $1 AND save IS NOT NULL",
+                    account.Package, account.UserId) is not long row)
+            {
+                return -1;
+            }
+
+            using var blob = new SqliteBlob(_database, "accounts", "save", row, readOnly: true);
+            var length = (int)blob.Length;
+            if (buffer.Length < length)
+            {
+                buffer = GC.AllocateUninitializedArray<byte>(length);
+            }
+
+            blob.ReadExactly(buffer, 0, length);
+            return length;
+        }
+    }
 
     /// <summary>Kept also on a disk that reports have filled: they make room for it.</summary>
     public void KeepSave(Account account, ReadOnlySpan<byte> save)
     {
-        var bytes = save.ToArray();
-        try
+        lock (_lock)
         {
-            Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, bytes);
-        }
-        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
-        {
-            Query("DELETE FROM reports");
-            Query("UPDATE accounts SET save = $2 WHERE pkg = $0 AND uid = $1", account.Package, account.UserId, bytes);
+            try
+            {
+                WriteSave(account, save);
+            }
+            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+            {
+                Query("DELETE FROM reports");
+                WriteSave(account, save);
+            }
         }
     }
 
@@ -152,6 +171,24 @@ public sealed class ReportStore : IDisposable
         }
 
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    // Written into its place, in one transaction, so that the save is never copied into a parameter first.
+    private void WriteSave(Account account, ReadOnlySpan<byte> save)
+    {
+        using var transaction = _database.BeginTransaction();
+        using var make = new SqliteCommand(
+            "UPDATE accounts SET save = zeroblob($2) WHERE pkg = $0 AND uid = $1 RETURNING rowid", _database, transaction);
+        make.Parameters.AddWithValue("$0", account.Package);
+        make.Parameters.AddWithValue("$1", account.UserId);
+        make.Parameters.AddWithValue("$2", save.Length);
+        if (make.ExecuteScalar() is long row)
+        {
+            using var blob = new SqliteBlob(_database, "accounts", "save", row);
+            blob.Write(save);
+        }
+
+        transaction.Commit();
     }
 
     private byte[]? SignatureOf(Account account) =>
