@@ -22,16 +22,18 @@ public sealed class ReportStore : IDisposable
     /// <summary>Reports kept per account; the oldest go first.</summary>
     public const int ReportsKept = 1000;
 
-    /// <summary>Beyond this, no further account is made.</summary>
+    /// <summary>Beyond this, no further account is made, unless the store is told otherwise.</summary>
     public const int MostAccounts = 100_000;
 
     private readonly Lock _lock = new();
     private readonly SqliteConnection _database;
     private readonly TimeProvider _clock;
+    private readonly int _mostAccounts;
 
     /// <exception cref="SqliteException">The file is damaged, cannot be opened, or has another schema.</exception>
-    public ReportStore(string folder, TimeProvider clock)
+    public ReportStore(string folder, TimeProvider clock, int mostAccounts = MostAccounts)
     {
+        _mostAccounts = mostAccounts;
         Directory.CreateDirectory(folder);
         _clock = clock;
         var path = Path.Combine(folder, FileName);
@@ -59,7 +61,7 @@ public sealed class ReportStore : IDisposable
 
     /// <summary>
     /// An account's first request fixes its signature; any other is refused from then on, as is a new account once
-    /// there are <see cref="MostAccounts"/>.
+    /// there are as many as the store takes.
     /// </summary>
     public bool Admit(Account account)
     {
@@ -71,7 +73,7 @@ public sealed class ReportStore : IDisposable
                 Query("""
                     INSERT OR IGNORE INTO accounts (pkg, uid, sig_hash)
                     SELECT $0, $1, $2 WHERE (SELECT COUNT(*) FROM accounts) < $3
-                    """, account.Package, account.UserId, hash, MostAccounts);
+                    """, account.Package, account.UserId, hash, _mostAccounts);
             }
 
             return SignatureOf(account) is { } known && CryptographicOperations.FixedTimeEquals(hash, known);

@@ -100,6 +100,16 @@ public sealed class ReportServerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_full_store_makes_no_new_account_and_still_admits_those_it_has()
+    {
+        var folder = Path.Combine(_folder, "small");
+        using var store = new ReportStore(folder, TimeProvider.System, mostAccounts: 2);
+        Account[] callers = [new("game", "1", "a"), new("game", "2", "b"), new("game", "3", "c")];
+
+        Assert.Equal([true, true, false, true], callers.Append(callers[0]).Select(store.Admit));
+    }
+
     public void Dispose()
     {
         _client.Dispose();
