@@ -17,7 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
-        NativeHeap.KeepSmall();
+        Server.NativeHeap.KeepSmall();
 
         // Trying Wayland where there is none makes its library complain on standard error.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Emberway.Server;
 
-/// <summary>The C library's heap, where SQLite keeps its pages.</summary>
-internal static unsafe class NativeHeap
+/// <summary>The C library's heap, where SQLite keeps its pages and the game the pixels of its pictures.</summary>
+public static unsafe class NativeHeap
 {
     private const int MapThresholdOption = -3;
     private const int ArenaCountOption = -8;
@@ -11,8 +11,8 @@ internal static unsafe class NativeHeap
     private const int Arenas = 2;
 
     /// <summary>
-    /// Left to itself, Linux's allocator gives each of the many request threads a heap of its own and keeps the room
-    /// that a burst of uploads freed in every one of them.
+    /// Left to itself, Linux's allocator gives each of many threads (requests, drawing) a heap of its own and keeps
+    /// the room that was freed in every one of them.
     /// </summary>
     public static void KeepSmall()
     {
