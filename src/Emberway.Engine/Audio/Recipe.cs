@@ -23,6 +23,8 @@ internal sealed class Recipe
     /// <summary>The peak that the finished sound is scaled to.</summary>
     public float Level { get; private set; } = 0.5f;
 
+    public SoundClass Class { get; private set; } = SoundClass.Event;
+
     public (float Delay, float Feedback) Echo { get; private set; }
     public bool Loops { get; private set; }
 
@@ -73,6 +75,9 @@ internal sealed class Recipe
                 break;
             case ["level", var level]:
                 Level = Patch.Number(level);
+                break;
+            case ["class", var kind]:
+                Class = Enum.Parse<SoundClass>(kind, ignoreCase: true);
                 break;
             case ["echo", var delay, var feedback]:
                 Echo = (Patch.Number(delay), Patch.Number(feedback));

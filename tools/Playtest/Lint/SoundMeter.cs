@@ -1,0 +1,187 @@
+using System.Numerics;
+
+namespace Emberway.Playtest.Lint;
+
+/// <summary>What one sound measures, as the engine makes it and as the mixer plays it.</summary>
+internal sealed record SoundFigures(
+    string Address,
+    SoundClass Class,
+    float Seconds,
+    float Loudest,
+    float Integrated,
+    float Range,
+    float TruePeak,
+    float Treble,
+    float Bass,
+    float Centre,
+    float StartStep,
+    float EndStep,
+    float StopStep,
+    float PauseStep,
+    float ResumeStep);
+
+/// <summary>Measures sounds: loudness, peaks, where their energy lies, and the steps that the mixer leaves at its edges.</summary>
+internal static class SoundMeter
+{
+    public const float TrebleHertz = 8000, BassHertz = 200;
+
+    private const int Rate = SoundManager.SampleRate;
+
+    // Below this a sample's share of the gain cannot be read reliably.
+    private const float Readable = 0.002f;
+
+    public static SoundFigures Measure(AudioClip clip)
+    {
+        var samples = clip.Samples.Result;
+        var (treble, bass, centre) = Spectrum(samples);
+        var music = clip.Class == SoundClass.Music;
+        var loudestAt = LoudestSample(samples);
+        return new SoundFigures(
+            clip.Address, clip.Class, clip.Seconds,
+            Loudness.Loudest(samples, clip.Loops),
+            music ? Loudness.Integrated(samples, clip.Loops) : float.NaN,
+            music ? Loudness.Range(samples, clip.Loops) : float.NaN,
+            Loudness.TruePeak(samples, clip.Loops),
+            treble, bass, centre,
+            StartStep(clip, samples),
+            clip.Loops ? Seam(samples) : Math.Abs(samples[^1]),
+            EditStep(clip, samples, loudestAt, controller => controller.Stop()),
+            EditStep(clip, samples, loudestAt, controller => controller.Pause()),
+            ResumeStep(clip, samples, loudestAt));
+    }
+
+    /// <summary>The shares of energy above <see cref="TrebleHertz"/> and below <see cref="BassHertz"/>, and the centre of the power.</summary>
+    public static (float Treble, float Bass, float Centre) Spectrum(float[] samples)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)samples.Length);
+        var bins = new Complex[size];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            bins[i] = samples[i];
+        }
+
+        Transform(bins);
+        double all = 0, high = 0, low = 0, moment = 0;
+        for (var bin = 1; bin <= size / 2; bin++)
+        {
+            var (hertz, power) = ((double)bin * Rate / size, bins[bin].Magnitude * bins[bin].Magnitude);
+            all += power;
+            high += hertz > TrebleHertz ? power : 0;
+            low += hertz < BassHertz ? power : 0;
+            moment += power * Math.Log2(hertz);
+        }
+
+        return all > 0 ? ((float)(high / all), (float)(low / all), (float)Math.Pow(2, moment / all)) : (0, 0, 0);
+    }
+
+    /// <summary>The largest jump that a change of gain puts into the output: the gain's step times the sound's level there.</summary>
+    public static float GainStep(ReadOnlySpan<float> played, ReadOnlySpan<float> source, bool fromSilence)
+    {
+        var (step, gain, level) = (0f, fromSilence ? 0f : 1f, 0f);
+        for (var i = 0; i < played.Length && i < source.Length; i++)
+        {
+            if (Math.Abs(source[i]) >= Readable)
+            {
+                var now = played[i] / source[i];
+                step = Math.Max(step, Math.Abs(now - gain) * Math.Max(level, Math.Abs(source[i])));
+                (gain, level) = (now, Math.Abs(source[i]));
+            }
+        }
+
+        return step;
+    }
+
+    /// <summary>Plays the sound through a mixer of its own, changing it after <paramref name="before"/> samples.</summary>
+    public static float[] Play(AudioClip clip, int before, Action<SoundController>? change, int after)
+    {
+        var mixer = new SoundManager();
+        mixer.ConnectSpeakers();
+        var controller = mixer.Play(clip, mixer.GroupOf("meter"))!;
+        var output = new float[before + after];
+        mixer.Mix(output.AsSpan(0, before));
+        change?.Invoke(controller);
+        mixer.Mix(output.AsSpan(before));
+        return output;
+    }
+
+    private static float StartStep(AudioClip clip, float[] samples)
+    {
+        var length = Math.Min(samples.Length, Rate / 10);
+        return GainStep(Play(clip, 0, null, length), samples.AsSpan(0, length), fromSilence: true);
+    }
+
+    private static float EditStep(AudioClip clip, float[] samples, int at, Action<SoundController> change)
+    {
+        var length = Math.Min(samples.Length - at, Rate / 10);
+        var played = Play(clip, at, change, length);
+        return GainStep(played.AsSpan(at), samples.AsSpan(at, length), fromSilence: false);
+    }
+
+    // The resumed sound goes on from where the pause's fade let go of it: the last sound sample of the pause.
+    private static float ResumeStep(AudioClip clip, float[] samples, int at)
+    {
+        var mixer = new SoundManager();
+        mixer.ConnectSpeakers();
+        var controller = mixer.Play(clip, mixer.GroupOf("meter"))!;
+        var output = new float[Math.Max(at, Rate / 10)];
+        mixer.Mix(output.AsSpan(0, at));
+        controller.Pause();
+        mixer.Mix(output);
+        var resumesAt = at + output.AsSpan().LastIndexOfAnyExcept(0f) + 1;
+        controller.Resume();
+        var length = Math.Min(samples.Length - resumesAt, Rate / 10);
+        mixer.Mix(output.AsSpan(0, length));
+        return length <= 0 ? 0 : GainStep(output.AsSpan(0, length), samples.AsSpan(resumesAt, length), fromSilence: true);
+    }
+
+    // A loop's seam is a click when its step stands out from the steps around it.
+    private static float Seam(float[] samples)
+    {
+        var around = Enumerable.Range(1, 63).Max(i => Math.Abs(samples[i] - samples[i - 1]));
+        return Math.Max(0, Math.Abs(samples[0] - samples[^1]) - around);
+    }
+
+    private static int LoudestSample(float[] samples)
+    {
+        var at = 0;
+        for (var i = 1; i < samples.Length; i++)
+        {
+            at = Math.Abs(samples[i]) > Math.Abs(samples[at]) ? i : at;
+        }
+
+        return at;
+    }
+
+    private static void Transform(Complex[] bins)
+    {
+        var size = bins.Length;
+        for (int i = 1, j = 0; i < size; i++)
+        {
+            var bit = size >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+            {
+                j ^= bit;
+            }
+
+            j ^= bit;
+            if (i < j)
+            {
+                (bins[i], bins[j]) = (bins[j], bins[i]);
+            }
+        }
+
+        for (var length = 2; length <= size; length <<= 1)
+        {
+            var turn = Complex.FromPolarCoordinates(1, -2 * Math.PI / length);
+            for (var start = 0; start < size; start += length)
+            {
+                var w = Complex.One;
+                for (var k = 0; k < length / 2; k++, w *= turn)
+                {
+                    var (even, odd) = (bins[start + k], bins[start + k + length / 2] * w);
+                    (bins[start + k], bins[start + k + length / 2]) = (even + odd, even - odd);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text;
+using Emberway.Playtest.Driver;
+
+namespace Emberway.Playtest.Lint;
+
+/// <summary>
+/// The mix, measured: every recipe is made by the engine and played through its mixer, and its loudness,
+/// peak, spectrum and edges are held to the marks below.
+/// </summary>
+internal sealed class SoundRules(Content content) : RuleSet(content)
+{
+    public const float Tolerance = 3, MusicTolerance = 1, MusicSpread = 1, Spread = 9, UnderMusic = 6;
+    public const float HighestTruePeak = -1, MostTreble = 0.1f, MostBass = 0.7f, LargestStep = 0.01f;
+
+    private const string Voices = "Audio/voices";
+
+    public override void Check()
+    {
+        var sounds = Measure(Content.Library);
+        foreach (var sound in sounds)
+        {
+            Check(sound);
+        }
+
+        var effects = sounds.Where(sound => sound.Class != SoundClass.Music).ToList();
+        var music = sounds.Where(sound => sound.Class == SoundClass.Music).ToList();
+        if (effects.Count > 0)
+        {
+            var (quietest, loudest) = (effects.MinBy(sound => sound.Loudest)!, effects.MaxBy(sound => sound.Loudest)!);
+            Expect(
+                loudest.Loudest - quietest.Loudest <= Spread, loudest,
+                $"is {loudest.Loudest - quietest.Loudest:0.0} LU louder than {quietest.Address}; at most {Spread} apart");
+        }
+
+        if (music.Count > 0)
+        {
+            var (quietest, loudest) = (music.MinBy(sound => sound.Integrated)!, music.MaxBy(sound => sound.Integrated)!);
+            Expect(
+                loudest.Integrated - quietest.Integrated <= MusicSpread, loudest,
+                $"is {loudest.Integrated - quietest.Integrated:0.0} LU louder than {quietest.Address}; at most {MusicSpread} apart");
+            var loudestMusic = music.Max(sound => sound.Loudest);
+            foreach (var effect in effects)
+            {
+                Expect(
+                    effect.Loudest >= loudestMusic - UnderMusic, effect,
+                    $"L100 {effect.Loudest:0.0} is {loudestMusic - effect.Loudest:0.0} LU under the music's loudest {loudestMusic:0.0}; at most {UnderMusic}");
+            }
+        }
+    }
+
+    /// <summary>Every recipe's figures, in the order of their addresses. The meter needs a run for the mixer's clock.</summary>
+    public static List<SoundFigures> Measure(AssetLibrary library)
+    {
+        List<SoundFigures> figures = [];
+        var thread = new Thread(() =>
+        {
+            using var run = new Run(new RunOptions { Library = library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
+            var clips = library.Files
+                .Where(file => file.EndsWith(".sound", StringComparison.Ordinal) && AssetLibrary.NameOf(file) != Voices)
+                .Order(StringComparer.Ordinal).Select(file => library.Get<AudioClip>(file)!).ToList();
+            Task.WaitAll([.. clips.Select(clip => clip.Samples)]);
+            figures.AddRange(clips.Select(SoundMeter.Measure));
+        });
+        thread.Start();
+        thread.Join();
+        return figures;
+    }
+
+    /// <summary>The table of every sound's figures, as docs/content.md shows it.</summary>
+    public static string Table(IEnumerable<SoundFigures> sounds)
+    {
+        var table = new StringBuilder()
+            .AppendLine("| sound | class | L100 | LUFS | LRA | dBTP | > 8 kHz | < 200 Hz | centre | worst step |")
+            .AppendLine("|---|---|--:|--:|--:|--:|--:|--:|--:|--:|");
+        foreach (var sound in sounds)
+        {
+            var music = sound.Class == SoundClass.Music;
+            table.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Loudest:0.0} | {(music ? sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {(music ? sound.Range.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | {WorstStep(sound):0.000} |");
+        }
+
+        return table.ToString();
+    }
+
+    private static float WorstStep(SoundFigures sound) =>
+        new[] { sound.StartStep, sound.EndStep, sound.StopStep, sound.PauseStep, sound.ResumeStep }.Max();
+
+    private void Check(SoundFigures sound)
+    {
+        var target = sound.Class.Target();
+        if (sound.Class == SoundClass.Music)
+        {
+            Expect(
+                Math.Abs(sound.Integrated - target) <= MusicTolerance, sound,
+                $"integrated loudness {sound.Integrated:0.0} LUFS; the music's mark is {target} ± {MusicTolerance}");
+        }
+        else
+        {
+            Expect(
+                Math.Abs(sound.Loudest - target) <= Tolerance, sound,
+                $"L100 {sound.Loudest:0.0} LUFS; a {sound.Class.ToString().ToLowerInvariant()} sound's mark is {target} ± {Tolerance}");
+            Expect(sound.Treble <= MostTreble, sound, $"{sound.Treble:0%} of its energy is above 8 kHz; at most {MostTreble:0%}");
+            Expect(
+                sound.Bass <= MostBass, sound,
+                $"{sound.Bass:0%} of its energy is below 200 Hz, which small speakers drop; at most {MostBass:0%}");
+        }
+
+        Expect(sound.TruePeak <= HighestTruePeak, sound, $"true peak {sound.TruePeak:0.0} dBTP; at most {HighestTruePeak}");
+        foreach (var (edge, step) in new[]
+        {
+            ("start", sound.StartStep), ("end", sound.EndStep), ("stop", sound.StopStep), ("pause", sound.PauseStep),
+            ("resume", sound.ResumeStep),
+        })
+        {
+            Expect(step <= LargestStep, sound, $"its {edge} leaves a step of {step:0.000}; at most {LargestStep}");
+        }
+    }
+
+    private void Expect(bool holds, SoundFigures sound, string problem)
+    {
+        if (!holds)
+        {
+            Content.Problems.Add($"{sound.Address}.sound: {problem}");
+        }
+    }
+}
