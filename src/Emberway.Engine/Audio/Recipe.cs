@@ -20,9 +20,7 @@ internal sealed class Recipe
 
     public List<Note> Notes { get; } = [];
 
-    /// <summary>The peak that the finished sound is scaled to.</summary>
-    public float Level { get; private set; } = 0.5f;
-
+    /// <summary>Sets how loud the finished sound is made.</summary>
     public SoundClass Class { get; private set; } = SoundClass.Event;
 
     public (float Delay, float Feedback) Echo { get; private set; }
@@ -72,9 +70,6 @@ internal sealed class Recipe
                 break;
             case ["use", var name]:
                 ReadFile(name);
-                break;
-            case ["level", var level]:
-                Level = Patch.Number(level);
                 break;
             case ["class", var kind]:
                 Class = Enum.Parse<SoundClass>(kind, ignoreCase: true);

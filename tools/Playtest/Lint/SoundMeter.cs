@@ -110,14 +110,14 @@ internal static class SoundMeter
         return GainStep(Play(clip, 0, null, length), samples.AsSpan(0, length), fromSilence: true);
     }
 
+    // Measured from the start, so that a loop's fade-in counts as the gain before the change.
     private static float EditStep(AudioClip clip, float[] samples, int at, Action<SoundController> change)
     {
         var length = Math.Min(samples.Length - at, Rate / 10);
-        var played = Play(clip, at, change, length);
-        return GainStep(played.AsSpan(at), samples.AsSpan(at, length), fromSilence: false);
+        return GainStep(Play(clip, at, change, length), samples.AsSpan(0, at + length), fromSilence: true);
     }
 
-    // The resumed sound goes on from where the pause's fade let go of it: the last sound sample of the pause.
+    // A resumed sound goes on from wherever the pause's fade let go of it, found where it plays at full gain again.
     private static float ResumeStep(AudioClip clip, float[] samples, int at)
     {
         var mixer = new SoundManager();
@@ -127,11 +127,25 @@ internal static class SoundMeter
         mixer.Mix(output.AsSpan(0, at));
         controller.Pause();
         mixer.Mix(output);
-        var resumesAt = at + output.AsSpan().LastIndexOfAnyExcept(0f) + 1;
         controller.Resume();
-        var length = Math.Min(samples.Length - resumesAt, Rate / 10);
-        mixer.Mix(output.AsSpan(0, length));
-        return length <= 0 ? 0 : GainStep(output.AsSpan(0, length), samples.AsSpan(resumesAt, length), fromSilence: true);
+        mixer.Mix(output);
+        var (settled, probe) = (Rate / 20, Rate / 100);
+        var resumesAt = Enumerable.Range(at, Rate / 10).Where(from => from + settled + probe <= samples.Length)
+            .Select(from => (from, misfit: Misfit(output.AsSpan(settled, probe), samples.AsSpan(from + settled, probe))))
+            .DefaultIfEmpty((from: at, misfit: 0f)).MinBy(candidate => candidate.misfit).from;
+        var length = Math.Min(samples.Length - resumesAt, output.Length);
+        return GainStep(output.AsSpan(0, length), samples.AsSpan(resumesAt, length), fromSilence: true);
+    }
+
+    private static float Misfit(ReadOnlySpan<float> played, ReadOnlySpan<float> source)
+    {
+        var misfit = 0f;
+        for (var i = 0; i < played.Length; i++)
+        {
+            misfit += Math.Abs(played[i] - source[i]);
+        }
+
+        return misfit;
     }
 
     // A loop's seam is a click when its step stands out from the steps around it.

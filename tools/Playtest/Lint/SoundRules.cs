@@ -15,6 +15,9 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
 
     private const string Voices = "Audio/voices";
 
+    // Making and playing every sound takes seconds, and the tests lint the same recipes many times.
+    private static readonly Dictionary<string, List<SoundFigures>> Measured = [];
+
     public override void Check()
     {
         var sounds = Measure(Content.Library);
@@ -22,6 +25,8 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         {
             Check(sound);
         }
+
+        CheckTheDocs(sounds);
 
         var effects = sounds.Where(sound => sound.Class != SoundClass.Music).ToList();
         var music = sounds.Where(sound => sound.Class == SoundClass.Music).ToList();
@@ -49,8 +54,19 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         }
     }
 
-    /// <summary>Every recipe's figures, in the order of their addresses. The meter needs a run for the mixer's clock.</summary>
+    /// <summary>Every recipe's figures, in the order of their addresses, measured once for the same recipes.</summary>
     public static List<SoundFigures> Measure(AssetLibrary library)
+    {
+        var recipes = string.Join('\n', library.Files.Where(file => file.EndsWith(".sound", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).Select(file => file + '\n' + library.ReadText(file)));
+        lock (Measured)
+        {
+            return Measured.TryGetValue(recipes, out var known) ? known : Measured[recipes] = MeasureAll(library);
+        }
+    }
+
+    // The meter needs a run for the mixer's clock, on a thread of its own so that no caller's run is disturbed.
+    private static List<SoundFigures> MeasureAll(AssetLibrary library)
     {
         List<SoundFigures> figures = [];
         var thread = new Thread(() =>
@@ -80,6 +96,17 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         }
 
         return table.ToString();
+    }
+
+    // The table beside the recipes is only worth reading while it says what they measure.
+    private void CheckTheDocs(List<SoundFigures> sounds)
+    {
+        var docs = Path.Combine(Content.Library.Folder, "..", "docs", "content.md");
+        var table = Table(sounds);
+        if (File.Exists(docs) && !File.ReadAllText(docs).ReplaceLineEndings("\n").Contains(table, StringComparison.Ordinal))
+        {
+            Content.Problems.Add($"docs/content.md: the table of sounds is not what they measure; it should read\n{table}");
+        }
     }
 
     private static float WorstStep(SoundFigures sound) =>
