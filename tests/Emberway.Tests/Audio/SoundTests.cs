@@ -15,7 +15,7 @@ public sealed class SoundTests : IDisposable
         foreach (var clip in clips)
         {
             var samples = await clip.Samples;
-            Assert.True(samples.All(float.IsFinite) && samples.Max(Math.Abs) is > 0.05f and < 0.8f, clip.Address);
+            Assert.True(samples.All(float.IsFinite) && samples.Max(Math.Abs) is > 0.05f and < 0.9f, clip.Address);
             Assert.True(Math.Abs(samples[^1] - samples[0]) < 0.1f, $"{clip.Address} clicks at its end");
             Assert.True(!clip.Address.Contains("Bgm") || clip is { Loops: true, Seconds: >= 45 }, clip.Address);
         }

@@ -14,6 +14,8 @@ internal sealed record SoundFigures(
     float Treble,
     float Bass,
     float Centre,
+    float[] Bands,
+    float[] Contour,
     float StartStep,
     float EndStep,
     float StopStep,
@@ -26,6 +28,9 @@ internal static class SoundMeter
     public const float TrebleHertz = 8000, BassHertz = 200;
 
     private const int Rate = SoundManager.SampleRate;
+    private const int Octaves = 9;
+    private const float ContourFloor = -40;
+    private const double LowestOctave = 62.5;
 
     // Below this a sample's share of the gain cannot be read reliably.
     private const float Readable = 0.002f;
@@ -33,7 +38,7 @@ internal static class SoundMeter
     public static SoundFigures Measure(AudioClip clip)
     {
         var samples = clip.Samples.Result;
-        var (treble, bass, centre) = Spectrum(samples);
+        var (treble, bass, centre, bands) = Spectrum(samples);
         var music = clip.Class == SoundClass.Music;
         var loudestAt = LoudestSample(samples);
         return new SoundFigures(
@@ -42,7 +47,7 @@ internal static class SoundMeter
             music ? Loudness.Integrated(samples, clip.Loops) : float.NaN,
             music ? Loudness.Range(samples, clip.Loops) : float.NaN,
             Loudness.TruePeak(samples, clip.Loops),
-            treble, bass, centre,
+            treble, bass, centre, bands, Contour(samples),
             StartStep(clip, samples),
             clip.Loops ? Seam(samples) : Math.Abs(samples[^1]),
             EditStep(clip, samples, loudestAt, controller => controller.Stop()),
@@ -50,8 +55,38 @@ internal static class SoundMeter
             ResumeStep(clip, samples, loudestAt));
     }
 
-    /// <summary>The shares of energy above <see cref="TrebleHertz"/> and below <see cref="BassHertz"/>, and the centre of the power.</summary>
-    public static (float Treble, float Bass, float Centre) Spectrum(float[] samples)
+    /// <summary>
+    /// How far apart two sounds lie, in dB: the root mean square of the differences of their octave bands and of their
+    /// loudness over the first second, so that two sounds alike in colour still differ in how they move.
+    /// </summary>
+    public static float Apart(SoundFigures one, SoundFigures other) => MathF.Sqrt(
+        one.Bands.Zip(other.Bands, (a, b) => (a - b) * (a - b))
+            .Concat(one.Contour.Zip(other.Contour, (a, b) => (a - b) * (a - b))).Average());
+
+    /// <summary>The level of each 50 ms of the first second against the loudest, in dB, down to a floor.</summary>
+    public static float[] Contour(float[] samples)
+    {
+        var slice = Rate / 20;
+        var levels = Enumerable.Range(0, 20).Select(index =>
+        {
+            var part = samples.AsSpan(Math.Min(samples.Length, index * slice), Math.Clamp(samples.Length - index * slice, 0, slice));
+            var power = 0f;
+            foreach (var sample in part)
+            {
+                power += sample * sample;
+            }
+
+            return MathF.Sqrt(power / slice);
+        }).ToArray();
+        var loudest = Math.Max(levels.Max(), 1e-9f);
+        return [.. levels.Select(level => Math.Max(ContourFloor, Loudness.Decibels(level / loudest)))];
+    }
+
+    /// <summary>
+    /// The shares of energy above <see cref="TrebleHertz"/> and below <see cref="BassHertz"/>, the centre of the power,
+    /// and each octave's share in dB.
+    /// </summary>
+    public static (float Treble, float Bass, float Centre, float[] Bands) Spectrum(float[] samples)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)samples.Length);
         var bins = new Complex[size];
@@ -62,6 +97,7 @@ internal static class SoundMeter
 
         Transform(bins);
         double all = 0, high = 0, low = 0, moment = 0;
+        var octaves = new double[Octaves];
         for (var bin = 1; bin <= size / 2; bin++)
         {
             var (hertz, power) = ((double)bin * Rate / size, bins[bin].Magnitude * bins[bin].Magnitude);
@@ -69,9 +105,13 @@ internal static class SoundMeter
             high += hertz > TrebleHertz ? power : 0;
             low += hertz < BassHertz ? power : 0;
             moment += power * Math.Log2(hertz);
+            octaves[Math.Clamp((int)Math.Log2(hertz / LowestOctave), 0, Octaves - 1)] += power;
         }
 
-        return all > 0 ? ((float)(high / all), (float)(low / all), (float)Math.Pow(2, moment / all)) : (0, 0, 0);
+        var bands = octaves.Select(power => Math.Max(ContourFloor, Loudness.Decibels((float)Math.Sqrt(power / Math.Max(all, 1e-30))))).ToArray();
+        return all > 0
+            ? ((float)(high / all), (float)(low / all), (float)Math.Pow(2, moment / all), bands)
+            : (0, 0, 0, bands);
     }
 
     /// <summary>The largest jump that a change of gain puts into the output: the gain's step times the sound's level there.</summary>

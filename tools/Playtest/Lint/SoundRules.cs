@@ -11,6 +11,7 @@ namespace Emberway.Playtest.Lint;
 internal sealed class SoundRules(Content content) : RuleSet(content)
 {
     public const float Tolerance = 3, MusicTolerance = 1, MusicSpread = 1, Spread = 9, UnderMusic = 6;
+    public const float LeastApart = 3.5f;
     public const float HighestTruePeak = -1, MostTreble = 0.1f, MostBass = 0.7f, LargestStep = 0.01f;
 
     private const string Voices = "Audio/voices";
@@ -36,6 +37,13 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
             Expect(
                 loudest.Loudest - quietest.Loudest <= Spread, loudest,
                 $"is {loudest.Loudest - quietest.Loudest:0.0} LU louder than {quietest.Address}; at most {Spread} apart");
+        }
+
+        foreach (var (one, other) in effects.SelectMany((one, index) => effects.Skip(index + 1).Select(other => (one, other))))
+        {
+            Expect(
+                SoundMeter.Apart(one, other) >= LeastApart, other,
+                $"its spectrum is {SoundMeter.Apart(one, other):0.0} dB from {one.Address}'s; a sound must be told apart by at least {LeastApart}");
         }
 
         if (music.Count > 0)
