@@ -26,4 +26,16 @@ public static class SoundClasses
         SoundClass.Moment => -16,
         _ => -23,
     };
+
+    /// <summary>
+    /// How far the peak may rise over that loudness, in dB. Big moments meet each other in a busy battle, and noise
+    /// bursts hide the shaving, so theirs is held closest.
+    /// </summary>
+    public static float MostCrest(this SoundClass kind) => kind switch
+    {
+        SoundClass.Interface => 10,
+        SoundClass.Event => 9,
+        SoundClass.Moment => 7,
+        _ => 12,
+    };
 }

@@ -14,10 +14,14 @@ public sealed class SoundController
 
     private const float HighestPitch = 4;
 
+    // Per sample: steps back over about 4 ms and comes forward again over about a quarter of a second.
+    private const float DuckDown = 1f / (0.004f * SoundManager.SampleRate), DuckUp = 1f / (0.25f * SoundManager.SampleRate);
+
     private readonly double _startedAt = Time.RealElapsed;
     private double _position;
     private float _fade;
     private float _fadeStep;
+    private float _duck = 1;
 
     internal SoundController(AudioClip clip, MixerGroup group, float volume, bool loops, float fadeIn)
     {
@@ -42,6 +46,11 @@ public sealed class SoundController
     public bool InUse => !IsStopped && (Loops || IsPaused || (Time.RealElapsed - _startedAt) * Pitch < Clip.Seconds);
 
     internal bool IsStopped { get; private set; }
+
+    internal bool IsSounding => !IsStopped && !IsPaused;
+
+    /// <summary>The gain that the mixer wants it at beside the others; it glides there.</summary>
+    internal float DuckTo { get; set; } = 1;
 
     /// <summary>Stopped at once for the game; the speakers hear it fade over <paramref name="seconds"/>.</summary>
     public void Stop(float seconds = EdgeSeconds) => (_fadeStep, IsStopped) = (StepOver(seconds), true);
@@ -75,7 +84,8 @@ public sealed class SoundController
             var index = (int)_position;
             var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));
             _fade = target > _fade ? Math.Min(target, _fade + step) : Math.Max(target, _fade - step);
-            output[i] += sample * Volume * Group.Volume * _fade;
+            _duck += (DuckTo - _duck) * (DuckTo < _duck ? DuckDown : DuckUp);
+            output[i] += sample * Volume * Group.Volume * _fade * _duck;
         }
 
         return !(IsStopped && _fade == 0) && (Loops || _position < samples.Length - 1);

@@ -9,6 +9,9 @@ public sealed class SoundManager
     private const float Ceiling = 0.9f;
     private const float RecoveryPerSample = 2f / SampleRate;
 
+    // Half, 6 dB: heard as the moment standing out, not as the rest dropping away.
+    private const float StepBack = 0.5f;
+
     private readonly Lock _lock = new();
     private readonly List<SoundController> _playing = [];
     private readonly Dictionary<string, MixerGroup> _groups = [];
@@ -47,7 +50,7 @@ public sealed class SoundManager
     }
 
     /// <summary>The deepest cut that the limiter has made so far, in decibels: how far the mix ever went over.</summary>
-    public float DeepestLimiting => -Loudness.Decibels(_leastLimiterGain);
+    public float DeepestLimiting => Math.Max(0, -Loudness.Decibels(_leastLimiterGain));
 
     /// <summary>From now on the platform calls <see cref="Mix"/>.</summary>
     public void ConnectSpeakers() => _hasSpeakers = true;
@@ -58,6 +61,13 @@ public sealed class SoundManager
         output.Clear();
         lock (_lock)
         {
+            // The newest big moment takes the stage: everything else steps back a little while it lasts.
+            var stage = _playing.FindLast(static controller => controller is { Clip.Class: SoundClass.Moment, IsSounding: true });
+            foreach (var controller in _playing)
+            {
+                controller.DuckTo = stage is null || controller == stage ? 1 : StepBack;
+            }
+
             for (var i = _playing.Count - 1; i >= 0; i--)
             {
                 if (!_playing[i].MixInto(output))

@@ -8,6 +8,9 @@ internal static class Synthesiser
     // Headroom for the step between samples and for the sounds that meet in the mix.
     private const float HighestTruePeak = -1.1f;
 
+    // Shaving the peaks takes a pass or two, as loudness moves with them.
+    private const int LimiterPasses = 3;
+
     // A bell's modulation is narrowed on high notes, so that its top partials stay under this instead of folding back.
     private const float BellBand = 11000;
 
@@ -31,7 +34,15 @@ internal static class Synthesiser
             Add(dry, samples, (int)(recipe.Echo.Delay * Rate * repeat), MathF.Pow(recipe.Echo.Feedback, repeat), recipe.Loops);
         }
 
-        Scale(samples, recipe.Class.Target() - Measure(samples, recipe));
+        var target = recipe.Class.Target();
+        var crest = recipe.Class.MostCrest();
+        for (var pass = 0; pass < LimiterPasses; pass++)
+        {
+            Scale(samples, target - Measure(samples, recipe));
+            PeakLimiter.Hold(samples, Loudness.Amplitude(target + crest));
+        }
+
+        Scale(samples, target - Measure(samples, recipe));
         // A sound too spiky for its loudness is held under the peak and left quieter: lint names it.
         Scale(samples, Math.Min(0, HighestTruePeak - Loudness.TruePeak(samples, recipe.Loops)));
         return samples;

@@ -10,24 +10,39 @@ namespace Emberway.Playtest.Lint;
 /// </summary>
 internal sealed class SoundRules(Content content) : RuleSet(content)
 {
+    /// <summary>Every sound's figures, and the limiter's deepest cut in a busy battle at each speed.</summary>
+    public sealed record Measurement(List<SoundFigures> Sounds, List<(float Speed, float Cut)> Limiting);
+
     public const float Tolerance = 3, MusicTolerance = 1, MusicSpread = 1, Spread = 9, UnderMusic = 6;
-    public const float LeastApart = 3.5f;
+    public const float MostLimiting = 1;
+    public const float LeastApart = 2.5f;
     public const float HighestTruePeak = -1, MostTreble = 0.1f, MostBass = 0.7f, LargestStep = 0.01f;
 
     private const string Voices = "Audio/voices";
 
     // Making and playing every sound takes seconds, and the tests lint the same recipes many times.
-    private static readonly Dictionary<string, List<SoundFigures>> Measured = [];
+    private static readonly Dictionary<string, Measurement> Measured = [];
+    private static readonly float[] BattleSpeeds = [1, 2];
 
     public override void Check()
     {
-        var sounds = Measure(Content.Library);
+        var measurement = Measure(Content.Library);
+        var (sounds, limiting) = (measurement.Sounds, measurement.Limiting);
+        foreach (var (speed, cut) in limiting)
+        {
+            if (cut > MostLimiting)
+            {
+                Content.Problems.Add(
+                    $"Audio/Bgm/bgm_战斗.sound: a busy battle at speed {speed} over it needs {cut:0.0} dB of limiting; at most {MostLimiting}");
+            }
+        }
+
         foreach (var sound in sounds)
         {
             Check(sound);
         }
 
-        CheckTheDocs(sounds);
+        CheckTheDocs(measurement);
 
         var effects = sounds.Where(sound => sound.Class != SoundClass.Music).ToList();
         var music = sounds.Where(sound => sound.Class == SoundClass.Music).ToList();
@@ -63,7 +78,7 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     }
 
     /// <summary>Every recipe's figures, in the order of their addresses, measured once for the same recipes.</summary>
-    public static List<SoundFigures> Measure(AssetLibrary library)
+    public static Measurement Measure(AssetLibrary library)
     {
         var recipes = string.Join('\n', library.Files.Where(file => file.EndsWith(".sound", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal).Select(file => file + '\n' + library.ReadText(file)));
@@ -74,9 +89,10 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     }
 
     // The meter needs a run for the mixer's clock, on a thread of its own so that no caller's run is disturbed.
-    private static List<SoundFigures> MeasureAll(AssetLibrary library)
+    private static Measurement MeasureAll(AssetLibrary library)
     {
         List<SoundFigures> figures = [];
+        List<(float, float)> limiting = [];
         var thread = new Thread(() =>
         {
             using var run = new Run(new RunOptions { Library = library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
@@ -85,15 +101,20 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
                 .Order(StringComparer.Ordinal).Select(file => library.Get<AudioClip>(file)!).ToList();
             Task.WaitAll([.. clips.Select(clip => clip.Samples)]);
             figures.AddRange(clips.Select(SoundMeter.Measure));
+            if (clips.Any(clip => clip.Address == "Audio/Bgm/bgm_战斗"))
+            {
+                limiting.AddRange(BattleSpeeds.Select(speed => (speed, BusyBattle.DeepestLimiting(speed))));
+            }
         });
         thread.Start();
         thread.Join();
-        return figures;
+        return new Measurement(figures, limiting);
     }
 
-    /// <summary>The table of every sound's figures, as docs/content.md shows it.</summary>
-    public static string Table(IEnumerable<SoundFigures> sounds)
+    /// <summary>The table of every sound's figures and the busy battle's limiting, as docs/content.md shows them.</summary>
+    public static string Table(Measurement measurement)
     {
+        var sounds = measurement.Sounds;
         var table = new StringBuilder()
             .AppendLine("| sound | class | L100 | LUFS | LRA | dBTP | > 8 kHz | < 200 Hz | centre | worst step |")
             .AppendLine("|---|---|--:|--:|--:|--:|--:|--:|--:|--:|");
@@ -103,14 +124,17 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
             table.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Loudest:0.0} | {(music ? sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {(music ? sound.Range.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | {WorstStep(sound):0.000} |");
         }
 
-        return table.ToString();
+        var limiting = measurement.Limiting.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Cut:0.0} dB at speed {pair.Speed}"));
+        return table.AppendLine()
+            .AppendLine(CultureInfo.InvariantCulture, $"A busy battle over the battle music needs {string.Join(" and ", limiting)} of limiting.")
+            .ToString();
     }
 
     // The table beside the recipes is only worth reading while it says what they measure.
-    private void CheckTheDocs(List<SoundFigures> sounds)
+    private void CheckTheDocs(Measurement measurement)
     {
         var docs = Path.Combine(Content.Library.Folder, "..", "docs", "content.md");
-        var table = Table(sounds);
+        var table = Table(measurement);
         if (File.Exists(docs) && !File.ReadAllText(docs).ReplaceLineEndings("\n").Contains(table, StringComparison.Ordinal))
         {
             Content.Problems.Add($"docs/content.md: the table of sounds is not what they measure; it should read\n{table}");
