@@ -116,12 +116,12 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     {
         var sounds = measurement.Sounds;
         var table = new StringBuilder()
-            .AppendLine("| sound | class | L100 | LUFS | LRA | dBTP | > 8 kHz | < 200 Hz | centre | worst step |")
-            .AppendLine("|---|---|--:|--:|--:|--:|--:|--:|--:|--:|");
+            .AppendLine("| sound | class | seconds | L100 | LUFS | LRA | dBTP | > 8 kHz | < 200 Hz | centre | worst step |")
+            .AppendLine("|---|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var sound in sounds)
         {
             var music = sound.Class == SoundClass.Music;
-            table.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Loudest:0.0} | {(music ? sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {(music ? sound.Range.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | {WorstStep(sound):0.000} |");
+            table.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Seconds:0.00} | {sound.Loudest:0.0} | {(music ? sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {(music ? sound.Range.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | {WorstStep(sound):0.000} |");
         }
 
         var limiting = measurement.Limiting.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Cut:0.0} dB at speed {pair.Speed}"));
