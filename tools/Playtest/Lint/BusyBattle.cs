@@ -4,7 +4,7 @@ namespace Emberway.Playtest.Lint;
 /// The busiest stretch of a battle, as the ear gets it: a twenty-step cascade with bombs, skills and deaths over the
 /// battle music, played through the real mixer. The mix is balanced when the limiter hardly has to act on it.
 /// </summary>
-internal static class BusyBattle
+public static class BusyBattle
 {
     public const int Steps = 20;
 

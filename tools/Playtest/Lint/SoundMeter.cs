@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Emberway.Playtest.Lint;
 
 /// <summary>What one sound measures, as the engine makes it and as the mixer plays it.</summary>
-internal sealed record SoundFigures(
+public sealed record SoundFigures(
     string Address,
     SoundClass Class,
     float Seconds,
@@ -23,7 +23,7 @@ internal sealed record SoundFigures(
     float ResumeStep);
 
 /// <summary>Measures sounds: loudness, peaks, where their energy lies, and the steps that the mixer leaves at its edges.</summary>
-internal static class SoundMeter
+public static class SoundMeter
 {
     public const float TrebleHertz = 8000, BassHertz = 200;
 
@@ -82,20 +82,29 @@ internal static class SoundMeter
         return [.. levels.Select(level => Math.Max(ContourFloor, Loudness.Decibels(level / loudest)))];
     }
 
+    /// <summary>The share of the energy above a frequency.</summary>
+    public static float ShareAbove(float[] samples, double hertz)
+    {
+        var bins = Bins(samples);
+        double all = 0, above = 0;
+        for (var bin = 1; bin <= bins.Length / 2; bin++)
+        {
+            var power = bins[bin].Magnitude * bins[bin].Magnitude;
+            all += power;
+            above += (double)bin * Rate / bins.Length > hertz ? power : 0;
+        }
+
+        return all > 0 ? (float)(above / all) : 0;
+    }
+
     /// <summary>
     /// The shares of energy above <see cref="TrebleHertz"/> and below <see cref="BassHertz"/>, the centre of the power,
     /// and each octave's share in dB.
     /// </summary>
     public static (float Treble, float Bass, float Centre, float[] Bands) Spectrum(float[] samples)
     {
-        var size = (int)BitOperations.RoundUpToPowerOf2((uint)samples.Length);
-        var bins = new Complex[size];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            bins[i] = samples[i];
-        }
-
-        Transform(bins);
+        var bins = Bins(samples);
+        var size = bins.Length;
         double all = 0, high = 0, low = 0, moment = 0;
         var octaves = new double[Octaves];
         for (var bin = 1; bin <= size / 2; bin++)
@@ -158,7 +167,7 @@ internal static class SoundMeter
     }
 
     // A resumed sound goes on from wherever the pause's fade let go of it, found where it plays at full gain again.
-    private static float ResumeStep(AudioClip clip, float[] samples, int at)
+    public static float ResumeStep(AudioClip clip, float[] samples, int at)
     {
         var mixer = new SoundManager();
         mixer.ConnectSpeakers();
@@ -204,6 +213,18 @@ internal static class SoundMeter
         }
 
         return at;
+    }
+
+    private static Complex[] Bins(float[] samples)
+    {
+        var bins = new Complex[(int)BitOperations.RoundUpToPowerOf2((uint)samples.Length)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            bins[i] = samples[i];
+        }
+
+        Transform(bins);
+        return bins;
     }
 
     private static void Transform(Complex[] bins)
