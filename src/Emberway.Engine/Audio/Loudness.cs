@@ -13,27 +13,24 @@ public static class Loudness
     private const int Oversampling = 4;
     private const int TapsPerPhase = 16;
 
+    // Loudness is summed over stretches of a millisecond, or of a tenth of a second for the long measures.
+    private const int FineBin = Rate / 1000, Tenth = Rate / 10;
+
     private static readonly float[][] Phases = InterpolationPhases();
 
     /// <summary>The loudness of the loudest stretch of the given length; a shorter sound counts its silence.</summary>
     public static float Loudest(float[] samples, bool loops = false, float seconds = 0.1f)
     {
-        var squares = Squares(samples, loops);
-        var window = Math.Max(1, (int)(seconds * Rate));
-        var sums = RunningSums(squares);
-        var loudest = 0.0;
-        for (var end = Math.Min(window, squares.Length); end <= squares.Length; end += Math.Max(1, Rate / 1000))
-        {
-            loudest = Math.Max(loudest, sums[end] - sums[Math.Max(0, end - window)]);
-        }
-
-        return Lufs(loudest / window);
+        var bins = Bins(samples, loops, FineBin);
+        var window = Math.Max(1, (int)Math.Round(seconds * Rate / FineBin));
+        var loudest = Windows(bins, window, 1, loops).DefaultIfEmpty(bins.Sum()).Max();
+        return Lufs(loudest / (window * FineBin));
     }
 
     /// <summary>Integrated loudness: 400 ms blocks overlapping by three quarters, gated at −70 LUFS and 10 LU under the mean.</summary>
     public static float Integrated(float[] samples, bool loops = false)
     {
-        var blocks = Blocks(Squares(samples, loops), 0.4f, 0.1f, loops);
+        var blocks = Blocks(samples, loops, 4, 1);
         var audible = blocks.Where(block => Lufs(block) > -70).ToList();
         if (audible.Count == 0)
         {
@@ -47,7 +44,7 @@ public static class Loudness
     /// <summary>Loudness range: the spread of 3 s stretches between their 10th and 95th percentiles, gated 20 LU under the mean.</summary>
     public static float Range(float[] samples, bool loops = false)
     {
-        var blocks = Blocks(Squares(samples, loops), 3, 1, loops).Where(block => Lufs(block) > -70).ToList();
+        var blocks = Blocks(samples, loops, 30, 10).Where(block => Lufs(block) > -70).ToList();
         if (blocks.Count == 0)
         {
             return 0;
@@ -61,17 +58,31 @@ public static class Loudness
     /// <summary>The highest level between the samples as well as at them, in dBTP, found at four times the rate.</summary>
     public static float TruePeak(float[] samples, bool loops = false)
     {
+        // Padded once with what lies before and after, a loop's own end and start, so the sum needs no tests.
+        var (before, after) = (TapsPerPhase / 2 - 1, TapsPerPhase / 2);
+        var padded = new float[samples.Length + before + after];
+        samples.CopyTo(padded, before);
+        for (var i = 0; loops && i < before; i++)
+        {
+            padded[before - 1 - i] = samples[((samples.Length - 1 - i) % samples.Length + samples.Length) % samples.Length];
+        }
+
+        for (var i = 0; loops && i < after; i++)
+        {
+            padded[before + samples.Length + i] = samples[i % samples.Length];
+        }
+
         var peak = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
-            foreach (var phase in Phases)
+            peak = Math.Max(peak, Math.Abs(samples[i]));
+            for (var phase = 1; phase < Oversampling; phase++)
             {
+                var taps = Phases[phase];
                 var value = 0f;
-                for (var tap = 0; tap < phase.Length; tap++)
+                for (var tap = 0; tap < taps.Length; tap++)
                 {
-                    var index = i + tap - TapsPerPhase / 2 + 1;
-                    value += phase[tap] * (loops ? samples[(index % samples.Length + samples.Length) % samples.Length]
-                        : index >= 0 && index < samples.Length ? samples[index] : 0);
+                    value += taps[tap] * padded[i + tap];
                 }
 
                 peak = Math.Max(peak, Math.Abs(value));
@@ -88,49 +99,55 @@ public static class Loudness
     private static float Lufs(double meanSquare) =>
         meanSquare > 0 ? (float)Math.Max(Silence, Offset + 10 * Math.Log10(meanSquare)) : Silence;
 
-    /// <summary>The squares of the K-weighted signal. A loop is filtered twice round, so its start hears its end.</summary>
-    private static double[] Squares(float[] samples, bool loops)
+    /// <summary>
+    /// The K-weighted energy of each stretch of <paramref name="size"/> samples. The filters are run in over a loop's
+    /// end first, so that its start hears what comes before it.
+    /// </summary>
+    private static double[] Bins(float[] samples, bool loops, int size)
     {
-        var shelf = Biquad.Shelf();
-        var highPass = Biquad.HighPass();
-        var squares = new double[samples.Length];
-        for (var round = loops ? 0 : 1; round < 2; round++)
+        var (shelf, highPass) = (Biquad.Shelf(), Biquad.HighPass());
+        for (var i = loops ? Math.Max(0, samples.Length - Rate) : samples.Length; i < samples.Length; i++)
         {
-            for (var i = 0; i < samples.Length; i++)
+            highPass.Next(shelf.Next(samples[i]));
+        }
+
+        var bins = new double[(samples.Length + size - 1) / size];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var weighted = highPass.Next(shelf.Next(samples[i]));
+            bins[i / size] += weighted * weighted;
+        }
+
+        return bins;
+    }
+
+    /// <summary>Sums of <paramref name="width"/> bins, every <paramref name="hop"/>; a loop's wrap round its end.</summary>
+    private static IEnumerable<double> Windows(double[] bins, int width, int hop, bool loops)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < width && i < bins.Length; i++)
+        {
+            sum += bins[i];
+        }
+
+        var last = loops ? bins.Length - 1 : bins.Length - width;
+        for (var start = 0; start <= last && width <= (loops ? int.MaxValue : bins.Length); start++)
+        {
+            if (start % hop == 0)
             {
-                var weighted = highPass.Next(shelf.Next(samples[i]));
-                squares[i] = weighted * weighted;
+                yield return sum;
             }
-        }
 
-        return squares;
+            sum += bins[(start + width) % bins.Length] - bins[start];
+        }
     }
 
-    private static double[] RunningSums(double[] values)
+    /// <summary>Mean squares of blocks of <paramref name="width"/> tenths of a second; a short sound gives one of its whole.</summary>
+    private static List<double> Blocks(float[] samples, bool loops, int width, int hop)
     {
-        var sums = new double[values.Length + 1];
-        for (var i = 0; i < values.Length; i++)
-        {
-            sums[i + 1] = sums[i] + values[i];
-        }
-
-        return sums;
-    }
-
-    /// <summary>Mean squares of blocks; a loop's blocks wrap round its end, a sound's stop short of it.</summary>
-    private static List<double> Blocks(double[] squares, float seconds, float hop, bool loops)
-    {
-        var (window, step) = ((int)(seconds * Rate), (int)(hop * Rate));
-        double[] source = loops ? [.. squares, .. squares] : squares;
-        var sums = RunningSums(source);
-        var last = loops ? squares.Length : squares.Length - window;
-        List<double> blocks = [];
-        for (var start = 0; start <= last && start + window <= source.Length; start += step)
-        {
-            blocks.Add((sums[start + window] - sums[start]) / window);
-        }
-
-        return blocks.Count > 0 || squares.Length == 0 ? blocks : [sums[^1] / window];
+        var bins = Bins(samples, loops, Tenth);
+        List<double> blocks = [.. Windows(bins, width, hop, loops).Select(sum => sum / (width * Tenth))];
+        return blocks.Count > 0 || samples.Length == 0 ? blocks : [bins.Sum() / (width * Tenth)];
     }
 
     // A windowed sinc cut into the phases that fall between two samples.

@@ -9,7 +9,7 @@ internal static class Synthesiser
     private const float HighestTruePeak = -1.1f;
 
     // Shaving the peaks takes a pass or two, as loudness moves with them.
-    private const int LimiterPasses = 3;
+    private const int LimiterPasses = 2;
 
     // A bell's modulation is narrowed on high notes, so that its top partials stay under this instead of folding back.
     private const float BellBand = 11000;
