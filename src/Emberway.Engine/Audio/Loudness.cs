@@ -58,31 +58,23 @@ public static class Loudness
     /// <summary>The highest level between the samples as well as at them, in dBTP, found at four times the rate.</summary>
     public static float TruePeak(float[] samples, bool loops = false)
     {
-        // Padded once with what lies before and after, a loop's own end and start, so the sum needs no tests.
         var (before, after) = (TapsPerPhase / 2 - 1, TapsPerPhase / 2);
-        var padded = new float[samples.Length + before + after];
-        samples.CopyTo(padded, before);
-        for (var i = 0; loops && i < before; i++)
-        {
-            padded[before - 1 - i] = samples[((samples.Length - 1 - i) % samples.Length + samples.Length) % samples.Length];
-        }
-
-        for (var i = 0; loops && i < after; i++)
-        {
-            padded[before + samples.Length + i] = samples[i % samples.Length];
-        }
-
         var peak = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
             peak = Math.Max(peak, Math.Abs(samples[i]));
+            // Only near the ends does a tap reach past the samples, to a loop's other end or to silence.
+            var inside = i >= before && i + after < samples.Length;
             for (var phase = 1; phase < Oversampling; phase++)
             {
                 var taps = Phases[phase];
                 var value = 0f;
                 for (var tap = 0; tap < taps.Length; tap++)
                 {
-                    value += taps[tap] * padded[i + tap];
+                    var index = i + tap - before;
+                    value += taps[tap] * (inside ? samples[index]
+                        : loops ? samples[(index % samples.Length + samples.Length) % samples.Length]
+                        : index >= 0 && index < samples.Length ? samples[index] : 0);
                 }
 
                 peak = Math.Max(peak, Math.Abs(value));
