@@ -116,6 +116,11 @@ public static class Loudness
     /// <summary>Sums of <paramref name="width"/> bins, every <paramref name="hop"/>; a loop's wrap round its end.</summary>
     private static IEnumerable<double> Windows(double[] bins, int width, int hop, bool loops)
     {
+        if (!loops && width > bins.Length)
+        {
+            yield break;
+        }
+
         var sum = 0.0;
         for (var i = 0; i < width && i < bins.Length; i++)
         {
@@ -123,7 +128,7 @@ public static class Loudness
         }
 
         var last = loops ? bins.Length - 1 : bins.Length - width;
-        for (var start = 0; start <= last && width <= (loops ? int.MaxValue : bins.Length); start++)
+        for (var start = 0; start <= last; start++)
         {
             if (start % hop == 0)
             {
