@@ -20,7 +20,8 @@ public sealed record SoundFigures(
     float EndStep,
     float StopStep,
     float PauseStep,
-    float ResumeStep);
+    float ResumeStep,
+    float CrossfadeStep);
 
 /// <summary>Measures sounds: loudness, peaks, where their energy lies, and the steps that the mixer leaves at its edges.</summary>
 public static class SoundMeter
@@ -52,7 +53,8 @@ public static class SoundMeter
             clip.Loops ? Seam(samples) : Math.Abs(samples[^1]),
             EditStep(clip, samples, loudestAt, controller => controller.Stop()),
             EditStep(clip, samples, loudestAt, controller => controller.Pause()),
-            ResumeStep(clip, samples, loudestAt));
+            ResumeStep(clip, samples, loudestAt),
+            clip.Loops ? CrossfadeStep(clip, samples, loudestAt) : 0);
     }
 
     /// <summary>
@@ -141,11 +143,11 @@ public static class SoundMeter
     }
 
     /// <summary>Plays the sound through a mixer of its own, changing it after <paramref name="before"/> samples.</summary>
-    public static float[] Play(AudioClip clip, int before, Action<SoundController>? change, int after)
+    public static float[] Play(AudioClip clip, int before, Action<SoundController>? change, int after, float fadeIn = 0)
     {
         var mixer = new SoundManager();
         mixer.ConnectSpeakers();
-        var controller = mixer.Play(clip, mixer.GroupOf("meter"))!;
+        var controller = mixer.Play(clip, mixer.GroupOf("meter"), fadeIn: fadeIn)!;
         var output = new float[before + after];
         mixer.Mix(output.AsSpan(0, before));
         change?.Invoke(controller);
@@ -157,6 +159,17 @@ public static class SoundMeter
     {
         var length = Math.Min(samples.Length, Rate / 10);
         return GainStep(Play(clip, 0, null, length), samples.AsSpan(0, length), fromSilence: true);
+    }
+
+    // A track both gives way to the next and comes in under the one before.
+    private static float CrossfadeStep(AudioClip clip, float[] samples, int at)
+    {
+        var length = Math.Min(samples.Length - at, (int)(AudioUtil.CrossfadeSeconds * Rate) + Rate / 10);
+        var leaving = Play(clip, at, controller => controller.Stop(AudioUtil.CrossfadeSeconds), length);
+        var coming = Play(clip, 0, null, at + length, fadeIn: AudioUtil.CrossfadeSeconds);
+        return Math.Max(
+            GainStep(leaving, samples.AsSpan(0, at + length), fromSilence: true),
+            GainStep(coming, samples.AsSpan(0, at + length), fromSilence: true));
     }
 
     // Measured from the start, so that a loop's fade-in counts as the gain before the change.

@@ -142,7 +142,7 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     }
 
     private static float WorstStep(SoundFigures sound) =>
-        new[] { sound.StartStep, sound.EndStep, sound.StopStep, sound.PauseStep, sound.ResumeStep }.Max();
+        new[] { sound.StartStep, sound.EndStep, sound.StopStep, sound.PauseStep, sound.ResumeStep, sound.CrossfadeStep }.Max();
 
     private void Check(SoundFigures sound)
     {
@@ -168,7 +168,7 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         foreach (var (edge, step) in new[]
         {
             ("start", sound.StartStep), ("end", sound.EndStep), ("stop", sound.StopStep), ("pause", sound.PauseStep),
-            ("resume", sound.ResumeStep),
+            ("resume", sound.ResumeStep), ("cross-fade", sound.CrossfadeStep),
         })
         {
             Expect(step <= LargestStep, sound, $"its {edge} leaves a step of {step:0.000}; at most {LargestStep}");

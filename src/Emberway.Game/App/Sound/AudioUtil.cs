@@ -6,8 +6,8 @@ public static partial class AudioUtil
     private const float PollSeconds = 0.1f;
     private const float SameMoment = 0.01f;
 
-    // One track gives way to the next over this long, rather than breaking off.
-    private const float CrossfadeSeconds = 0.75f;
+    /// <summary>One track gives way to the next over this long, rather than breaking off.</summary>
+    public const float CrossfadeSeconds = 0.75f;
 
     /// <summary>Each is named as its sound database.</summary>
     public enum SoundCategory
