@@ -61,7 +61,7 @@ public sealed class SoundManager
         output.Clear();
         lock (_lock)
         {
-            // The newest big moment takes the stage: everything else steps back a little while it lasts.
+            // The newest big moment takes the stage: everything else, the music too, steps back while it lasts.
             var stage = _playing.FindLast(static controller => controller is { Clip.Class: SoundClass.Moment, IsSounding: true });
             foreach (var controller in _playing)
             {
