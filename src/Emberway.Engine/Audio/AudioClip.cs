@@ -7,7 +7,7 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     private AudioClip(string address, Recipe recipe)
     {
-        (Address, Name, Seconds, Loops) = (address, Path.GetFileName(address), recipe.Seconds, recipe.Loops);
+        (Address, Name, Seconds, Loops, Class) = (address, Path.GetFileName(address), recipe.Seconds, recipe.Loops, recipe.Class);
         _samples = new(() => Task.Run(() => Synthesiser.Render(recipe)));
     }
 
@@ -15,6 +15,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     public string Name { get; }
     public float Seconds { get; }
     public bool Loops { get; }
+    public SoundClass Class { get; }
     public Task<float[]> Samples => _samples.Value;
 
     public static AudioClip? Read(AssetLibrary library, string name) =>

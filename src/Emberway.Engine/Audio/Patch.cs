@@ -17,7 +17,7 @@ internal enum Wave
 internal sealed record Patch(Wave Wave)
 {
     public float Gain { get; init; } = 1;
-    public float Attack { get; init; } = 0.003f;
+    public float Attack { get; init; } = 0.005f;
 
     /// <summary>The time in which level, slide and filter sweep have nearly arrived.</summary>
     public float Decay { get; init; } = 0.2f;

@@ -20,8 +20,8 @@ internal sealed class Recipe
 
     public List<Note> Notes { get; } = [];
 
-    /// <summary>The peak that the finished sound is scaled to.</summary>
-    public float Level { get; private set; } = 0.5f;
+    /// <summary>Sets how loud the finished sound is made.</summary>
+    public SoundClass Class { get; private set; } = SoundClass.Event;
 
     public (float Delay, float Feedback) Echo { get; private set; }
     public bool Loops { get; private set; }
@@ -71,8 +71,8 @@ internal sealed class Recipe
             case ["use", var name]:
                 ReadFile(name);
                 break;
-            case ["level", var level]:
-                Level = Patch.Number(level);
+            case ["class", var kind]:
+                Class = Enum.Parse<SoundClass>(kind, ignoreCase: true);
                 break;
             case ["echo", var delay, var feedback]:
                 Echo = (Patch.Number(delay), Patch.Number(feedback));

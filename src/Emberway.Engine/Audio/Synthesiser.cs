@@ -5,6 +5,15 @@ internal static class Synthesiser
 {
     private const int Rate = SoundManager.SampleRate;
 
+    // Headroom for the step between samples and for the sounds that meet in the mix.
+    private const float HighestTruePeak = -1.1f;
+
+    // Shaving the peaks takes a pass or two, as loudness moves with them.
+    private const int LimiterPasses = 2;
+
+    // A bell's modulation is narrowed on high notes, so that its top partials stay under this instead of folding back.
+    private const float BellBand = 11000;
+
     public static float[] Render(Recipe recipe)
     {
         var samples = new float[Math.Max(2, (int)MathF.Round(recipe.Seconds * Rate))];
@@ -25,13 +34,32 @@ internal static class Synthesiser
             Add(dry, samples, (int)(recipe.Echo.Delay * Rate * repeat), MathF.Pow(recipe.Echo.Feedback, repeat), recipe.Loops);
         }
 
-        var gain = recipe.Level / Math.Max(1e-6f, samples.Max(Math.Abs));
+        var target = recipe.Class.Target();
+        var crest = recipe.Class.MostCrest();
+        for (var pass = 0; pass < LimiterPasses; pass++)
+        {
+            Scale(samples, target - Measure(samples, recipe));
+            PeakLimiter.Hold(samples, Loudness.Amplitude(target + crest));
+        }
+
+        Scale(samples, target - Measure(samples, recipe));
+        // A sound too spiky for its loudness is held under the peak and left quieter: lint names it.
+        Scale(samples, Math.Min(0, HighestTruePeak - Loudness.TruePeak(samples, recipe.Loops)));
+        return samples;
+    }
+
+    /// <summary>Music by its whole length, anything else by its loudest 100 ms, which is what a player hears of it.</summary>
+    private static float Measure(float[] samples, Recipe recipe) => recipe.Class == SoundClass.Music
+        ? Loudness.Integrated(samples, recipe.Loops)
+        : Loudness.Loudest(samples, recipe.Loops);
+
+    private static void Scale(float[] samples, float decibels)
+    {
+        var gain = samples.Any(sample => sample != 0) ? Loudness.Amplitude(decibels) : 0;
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] *= gain;
         }
-
-        return samples;
     }
 
     // In a loop, what rings past the end is heard at the start: that is what hides the seam.
@@ -82,9 +110,12 @@ internal static class Synthesiser
         Wave.Saw => Ramp(phase, stride),
         Wave.Square => Ramp(phase, stride) - Ramp((phase + 0.5f) % 1, stride),
         Wave.Pulse => Ramp(phase, stride) - Ramp((phase + 0.25f) % 1, stride),
-        Wave.Bell => MathF.Sin(phase * MathF.Tau + 1.6f * brightness * MathF.Sin(phase * 3 * MathF.Tau)),
+        Wave.Bell => MathF.Sin(phase * MathF.Tau + BellIndex(stride) * brightness * MathF.Sin(phase * 3 * MathF.Tau)),
         _ => MathF.Sin(phase * MathF.Tau),
     };
+
+    // The bell's partials lie at 1, 4, 7 ... times the note, and about as many as its index plus one count.
+    private static float BellIndex(float stride) => Math.Clamp((BellBand / (stride * Rate) - 1) / 3 - 1, 0, 1.6f);
 
     // A sawtooth whose jump is rounded over two samples; a hard jump would alias into a whistle.
     private static float Ramp(float phase, float stride)

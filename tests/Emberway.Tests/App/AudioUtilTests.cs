@@ -47,6 +47,27 @@ public sealed class AudioUtilTests : IDisposable
         Assert.Equal(once, Loudness());
     }
 
+    [Fact]
+    public async Task Changing_the_music_lets_the_old_track_give_way_under_the_new_one()
+    {
+        var (rate, run) = (SoundManager.SampleRate, Run.Current);
+        var (leaving, coming) = (Track(AudioUtil.BGM_MAIN_VIEW), Track(AudioUtil.BGM_BATTLE));
+        var (old, next) = (await leaving, await coming);
+        run.Enter();
+        AudioUtil.PlayBGM(AudioUtil.BGM_MAIN_VIEW);
+        SoundManager.Current.Mix(new float[rate]);
+
+        AudioUtil.PlayBGM(AudioUtil.BGM_BATTLE);
+        var after = new float[2 * rate];
+        SoundManager.Current.Mix(after);
+
+        // At first the old track goes on nearly as it was; after the cross-fade only the new one is heard.
+        Assert.All(Enumerable.Range(0, rate / 100), i => Assert.InRange(after[i] - old[rate + i], -0.02f, 0.02f));
+        Assert.All(Enumerable.Range(rate, rate), i => Assert.InRange(after[i] - next[i], -1e-5f, 1e-5f));
+    }
+
+    private static Task<float[]> Track(string name) => Run.Current.Assets.Get<AudioClip>($"Audio/Bgm/{name}")!.Samples;
+
     // Plays to their end all sounds that have been started.
     private float Loudness()
     {

@@ -1,3 +1,5 @@
+using Emberway.Playtest.Lint;
+
 namespace Emberway.Tests.Audio;
 
 public sealed class SoundTests : IDisposable
@@ -15,10 +17,28 @@ public sealed class SoundTests : IDisposable
         foreach (var clip in clips)
         {
             var samples = await clip.Samples;
-            Assert.True(samples.All(float.IsFinite) && samples.Max(Math.Abs) is > 0.05f and < 0.8f, clip.Address);
+            Assert.True(samples.All(float.IsFinite) && samples.Max(Math.Abs) is > 0.05f and < 0.9f, clip.Address);
             Assert.True(Math.Abs(samples[^1] - samples[0]) < 0.1f, $"{clip.Address} clicks at its end");
             Assert.True(!clip.Address.Contains("Bgm") || clip is { Loops: true, Seconds: >= 45 }, clip.Address);
         }
+    }
+
+    [Fact]
+    public async Task The_battle_music_runs_a_minute_and_a_half_before_it_repeats()
+    {
+        var music = Run.Current.Assets.Get<AudioClip>($"Audio/Bgm/{AudioUtil.BGM_BATTLE}")!;
+
+        Assert.True(music.Seconds >= 90);
+        Assert.True(Loudness.Range(await music.Samples, loops: true) >= 2, "a breakdown shows as a range of loudness");
+    }
+
+    [Fact]
+    public async Task A_high_bell_keeps_its_partials_under_the_top_instead_of_folding_them_back()
+    {
+        // The burst of gems ends on A6, whose partial at ten times the note would lie past the top of the rate.
+        var samples = await Run.Current.Assets.Get<AudioClip>($"Audio/MatchSound/{AudioUtil.MATCH_SOUND_ELIMINATE}")!.Samples;
+
+        Assert.InRange(SoundMeter.ShareAbove(samples, 12000), 0, 0.005f);
     }
 
     [Fact]

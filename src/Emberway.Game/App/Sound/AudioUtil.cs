@@ -6,6 +6,9 @@ public static partial class AudioUtil
     private const float PollSeconds = 0.1f;
     private const float SameMoment = 0.01f;
 
+    /// <summary>One track gives way to the next over this long, rather than breaking off.</summary>
+    public const float CrossfadeSeconds = 0.75f;
+
     /// <summary>Each is named as its sound database.</summary>
     public enum SoundCategory
     {
@@ -49,8 +52,9 @@ public static partial class AudioUtil
             return;
         }
 
-        StopBGM();
-        if ((State.Music = SoundManager.Current.Play(nameof(SoundCategory.Bgm), audioName)) is null)
+        var fadeIn = State.Music is { InUse: true } ? CrossfadeSeconds : 0;
+        State.Music?.Stop(fadeIn > 0 ? CrossfadeSeconds : SoundController.EdgeSeconds);
+        if ((State.Music = SoundManager.Current.Play(nameof(SoundCategory.Bgm), audioName, fadeIn)) is null)
         {
             Log.Warning("缺少背景音乐:" + audioName);
         }
