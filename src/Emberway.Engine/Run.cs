@@ -28,6 +28,9 @@ public sealed class Run : IDisposable
 
     public static Run Current => _current ?? throw new InvalidOperationException("No run is current on this thread.");
 
+    /// <summary>Whether the thread is in a run; plain objects such as events are also used outside one.</summary>
+    public static bool HasCurrent => _current is not null;
+
     public RunOptions Options { get; }
     public AssetStore Assets { get; }
     public SceneTree Scene { get; }
