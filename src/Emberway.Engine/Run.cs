@@ -18,7 +18,8 @@ public sealed class Run : IDisposable
     public Run(RunOptions options)
     {
         Options = options;
-        Random = new Random(options.Seed);
+        Random = new Chance(options.Seed);
+        LookRandom = new Chance(options.LookSeed ?? ~options.Seed);
         Enter();
         Assets = new AssetStore(options.Library);
         Scene = new SceneTree();
@@ -43,7 +44,8 @@ public sealed class Run : IDisposable
     /// <summary>Asks the platform not to let the display sleep.</summary>
     public bool KeepScreenAwake { get; set; }
 
-    internal Random Random { get; }
+    internal Chance Random { get; }
+    internal Chance LookRandom { get; }
     internal FrameClock Clock { get; } = new();
     internal Scheduler Scheduler { get; } = new();
 

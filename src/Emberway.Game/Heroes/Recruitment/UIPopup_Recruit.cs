@@ -130,7 +130,7 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         _figure.Active = hosts.Count > 0;
         if (_figure.Active)
         {
-            _figure.Show(HeroDataConfig.HeroConfigDict[Rng.Pick(hosts)]);
+            _figure.Show(HeroDataConfig.HeroConfigDict[LookRng.Pick(hosts)]);
         }
 
         SetRecruitTimes(_draw.Counter);
