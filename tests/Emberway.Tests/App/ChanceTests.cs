@@ -1,10 +1,35 @@
+using System.Text.RegularExpressions;
 using Emberway.Tests.Economy;
 using Emberway.Tests.Heroes;
 
 namespace Emberway.Tests.App;
 
-public sealed class ChanceTests
+public sealed partial class ChanceTests
 {
+    private static readonly string Source = Path.GetFullPath(Path.Combine(AssetLibrary.LocateFolder(), "../src"));
+
+    // Folders that only show things. Screens and whatever rolls the looks' chance count as views wherever they are.
+    private static readonly string[] LookFolders =
+    [
+        "Emberway.Engine/Drawing", "Emberway.Engine/Rigs", "Emberway.Engine/Particles", "Emberway.Engine/Widgets",
+        "Emberway.Engine/Tweens", "Emberway.Engine/Audio", "Emberway.Game/UI", "Emberway.Game/Battle/Effects",
+    ];
+
+    [Fact]
+    public void No_view_draws_on_the_rules_chance()
+    {
+        var offenders = Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (Name: Path.GetRelativePath(Source, file).Replace('\\', '/'), Text: File.ReadAllText(file)))
+            .Where(file => RulesDraw().IsMatch(file.Text) && IsView(file.Name, file.Text))
+            .Select(file => file.Name);
+
+        Assert.Empty(offenders);
+
+        static bool IsView(string name, string text) =>
+            ScreenFile().IsMatch(Path.GetFileName(name)) || LookFolders.Any(folder => name.StartsWith(folder + "/"))
+            || LooksDraw().IsMatch(text);
+    }
+
     [Fact]
     public void The_looks_draw_their_own_chance_so_a_seed_plays_out_alike_whatever_they_roll()
     {
@@ -33,4 +58,13 @@ public sealed class ChanceTests
             return File.ReadAllText(Path.Combine(game.DataFolder, SaveStore.FileName));
         }
     }
+
+    [GeneratedRegex(@"(?<![\w.])Rng\.(Range|Pick|Source)\b")]
+    private static partial Regex RulesDraw();
+
+    [GeneratedRegex(@"(?<![\w.])LookRng\.")]
+    private static partial Regex LooksDraw();
+
+    [GeneratedRegex(@"^(UIPopup|UIView|UIVIEW|UITip|UIChild|UIDrawer)_|\.Layout\.cs$|^UIChild")]
+    private static partial Regex ScreenFile();
 }
