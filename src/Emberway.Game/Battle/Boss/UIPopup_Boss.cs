@@ -5,14 +5,14 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 {
     private const int RulesTextId = 10039;
 
-    private static readonly int[] BossTeamIds = [2001, 2001, 2003, 2004, 2005];
+    private static readonly int[] BossTeamIds = [.. BossOfTheDay.TeamIds];
 
     private int _bossTeamId;
 
     public void UpdateUI()
     {
         RefreshCutDown();
-        _bossTeamId = BossTeamIds[TimerSaveData.instance.Times.LoginCount % BossTeamIds.Length];
+        _bossTeamId = BossOfTheDay.TeamId;
         var boss = EnemyEntry.Of(_bossTeamId).First(entry => entry.IsBoss);
         nameText.Text = TextManager.instance.GetText(boss.Config.name);
         Global.SetRigOrSetImg(boss.Config.animation, bossImg, skeletonGraphic);
