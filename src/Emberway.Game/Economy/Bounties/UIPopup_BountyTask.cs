@@ -33,27 +33,9 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
             .SetCloseBtn()
             .SetConfirmBtn(Words.Of("知道了")));
 
-    private static void OnClickCellClaimBtn(int id) => Claim([id]);
+    private static void OnClickCellClaimBtn(int id) => Missions.Claim([id]);
 
-    private static void Claim(IEnumerable<int> ids)
-    {
-        var finished = ids.Select(Missions.Find).OfType<BountyTaskSaveData.BountyTaskData>()
-            .Where(mission => mission.IsFinished).ToList();
-        if (finished.Count == 0)
-        {
-            Log.Info("没有可领取的奖励");
-            return;
-        }
-
-        Rewards.Present(Missions.RewardsOf(finished));
-        BountyTaskSaveData.instance.RemoveTask(finished.ConvertAll(mission => mission.id));
-    }
-
-    private void OnClickOneKeyClaimBtn()
-    {
-        Claim(_itemDataList.Select(item => item.uniqueId));
-        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
-    }
+    private void OnClickOneKeyClaimBtn() => Missions.ClaimAll(_itemDataList.Select(item => item.uniqueId));
 
     private void OnClickRefreshBtn()
     {
