@@ -5,6 +5,9 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
 {
     private int _shownDay;
 
+    /// <summary>The whole days left as the header shows them until the next show or claim; none once it ticks.</summary>
+    private int? _daysShown;
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
@@ -27,9 +30,8 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
         EventManager.OnNewDay.RemoveEventHandler(OnNewDay);
     }
 
-    private static string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",
-        TimeSpan.FromSeconds(seconds)
-            .Days is > 0 and var days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
+    private string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",
+        _daysShown is { } days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
 
     private static void UpdateDot() =>
         RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.SevenTarget);
@@ -49,6 +51,8 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
 
     private void UpdateUI()
     {
+        _daysShown = Countdown.SecondsUntil(TargetEvent.End) / (24 * 3600) is > 0 and var days ? (int)days : null;
+        Descendants().OfType<Countdown>().First(clock => clock.Name == "endTimeText").Reword();
         var points = TargetEvent.Points;
         foreach (var (i, (cell, tier)) in awardItems.Zip(TargetEvent.Tiers).Index())
         {
