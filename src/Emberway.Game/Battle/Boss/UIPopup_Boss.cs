@@ -41,13 +41,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(UpdateUI);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
+        ListenWhileShown(EventManager.OnNewDay, UpdateUI);
     }
 
     private static string TimeLeft(long seconds) =>

@@ -77,13 +77,7 @@ public sealed partial class UIPopup_Survival : UIPopupBase
         UpdateUI();
 
         // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
-        EventManager.OnNewDay.AddEventHandler(FollowReset);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(FollowReset);
+        ListenWhileShown(EventManager.OnNewDay, FollowReset);
     }
 
     private static string TimeLeft(long seconds) => $"{Texts.GetText("结束时间")}：{TimeUtil.TimeFormatToHMS(seconds)}";

@@ -11,19 +11,10 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
     {
         base.OnPageStartShow();
         RefreshScrollView();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateBountyTask.AddEventHandler(OnUpdateBountyTask);
-        EventManager.OnRemoveBountyTasks.AddEventHandler(OnRemoveBountyTasks);
-        EventManager.OnNewDay.AddEventHandler(RefreshScrollView);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateBountyTask.RemoveEventHandler(OnUpdateBountyTask);
-        EventManager.OnRemoveBountyTasks.RemoveEventHandler(OnRemoveBountyTasks);
-        EventManager.OnNewDay.RemoveEventHandler(RefreshScrollView);
+        ListenWhileShown(EventManager.OnCurrencyChanged, OnCurrencyChanged);
+        ListenWhileShown(EventManager.OnUpdateBountyTask, OnUpdateBountyTask);
+        ListenWhileShown(EventManager.OnRemoveBountyTasks, OnRemoveBountyTasks);
+        ListenWhileShown(EventManager.OnNewDay, RefreshScrollView);
     }
 
     private static void InfoCallback() =>

@@ -21,13 +21,7 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
         toggles.Members[today].SetWithoutNotify(true);
         ShowDay(today);
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(OnNewDay);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(OnNewDay);
+        ListenWhileShown(EventManager.OnNewDay, OnNewDay);
     }
 
     private string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",

@@ -20,15 +20,8 @@ public sealed partial class UIPopup_Ad : UIPopupBase
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(UpdateUI);
-        _ad.Listen();
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
-        _ad.StopListening();
+        ListenWhileShown(EventManager.OnNewDay, UpdateUI);
+        ListenWhileShown(_ad.Listen, _ad.StopListening);
     }
 
     private static string CooldownText(long seconds) =>

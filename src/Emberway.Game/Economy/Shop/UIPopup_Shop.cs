@@ -36,15 +36,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
     {
         base.OnPageStartShow();
         OpenRequestedTab();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateShop.AddEventHandler(OnUpdateShop);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateShop.RemoveEventHandler(OnUpdateShop);
+        ListenWhileShown(EventManager.OnCurrencyChanged, OnCurrencyChanged);
+        ListenWhileShown(EventManager.OnUpdateShop, OnUpdateShop);
     }
 
     private static void GoldClick() => Log.Info("GoldClick---跳转商城界面");

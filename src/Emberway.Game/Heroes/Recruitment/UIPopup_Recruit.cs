@@ -61,15 +61,9 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         base.OnPageStartShow();
         RecruitTypeBtnClick(RecruitType.Normal);
         ShowCurrencies();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        Run.Current.Pointer.FingerDown += OnFingerDown;
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        Run.Current.Pointer.FingerDown -= OnFingerDown;
+        ListenWhileShown(EventManager.OnCurrencyChanged, OnCurrencyChanged);
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
     }
 
     private static void GoldClick()
