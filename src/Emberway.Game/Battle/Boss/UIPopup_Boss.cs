@@ -24,12 +24,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 
     public void RefreshCutDown() => timeText.Refresh();
 
-    public void BtnInfoCallback() => UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog,
-        new UIPopup_UniversalDialog.UniversalDialogUIData()
-            .SetTitle(TextManager.instance.GetText("狩猎异种"))
-            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.UpperLeft)
-            .SetCloseBtn()
-            .SetConfirmBtn(TextManager.instance.GetText("知道了")));
+    public void BtnInfoCallback() => RulesDialog.Show("狩猎异种", RulesTextId, TextAnchor.UpperLeft);
 
     public void BtnChallengeCallback()
     {

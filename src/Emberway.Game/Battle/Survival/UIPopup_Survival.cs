@@ -65,8 +65,7 @@ public sealed partial class UIPopup_Survival : UIPopupBase
 
     public void ShopBtnCallback() => Screens.ShowUI(UIConst.UIPopup_Shop, new UIContext { IntValue = (int)ShopType.AdventureShop });
 
-    public void InfoCallback() => ShowDialog(new DialogData().SetTitle(Texts.GetText("求生之路"))
-        .SetDes(Texts.GetText(RulesTextId), TextAnchor.MiddleLeft).SetCloseBtn().SetConfirmBtn(Texts.GetText("知道了")));
+    public void InfoCallback() => _dialog = RulesDialog.Show("求生之路", RulesTextId);
 
     public override void OnUpdate() => FollowReset();
 

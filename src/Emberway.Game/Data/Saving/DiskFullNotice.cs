@@ -21,12 +21,10 @@ internal sealed class DiskFullNotice
 
         // The dialog may hold another screen's question, whose answer must not be lost: the next retry tells.
         else if (failure is not null && SaveStore.IsDiskFull(failure) && !_isTold
-                 && UIManager.GetInstance() is var screens && !screens.InShow(UIConst.UIPopup_UniversalDialog))
+                 && !UIManager.GetInstance().InShow(UIConst.UIPopup_UniversalDialog))
         {
             _isTold = true;
-            screens.ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
-                .SetDes(Words.Of(FullText))
-                .SetConfirmBtn(Words.Of("知道了")));
+            RulesDialog.Notice(FullText);
         }
     }
 }

@@ -17,12 +17,7 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
         ListenWhileShown(EventManager.OnNewDay, RefreshScrollView);
     }
 
-    private static void InfoCallback() =>
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
-            .SetTitle(Words.Of("悬赏任务"))
-            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.MiddleLeft)
-            .SetCloseBtn()
-            .SetConfirmBtn(Words.Of("知道了")));
+    private static void InfoCallback() => RulesDialog.Show("悬赏任务", RulesTextId);
 
     private static void OnClickCellClaimBtn(int id) => Missions.Claim([id]);
 
