@@ -149,4 +149,23 @@ public class RecruitTests
         game.Away(TimeSpan.FromSeconds(Config.FREE_RECRUIT_TIME));
         Assert.True(RecruitPayment.IsFreeDrawDue(RecruitType.Normal));
     }
+
+    [Fact]
+    public void The_bar_counts_what_is_held_while_it_shows_and_the_buttons_follow()
+    {
+        using var game = AtTheBar(() =>
+        {
+            Own(SilverTags, 9);
+            Own(CurrencyType.Bullion, 0);
+        });
+        Assert.Equal(("9", "0"), (game.TextOf("TopView/material1/text"), game.TextOf("TopView/gold/text")));
+        Assert.NotNull(game.Find("recruitX10Btn/gold"));
+
+        AwardUtil.GetAward(SilverTags, 1, isClick: false);
+        AwardUtil.GetAward(CurrencyType.Bullion, 12345, isClick: false);
+        game.Step();
+
+        Assert.Equal(("10", "12.3K"), (game.TextOf("TopView/material1/text"), game.TextOf("TopView/gold/text")));
+        Assert.NotNull(game.Find("recruitX10Btn/material1"));
+    }
 }

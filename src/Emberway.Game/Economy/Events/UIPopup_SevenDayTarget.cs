@@ -3,14 +3,23 @@ namespace Emberway.Game.Economy;
 /// <summary>The screen of the <see cref="TargetEvent"/>.</summary>
 public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
 {
+    private readonly CurrencyCounters _gold = new(rolls: false);
     private int _shownDay;
 
     /// <summary>The whole days left as the header shows them until the next show or claim; none once it ticks.</summary>
     private int? _daysShown;
 
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        _gold.Add(CurrencyType.Bullion, topGoldText);
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
+        ListenWhileShown(() => _gold.Listen(), _gold.StopListening);
+
         var today = TargetEvent.CurrentDayIndex;
         foreach (var (i, tab) in toggles.Members.Index())
         {
@@ -67,7 +76,6 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
             tab.ShowDot(tab.Enabled && TargetEvent.TasksOf(i).Exists(TargetEvent.IsClaimable));
         }
 
-        topGoldText.Text = Words.Number(Holdings.Of(CurrencyType.Bullion));
     }
 
     private void ClaimTask(SevenDayTargetConfig task)

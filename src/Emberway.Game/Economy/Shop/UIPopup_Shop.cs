@@ -13,6 +13,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
             perks => perks.heroShopRefreshTime),
     ];
 
+    private readonly CurrencyCounters _counter = new(rolls: false);
+
     private ShopTab Tab => Tabs[tabView.index];
 
     public override void ShowUI()
@@ -30,13 +32,14 @@ public sealed partial class UIPopup_Shop : UIPopupBase
     {
         base.OnPageInit();
         tabView.Init((_, _) => RefreshShopView());
+        _counter.Changed += OnCurrencyChanged;
     }
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         OpenRequestedTab();
-        ListenWhileShown(EventManager.OnCurrencyChanged, OnCurrencyChanged);
+        ListenWhileShown(() => _counter.Listen(), _counter.StopListening);
         ListenWhileShown(EventManager.OnUpdateShop, OnUpdateShop);
     }
 
@@ -67,7 +70,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
     private void RefreshTopView()
     {
         currencyImg.ShowSprite(ResourceUtil.UIPathEnum.CurrencyIcon, Tab.Currency);
-        currencyText.Text = Words.Number(Holdings.Of(Tab.Currency));
+        _counter.Clear();
+        _counter.Add(Tab.Currency, currencyText);
     }
 
     private void OnRefreshBtnClick()
@@ -76,14 +80,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
         UIPopup_Confirm.AskForGold(Config.SHOP_REFRESH_GOLD, "立即刷新商品", () => ShopSaveData.instance.RefreshShop(shop));
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float amount)
-    {
-        if (type == Tab.Currency)
-        {
-            RefreshTopView();
-            gridView.Refresh();
-        }
-    }
+    /// <summary>The counter shows only the tab's currency, and what the goods cost follows it.</summary>
+    private void OnCurrencyChanged(CurrencyType type, float amount) => gridView.Refresh();
 
     private void OnUpdateShop(ShopType shopType) => RefreshShopView();
 
