@@ -19,7 +19,7 @@ public abstract class UIBase : UIFEventAutoRelease
     /// <summary>Texts to translate once. Those made by the skin are translated already.</summary>
     protected List<Label> localizationTexts { get; } = [];
 
-    private readonly List<IRelease> _whileShown = [];
+    private readonly Listening _whileShown = new();
 
     private static Dictionary<string, UIContext> m_UIData => Run.State<Dictionary<string, UIContext>>();
 
@@ -96,14 +96,10 @@ public abstract class UIBase : UIFEventAutoRelease
 
     /// <summary>Hears an event until the view starts to hide. Call it as the view starts to show.</summary>
     protected void ListenWhileShown<THandler>(FEventRegisterBase<THandler> happening, THandler handler)
-        where THandler : Delegate => _whileShown.Add(happening.Subscribe(handler));
+        where THandler : Delegate => _whileShown.Add(happening, handler);
 
     /// <summary>Any other pair of a subscription and its undoing, undone when the view starts to hide.</summary>
-    protected void ListenWhileShown(Action subscribe, Action unsubscribe)
-    {
-        subscribe();
-        _whileShown.Add(new Undoing(unsubscribe));
-    }
+    protected void ListenWhileShown(Action subscribe, Action unsubscribe) => _whileShown.Add(subscribe, unsubscribe);
 
     protected void ShowStartCallBack()
     {
@@ -119,18 +115,12 @@ public abstract class UIBase : UIFEventAutoRelease
         UIManager.GetInstance().RemoveFormShowing(this);
         UILoop.GetInstance().RemoveFromLoop(this);
         OnPageStartHide();
-        _whileShown.ForEach(listening => listening.Release());
-        _whileShown.Clear();
+        _whileShown.EndAll();
     }
 
     protected void HideFinishCallBack()
     {
         InShow = false;
         OnPageFinishHide();
-    }
-
-    private sealed class Undoing(Action undo) : IRelease
-    {
-        public void Release() => undo();
     }
 }
