@@ -1,16 +1,18 @@
 namespace Emberway.Engine;
 
-/// <summary>The current run's random source.</summary>
+/// <summary>
+/// The current run's chance for rules: draws, drops, hits and targets. Looks never draw on it, so that a visual
+/// change cannot change how a seed plays out; they draw on <see cref="LookRng"/>.
+/// </summary>
 public static class Rng
 {
-    private const int FloatSteps = 1 << 24;
+    public static Chance Source => Run.Current.Random;
 
     /// <summary>A whole number in [low, high); <paramref name="low"/> when the range is empty.</summary>
-    public static int Range(int low, int high) => high <= low ? low : Run.Current.Random.Next(low, high);
+    public static int Range(int low, int high) => Source.Range(low, high);
 
     /// <summary>A number in [low, high]: both ends can come up.</summary>
-    public static float Range(float low, float high) =>
-        low + (high - low) * (Run.Current.Random.Next(FloatSteps + 1) / (float)FloatSteps);
+    public static float Range(float low, float high) => Source.Range(low, high);
 
-    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+    public static T Pick<T>(IReadOnlyList<T> items) => Source.Pick(items);
 }

@@ -18,7 +18,8 @@ public sealed class Run : IDisposable
     public Run(RunOptions options)
     {
         Options = options;
-        Random = new Random(options.Seed);
+        Random = new Chance(options.Seed);
+        LookRandom = new Chance(options.LookSeed ?? ~options.Seed);
         Enter();
         Assets = new AssetStore(options.Library);
         Scene = new SceneTree();
@@ -27,6 +28,9 @@ public sealed class Run : IDisposable
     }
 
     public static Run Current => _current ?? throw new InvalidOperationException("No run is current on this thread.");
+
+    /// <summary>Whether the thread is in a run; plain objects such as events are also used outside one.</summary>
+    public static bool HasCurrent => _current is not null;
 
     public RunOptions Options { get; }
     public AssetStore Assets { get; }
@@ -40,7 +44,8 @@ public sealed class Run : IDisposable
     /// <summary>Asks the platform not to let the display sleep.</summary>
     public bool KeepScreenAwake { get; set; }
 
-    internal Random Random { get; }
+    internal Chance Random { get; }
+    internal Chance LookRandom { get; }
     internal FrameClock Clock { get; } = new();
     internal Scheduler Scheduler { get; } = new();
 

@@ -11,6 +11,10 @@ public sealed record RunOptions
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }
+
+    /// <summary>The seed of the looks' chance; by default one derived from <see cref="Seed"/>.</summary>
+    public int? LookSeed { get; init; }
+
     public SystemLanguage Language { get; init; } = SystemLanguage.English;
 
     /// <summary>The two-letter name of the device's region.</summary>

@@ -46,11 +46,14 @@ internal static class Program
     private static Command Play()
     {
         var (seed, data, days) = (Seed(), Data(), new Option<int>("--days") { Required = true });
-        var command =
-            new Command("play", "Plays from a new game, 45 minutes a day, sensibly and without paying.") { seed, days, data };
+        var lookSeed = new Option<int?>("--look-seed") { Description = "Seeds the looks' chance apart; the game must not notice." };
+        var command = new Command("play", "Plays from a new game, 45 minutes a day, sensibly and without paying.")
+        {
+            seed, days, data, lookSeed,
+        };
         command.SetAction(given =>
         {
-            var run = new Playthrough(given.GetValue(seed), given.GetValue(data));
+            var run = new Playthrough(given.GetValue(seed), given.GetValue(data), given.GetValue(lookSeed));
             run.Run(given.GetValue(days), Console.WriteLine);
             run.Summary().ToList().ForEach(Console.WriteLine);
             return Conclude([.. run.Errors, .. run.Stalls], new

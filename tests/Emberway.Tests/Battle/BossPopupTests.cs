@@ -89,6 +89,16 @@ public class BossPopupTests
         game.WaitFor(UIConst.UIPopup_Boss, seconds: 1);
     }
 
+    [Theory]
+    [InlineData(0, 2001)]
+    [InlineData(1, 2001)]
+    [InlineData(2, 2003)]
+    [InlineData(4, 2005)]
+    [InlineData(5, 2001)]
+    [InlineData(8, 2004)]
+    public void The_five_bosses_take_turns_by_the_days_logged_in_and_the_first_stays_two_days(int logins, int teamId) =>
+        Assert.Equal(teamId, BossOfTheDay.TeamIdOn(logins));
+
     [Fact]
     public void The_lair_shows_the_next_boss_after_a_night_away()
     {

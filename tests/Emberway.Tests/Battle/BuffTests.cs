@@ -172,6 +172,55 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(boss.OriginDef, boss.CurDef);
     }
 
+    [Theory]
+    [InlineData(BuffType.DamageByColor)]
+    [InlineData(BuffType.Resistance)]
+    [InlineData(BuffType.Dispel)]
+    public void A_missing_parameter_counts_as_nothing_and_the_hit_goes_on(BuffType kind)
+    {
+        _game.Log.ExpectsErrors = true;
+        Give(_hero, Row(kind, Endless));
+        Give(_hero, Row(BuffType.AtkChange, Endless, 100));
+
+        Assert.Contains(_game.Log.TakeErrors(), error => error.Contains("Buff数据格式错误"));
+        Assert.Equal(1000, _hero.Data.CurAtk);
+        Assert.Equal(
+            (5f, 0f, 0f),
+            (_hero.Data.AmplifyDamage.Sum(), _hero.Data.PositiveResistance, _hero.Data.NegativeResistance));
+    }
+
+    [Theory]
+    [InlineData(BuffType.DamageAppendBuff)]
+    [InlineData(BuffType.KeepAttachingBuff)]
+    [InlineData(BuffType.FightBack)]
+    [InlineData(BuffType.UnderAttackAttachingBuff)]
+    public void A_buff_that_carries_none_leaves_its_description_unfilled(BuffType kind)
+    {
+        Give(_hero, Row(kind, Endless) with { des = "攻击提高{0}%" });
+
+        Assert.Equal(TextManager.instance.GetText("攻击提高{0}%"), Assert.Single(_hero.Buffs).Des);
+    }
+
+    [Theory]
+    [InlineData(BuffType.RestoreHp, "恢复{0}%生命", false)]
+    [InlineData(BuffType.RageChange, "失去{0}%怒气", false)]
+    [InlineData(BuffType.Dispel, "移除{1}个效果", false)]
+    [InlineData(BuffType.Shield, "获得{0}%生命上限的护盾", false)]
+    [InlineData(BuffType.AtkChange, "攻击提高{0}%", true)]
+    public void Only_a_buff_that_recomputes_on_stacking_describes_a_stronger_copy(BuffType kind, string des, bool renews)
+    {
+        var row = Row(kind, rounds: 3, 2, 10) with { buffValueAdds = [5, 5], des = des };
+        Give(_hero, row);
+        var first = _hero.Buffs[0].Des;
+
+        var stronger = _hero.RageSkill;
+        stronger.Level += 4;
+        _hero.AddBuff(BuffFactory.Create(row, stronger, stronger.Level, _hero));
+
+        var buff = Assert.Single(_hero.Buffs);
+        Assert.Equal((2, renews), (buff.CurStacks, buff.Des != first));
+    }
+
     private static BuffConfig Row(BuffType kind, int rounds, params float[] values) => new()
     {
         id = 900_000 + (int)kind,

@@ -43,6 +43,32 @@ public class SurvivalTests
     }
 
     [Fact]
+    public void Opening_the_map_starts_one_run_a_day_whose_areas_are_entered_only_while_it_lasts()
+    {
+        using var game = TestGame.AtMainView(level: 30);
+        Assert.Equal("", SurvivalRun.Stamp);
+        SurvivalRun.Open();
+        var run = SurvivalRun.Stamp;
+        SurvivalRun.Open();
+        Assert.Equal((run, 1), (SurvivalRun.Stamp, Layer));
+
+        List<int?> next = [SurvivalRun.NextArea()];
+        SurvivalSaveData.instance.SetPath(7, 1);
+        next.Add(SurvivalRun.NextArea());
+        Assert.True(SurvivalRun.EnterArea(8, run));
+        next.Add(SurvivalRun.NextArea());
+        SurvivalSaveData.instance.SetPath(SurvivalDataConfig.LastLayerId, 1);
+        next.Add(SurvivalRun.NextArea());
+        Assert.Equal([null, 8, null, 0], next);
+
+        game.Away(PastMidnight);
+        game.Wait(2);
+        Assert.Equal("", SurvivalRun.Stamp);
+        Assert.False(SurvivalRun.EnterArea(15, run));
+        Assert.NotEqual(15, Layer);
+    }
+
+    [Fact]
     public void A_supply_that_was_picked_survives_a_crash()
     {
         using var game = AtTheMap(prepare: () => SurvivalSaveData.instance.ProduceSupply((int)SurvivalCellKind.Chest));

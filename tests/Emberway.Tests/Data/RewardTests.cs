@@ -36,6 +36,25 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_listener_that_throws_leaves_the_grant_whole_and_is_logged()
+    {
+        using var game = TestGame.AtMainView();
+        game.Log.ExpectsErrors = true;
+        var wallet = FrequentSaveData.instance;
+        var (money, bullion) = (wallet.GetCurrency(CurrencyType.Money), wallet.GetCurrency(CurrencyType.Bullion));
+        List<string> heard = [];
+        EventManager.OnCurrencyChanged.Subscribe((_, _) => throw new InvalidOperationException("broken"));
+        EventManager.OnCurrencyChanged.Subscribe((type, added) =>
+            heard.Add($"{type} {added}: {wallet.GetCurrency(CurrencyType.Money) - money}, {wallet.GetCurrency(CurrencyType.Bullion) - bullion}"));
+
+        Show(game, "1,2,100|1,3,50");
+
+        Assert.Equal(["Money 100: 100, 50", "Bullion 50: 100, 50"], heard);
+        Assert.Equal(["100", "50"], Numbers(game));
+        Assert.Equal(2, game.Log.TakeErrors().Count(error => error.Contains("broken")));
+    }
+
+    [Fact]
     public void What_is_only_shown_or_only_returned_is_not_granted()
     {
         using var game = TestGame.AtMainView();

@@ -121,6 +121,29 @@ public class BountyTests
         Assert.Equal(steps, Board.Values.Count(mission => mission.state == BountyTaskSaveData.Running));
     }
 
+    [Fact]
+    public void A_claim_pays_the_finished_missions_once_in_one_popup_and_leaves_the_rest()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            Board.Clear();
+            foreach (var (id, state) in new[] { (1, BountyTaskSaveData.Finished), (2, BountyTaskSaveData.Running), (3, BountyTaskSaveData.Finished) })
+            {
+                Board[id] = new Mission { id = id, taskId = Errand, state = state, heroList = [new()] };
+            }
+        });
+        var reward = ConfigHelper.ParseAward(BountyTaskDataConfig.BountyTaskConfigDict[Errand].rewards)
+            .First(award => award.ItemType == ItemType.Currency);
+        var before = Held((CurrencyType)reward.ID);
+
+        Assert.Equal(2, Missions.ClaimAll([1, 2, 3]));
+        Assert.Equal(0, Missions.Claim([1, 2, 3]));
+
+        Assert.Equal([2], Board.Keys);
+        Assert.Equal(before + 2 * reward.Count, Held((CurrencyType)reward.ID));
+        game.WaitFor(UIConst.UIPopup_Reward);
+    }
+
     private static void OnlyMission(params BountyTaskSaveData.HeroSendData[] slots)
     {
         Board.Clear();

@@ -69,6 +69,23 @@ public class CalendarTests
     }
 
     [Fact]
+    public void The_targets_day_count_stands_until_the_next_show_even_when_under_a_day_is_left()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+            TaskSaveData.instance.Data.sevenTaskEndDate = PackedDate.Pack(Time.Now.AddHours(30)));
+        game.Open(UIConst.UIPopup_SevenDayTarget);
+        var days = game.TextOf("endTimeText");
+
+        game.Away(TimeSpan.FromHours(7));
+        game.Wait(seconds: 2);
+        Assert.Equal(days, game.TextOf("endTimeText"));
+
+        game.Close(UIConst.UIPopup_SevenDayTarget);
+        game.Open(UIConst.UIPopup_SevenDayTarget);
+        Assert.Matches(@"22:59:\d\d$", game.TextOf("endTimeText"));
+    }
+
+    [Fact]
     public void A_claimed_target_stays_claimed_after_a_crash()
     {
         using var game = TestGame.AtMainView();

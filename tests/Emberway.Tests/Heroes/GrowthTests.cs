@@ -93,6 +93,27 @@ public class GrowthTests
     }
 
     [Fact]
+    public void Only_heroes_with_all_their_stars_trade_their_pieces_each_at_its_qualitys_rate()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            (Hero().star, Hero(103).star) = (HeroDataConfig.HeroConfigDict[Cinder].maxStar, HeroDataConfig.HeroConfigDict[103].maxStar);
+            OwnPieces(Cinder, 3);
+            OwnPieces(102, 40);
+            OwnPieces(103, 7);
+        });
+        var heroes = PieceExchange.Heroes();
+        var granted = 0;
+        var worth = heroes.Sum(hero => Pieces(hero.id) * Config.HERO_PIECE_TO_SEVERANCE[HeroDataConfig.HeroConfigDict[hero.id].quality - 1]);
+
+        PieceExchange.Exchange(heroes, () => granted++);
+
+        Assert.Equal([Cinder, 103], heroes.Select(hero => hero.id).Order());
+        Assert.Equal((0, 40, 0), (Pieces(Cinder), Pieces(102), Pieces(103)));
+        Assert.Equal(((float)worth, 1), (Held(CurrencyType.SeveranceCoin), granted));
+    }
+
+    [Fact]
     public void The_colour_filter_opens_the_hero_tapped_and_is_dropped_with_the_new_marks_on_leaving()
     {
         using var game = TestGame.AtMainView(prepare: () => BattleSaveData.instance.AddNewHero(2));

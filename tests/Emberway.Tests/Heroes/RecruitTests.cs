@@ -117,4 +117,55 @@ public class RecruitTests
         Assert.Equal((0, 10f), (Counter(), Held(SilverTags)));
         Assert.NotNull(game.Find("recruitBtn/free"));
     }
+
+    [Theory]
+    [InlineData(CurrencyType.Bullion, 250, 250, 10, 10, 0)]
+    [InlineData(CurrencyType.Bullion, 249, 250, 10, 0, 249)]
+    [InlineData(SilverTags, 10, 10, 10, 10, 0)]
+    [InlineData(SilverTags, 9, 10, 10, 0, 9)]
+    [InlineData(SilverTags, 1, 1, 1, 1, 0)]
+    public void A_draw_is_paid_in_full_or_not_drawn(
+        CurrencyType currency, int held, int price, int times, int drawn, int left)
+    {
+        using var game = TestGame.AtMainView(prepare: () => Own(currency, held));
+        game.Log.ExpectsErrors = currency == CurrencyType.Bullion && drawn == 0;
+        var draw = new RecruitDraw(RecruitType.Normal, ColorType.Red);
+
+        var heroes = RecruitPayment.Pay(draw, times, isFree: false, (currency, price));
+
+        Assert.Equal((drawn, drawn, (float)left), (heroes.Count, Counter(), Held(currency)));
+    }
+
+    [Fact]
+    public void The_free_draw_takes_nothing_and_comes_again_a_day_later()
+    {
+        using var game = TestGame.AtMainView();
+        Assert.True(RecruitPayment.IsFreeDrawDue(RecruitType.Normal));
+        Assert.False(RecruitPayment.IsFreeDrawDue(RecruitType.GivenColor));
+
+        var heroes = RecruitPayment.Pay(new RecruitDraw(RecruitType.Normal, ColorType.Red), 1, isFree: true, price: null);
+
+        Assert.Equal((1, false), (heroes.Count, RecruitPayment.IsFreeDrawDue(RecruitType.Normal)));
+        game.Away(TimeSpan.FromSeconds(Config.FREE_RECRUIT_TIME));
+        Assert.True(RecruitPayment.IsFreeDrawDue(RecruitType.Normal));
+    }
+
+    [Fact]
+    public void The_bar_counts_what_is_held_while_it_shows_and_the_buttons_follow()
+    {
+        using var game = AtTheBar(() =>
+        {
+            Own(SilverTags, 9);
+            Own(CurrencyType.Bullion, 0);
+        });
+        Assert.Equal(("9", "0"), (game.TextOf("TopView/material1/text"), game.TextOf("TopView/gold/text")));
+        Assert.NotNull(game.Find("recruitX10Btn/gold"));
+
+        AwardUtil.GetAward(SilverTags, 1, isClick: false);
+        AwardUtil.GetAward(CurrencyType.Bullion, 12345, isClick: false);
+        game.Step();
+
+        Assert.Equal(("10", "12.3K"), (game.TextOf("TopView/material1/text"), game.TextOf("TopView/gold/text")));
+        Assert.NotNull(game.Find("recruitX10Btn/material1"));
+    }
 }

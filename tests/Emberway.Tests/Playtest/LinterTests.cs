@@ -29,6 +29,10 @@ public sealed class LinterTests : IDisposable
     [InlineData("enemyFormationDataConfig", 2001, "cols", "[6]", "reaches past column 14")]
     [InlineData("buffDataConfig", 220611, "buffParams", "[220611]", "carrying itself")]
     [InlineData("textConfig", 10003, "en", "\"Next level soon\"", "placeholders differ")]
+    [InlineData("enemyFormationDataConfig", 2005, "widths", "[6]", "the daily boss is 10 wide")]
+    [InlineData("businessGoldDataConfig", 6, "price", "640", "differs from that of pay item 19")]
+    [InlineData("superGiftDataConfig", 11, "price", "1", "differs from that of pay item 111")]
+    [InlineData("businessSupplyConfig", 3, "price", "1", "differs from that of pay item 6")]
     public void A_broken_value_is_reported_with_its_file_row_and_field(
         string table, int id, string field, string value, string complaint)
     {

@@ -8,6 +8,9 @@ public sealed record GameSetup
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The seed of the looks' chance; without one the run derives it from <see cref="Seed"/>.</summary>
+    public int? LookSeed { get; init; }
+
     /// <summary>A Wednesday morning, well away from any rollover.</summary>
     public DateTimeOffset Start { get; init; } = new(2025, 1, 15, 10, 0, 0, TimeSpan.Zero);
 

@@ -167,6 +167,7 @@ public sealed partial class TestGame : IDisposable
             Log = Log,
             WallClock = Clock,
             Seed = Setup.Seed,
+            LookSeed = Setup.LookSeed,
             Language = language,
             Region = region,
             SettleBetweenFrames = true,

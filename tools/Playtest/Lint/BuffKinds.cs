@@ -3,22 +3,24 @@ namespace Emberway.Playtest.Lint;
 /// <summary>What each value of <c>buffType</c> asks of its row.</summary>
 internal static class BuffKinds
 {
-    public const int Hit = 1, DamageOverTime = 2, FixedDamage = 3, DamageByColor = 14, Drain = 15, Heal = 21;
-    public const int Rage = 22, Dispel = 41, Resistance = 42, Shield = 51;
+    public const int Hit = (int)BuffType.OneTimeDamage, DamageOverTime = (int)BuffType.DotDamage;
+    public const int FixedDamage = (int)BuffType.FixedDamage, DamageByColor = (int)BuffType.DamageByColor;
+    public const int Drain = (int)BuffType.DrainLife, Heal = (int)BuffType.RestoreHp, Rage = (int)BuffType.RageChange;
+    public const int Dispel = (int)BuffType.Dispel, Resistance = (int)BuffType.Resistance, Shield = (int)BuffType.Shield;
 
-    public static bool IsKnown(int kind) =>
-        kind is (>= 1 and <= 3) or (>= 11 and <= 15) or 21 or 22
-            or (>= 31 and <= 35) or (>= 41 and <= 45) or (>= 51 and <= 53);
+    public static bool IsKnown(int kind) => kind != (int)BuffType.Default && Enum.IsDefined((BuffType)kind);
 
     public static bool IsInstant(int kind) => kind is Hit or FixedDamage or Heal or Rage or Dispel or Shield;
 
     /// <summary>Its parameters are the ids of other buffs.</summary>
-    public static bool Carries(int kind) => kind is 11 or 43 or 44 or 45;
+    public static bool Carries(int kind) => (BuffType)kind is BuffType.DamageAppendBuff or BuffType.KeepAttachingBuff
+        or BuffType.FightBack or BuffType.UnderAttackAttachingBuff;
 
-    /// <summary>Kinds 11 and 43 attach their buffs at once when they have no rounds; these would do nothing.</summary>
-    public static bool NeedsRounds(int kind) => !IsInstant(kind) && kind is not (11 or 43);
+    /// <summary>These two attach their buffs at once when they have no rounds; the others would do nothing.</summary>
+    public static bool NeedsRounds(int kind) =>
+        !IsInstant(kind) && (BuffType)kind is not (BuffType.DamageAppendBuff or BuffType.KeepAttachingBuff);
 
-    public static bool ChangesStat(int kind) => kind is >= 31 and <= 35;
+    public static bool ChangesStat(int kind) => (BuffType)kind is >= BuffType.AtkChange and <= BuffType.LowerHitRate;
 
     public static int ParameterCount(int kind) =>
         kind is FixedDamage or DamageByColor or Heal or Dispel or Resistance ? 2 : 1;

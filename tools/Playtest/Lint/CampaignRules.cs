@@ -6,7 +6,7 @@ internal sealed class CampaignRules(Content content) : RuleSet(content)
     private const int Boss = 1, FieldColumns = 14, FieldRows = 5, DailyBossWidth = 10;
     private const int RewardCells = 5, Features = 7, Regions = 5;
 
-    private static readonly int[] DailyBossFormations = [2001, 2003, 2004, 2005];
+    private static readonly int[] DailyBossFormations = [.. BossOfTheDay.TeamIds.Distinct()];
     private static readonly int[] IdleCurrencies = [2, 4, 5];
     private static readonly string[] FormationLists = ["types", "colors", "widths", "rows", "cols", "skillCDs"];
 

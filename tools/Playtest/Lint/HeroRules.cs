@@ -2,9 +2,11 @@ namespace Emberway.Playtest.Lint;
 
 internal sealed class HeroRules(Content content) : RuleSet(content)
 {
-    public static readonly int[] TutorialDraws = [109, 10];
+    public static readonly int[] TutorialDraws = [.. RecruitDraw.TutorialHeroes];
 
-    private const int FirstPurchaseHero = 6, RecruitScreenHero = 202;
+    private const int RecruitScreenHero = RecruitDraw.Barkeeper;
+    private static readonly int FirstPurchaseHero =
+        ConfigHelper.ParseAward(Config.FIRST_PAY_AWARD).First(award => award.ItemType == ItemType.Hero).ID;
     private const int TalentSlots = 3, MostStarsDrawn = 25;
 
     public override void Check()

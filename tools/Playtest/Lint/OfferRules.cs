@@ -3,31 +3,26 @@ namespace Emberway.Playtest.Lint;
 /// <summary>What is sold for money, and the privilege levels that paying reaches.</summary>
 internal sealed class OfferRules(Content content) : RuleSet(content)
 {
-    private const int FreeSupplyGifts = 2, GiftCells = 4, FreeGiftCells = 2, PrivilegeGiftCells = 3;
-
-    // The pay item of each table's row 0.
-    private const int SupplyGiftItems = 3, GoldPackItems = 13, TimedGiftItems = 100;
-
-    /// <summary>Pay items 1 to 5: the pass, the two monthly cards and the two plan pages, priced in the code.</summary>
-    private static readonly int[] FixedPrices = [69, 30, 68, 98, 198];
+    private const int FreeSupplyGifts = PayUtil.FirstPaidSupplyRow - 1;
+    private const int GiftCells = 4, FreeGiftCells = 2, PrivilegeGiftCells = 3;
 
     public override void Check()
     {
-        Content.PayItems.ExpectRows([.. Enumerable.Range(1, 19), .. Enumerable.Range(101, 11)]);
+        Content.PayItems.ExpectRows([.. Enum.GetValues<PayItemId>().Where(id => id != PayItemId.Default).Select(id => (int)id)]);
         foreach (var item in Content.PayItems)
         {
             item.ExpectPositive("rmb", "dollar");
             ExpectTexts(item, "desc");
         }
 
-        foreach (var (index, price) in FixedPrices.Index())
+        foreach (var (item, price) in PayUtil.FixedPrices)
         {
-            Content.PayItems.Find(index + 1)?.ExpectRange("rmb", price * 100, price * 100);
+            Content.PayItems.Find((int)item)?.ExpectRange("rmb", price * 100, price * 100);
         }
 
         foreach (var pack in Numbered(Content.GoldPacks, rows: 6))
         {
-            ExpectSold(pack, GoldPackItems);
+            ExpectSold(pack, PayUtil.GoldPackItem);
             pack.ExpectPositive("goldNum");
         }
 
@@ -43,10 +38,12 @@ internal sealed class OfferRules(Content content) : RuleSet(content)
         return table;
     }
 
-    private void ExpectSold(Row offer, int firstItem)
+    private void ExpectSold(Row offer, Func<int, PayItemId> itemOf)
     {
         ExpectTexts(offer, "name");
-        if (Content.PayItems.Find(firstItem + offer.Int("id")) is { } item)
+        var sold = itemOf(offer.Int("id"));
+        offer.Expect(sold != PayItemId.Default, "id", "is sold by no pay item");
+        if (Content.PayItems.Find((int)sold) is { } item)
         {
             var same = Math.Round(offer.Number("price") * 100) == item.Int("rmb");
             offer.Expect(same, "price", $"differs from that of pay item {item.Int("itemid")}");
@@ -65,7 +62,7 @@ internal sealed class OfferRules(Content content) : RuleSet(content)
                 continue;
             }
 
-            ExpectSold(gift, SupplyGiftItems);
+            ExpectSold(gift, PayUtil.SupplyGiftItem);
             ExpectAward(gift, "content", GiftCells);
             ExpectAssetIn(gift, "icon", "UI/Images/Business/Supply/");
             gift.Expect(
@@ -78,7 +75,7 @@ internal sealed class OfferRules(Content content) : RuleSet(content)
         Content.TimedGifts.ExpectAscending("levelId");
         foreach (var gift in Numbered(Content.TimedGifts, rows: 11))
         {
-            ExpectSold(gift, TimedGiftItems);
+            ExpectSold(gift, PayUtil.SuperGiftItem);
             ExpectTexts(gift, "des");
             ExpectAward(gift, "awards", GiftCells);
             gift.Refer("levelId", Content.Levels);

@@ -1,7 +1,7 @@
 namespace Emberway.Playtest.Play;
 
 /// <summary>Lets the <see cref="Player"/> come back day after day, and keeps the record.</summary>
-public sealed class Playthrough(int seed, string? dataFolder)
+public sealed class Playthrough(int seed, string? dataFolder, int? lookSeed = null)
 {
     public SortedSet<string> Errors { get; } = [];
     public List<string> Stalls { get; } = [];
@@ -20,7 +20,7 @@ public sealed class Playthrough(int seed, string? dataFolder)
     /// <summary>Stops early on the day that the campaign is finished.</summary>
     public void Run(int days, Action<string> progress)
     {
-        using var game = TestGame.NewGame(setup: new GameSetup { Seed = seed, DataFolder = dataFolder });
+        using var game = TestGame.NewGame(setup: new GameSetup { Seed = seed, LookSeed = lookSeed, DataFolder = dataFolder });
         game.Log.ExpectsErrors = true;
         Player = new Player(game);
         for (var day = 1; day <= days && !Player.HasFinished; day++)

@@ -21,6 +21,36 @@ public abstract class FEventRegisterBase<THandler> where THandler : Delegate
         return new HandlerRemover(this, cb);
     }
 
+    /// <summary>
+    /// Runs each handler on its own, so that a listener's error is logged and neither stops the listeners after it
+    /// nor reaches the rule that broadcast, which may be halfway through a change. Held broadcasts wait for the hold.
+    /// </summary>
+    private protected void Broadcast<TArgs>(TArgs args, Action<THandler, TArgs> invoke)
+    {
+        if (BroadcastHold.Current is { } hold)
+        {
+            hold.Later(() => RunHandlers(args, invoke));
+            return;
+        }
+
+        RunHandlers(args, invoke);
+    }
+
+    private void RunHandlers<TArgs>(TArgs args, Action<THandler, TArgs> invoke)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(Handlers))
+        {
+            try
+            {
+                invoke(handler, args);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception);
+            }
+        }
+    }
+
     private sealed class HandlerRemover(FEventRegisterBase<THandler> _soruce, THandler _value) : IRelease
     {
         public void Release() => _soruce.RemoveEventHandler(_value);

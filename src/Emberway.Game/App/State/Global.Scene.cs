@@ -18,7 +18,7 @@ public static partial class Global
 
     /// <summary>The ranges count from the rectangle's lower left corner.</summary>
     public static Vector2 GetRandomPosInRectToWorldPos(Node rect, float minX, float maxX, float minY, float maxY) =>
-        GetCenterPos(rect) - rect.ActualSize / 2 + new Vector2(Rng.Range(minX, maxX), Rng.Range(minY, maxY));
+        GetCenterPos(rect) - rect.ActualSize / 2 + new Vector2(LookRng.Range(minX, maxX), LookRng.Range(minY, maxY));
 
     public static Vector2 GetPosInRectPos(Vector2 worldPos, Node targetRect) => targetRect.ToLocal(worldPos);
 

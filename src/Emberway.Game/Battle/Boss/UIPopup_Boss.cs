@@ -5,14 +5,14 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 {
     private const int RulesTextId = 10039;
 
-    private static readonly int[] BossTeamIds = [2001, 2001, 2003, 2004, 2005];
+    private static readonly int[] BossTeamIds = [.. BossOfTheDay.TeamIds];
 
     private int _bossTeamId;
 
     public void UpdateUI()
     {
         RefreshCutDown();
-        _bossTeamId = BossTeamIds[TimerSaveData.instance.Times.LoginCount % BossTeamIds.Length];
+        _bossTeamId = BossOfTheDay.TeamId;
         var boss = EnemyEntry.Of(_bossTeamId).First(entry => entry.IsBoss);
         nameText.Text = TextManager.instance.GetText(boss.Config.name);
         Global.SetRigOrSetImg(boss.Config.animation, bossImg, skeletonGraphic);
@@ -24,12 +24,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 
     public void RefreshCutDown() => timeText.Refresh();
 
-    public void BtnInfoCallback() => UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog,
-        new UIPopup_UniversalDialog.UniversalDialogUIData()
-            .SetTitle(TextManager.instance.GetText("狩猎异种"))
-            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.UpperLeft)
-            .SetCloseBtn()
-            .SetConfirmBtn(TextManager.instance.GetText("知道了")));
+    public void BtnInfoCallback() => RulesDialog.Show("狩猎异种", RulesTextId, TextAnchor.UpperLeft);
 
     public void BtnChallengeCallback()
     {
@@ -41,13 +36,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(UpdateUI);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
+        ListenWhileShown(EventManager.OnNewDay, UpdateUI);
     }
 
     private static string TimeLeft(long seconds) =>

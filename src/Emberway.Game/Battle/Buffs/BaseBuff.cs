@@ -12,7 +12,8 @@ public abstract class BaseBuff : IReference
     public DispelDetermination DispelDetermination => (DispelDetermination)_row.dispelDetermination;
     public ColorType ColorDetermination => (ColorType)_row.colorDetermination;
     public string Name => TextManager.instance.GetText(_row.name);
-    public string Des => string.Format(CultureInfo.InvariantCulture, TextManager.instance.GetText(_row.des), [.. DesValues]);
+    /// <summary>Filled when the buff takes hold; only the kinds that recompute themselves on stacking fill it again.</summary>
+    public string Des { get; private set; } = "";
     public string Icon => _row.icon;
     public int ActivationOdds => _row.activationOdds;
     public float[] BuffParams => _row.buffParams;
@@ -45,6 +46,7 @@ public abstract class BaseBuff : IReference
     {
         (_row, Source, Level, AppendedRole) = (config, source, level, target);
         (IsEnd, CurStacks, CurRounds, SourceCamp) = (false, 1, config.durationOfRounds, source?.Owner.Camp ?? Camp.Us);
+        FillDes();
     }
 
     public void Clear() => Source = null;
@@ -116,4 +118,24 @@ public abstract class BaseBuff : IReference
     protected int PercentOf(int whole, float plus = 0) => BattleFormula.Floor(plus + GetParamLvAdd(0) / 100 * whole);
 
     protected string Shown(int idx) => Math.Abs(GetParamLvAdd(idx)).ToText();
+
+    /// <summary>A parameter as the table gives it. A missing one counts as 0, as in <see cref="GetParamLvAdd"/>.</summary>
+    protected float Raw(int idx)
+    {
+        if (BuffParams.TryGetValue(idx, out var value))
+        {
+            return value;
+        }
+
+        Log.Error("Buff数据格式错误: buff id -> " + ID);
+        return 0;
+    }
+
+    /// <summary>A template is filled only when there is something to fill it with.</summary>
+    protected void FillDes()
+    {
+        var template = TextManager.instance.GetText(_row.des);
+        string[] values = [.. DesValues];
+        Des = values.Length == 0 ? template : string.Format(CultureInfo.InvariantCulture, template, values);
+    }
 }

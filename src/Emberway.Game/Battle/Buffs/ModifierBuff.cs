@@ -21,6 +21,7 @@ public abstract class ModifierBuff : BaseBuff
     {
         base.Accumulate(buff);
         End();
+        FillDes();
         Start();
     }
 

@@ -20,13 +20,8 @@ public sealed partial class UIPopup_LevelInfo : UIPopupBase
     {
         base.OnPageStartShow();
         SetView();
-        Run.Current.Pointer.FingerDown += OnFingerDown;
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        Run.Current.Pointer.FingerDown -= OnFingerDown;
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
     }
 
     private static void SetTipPos(Node item, Node tip)

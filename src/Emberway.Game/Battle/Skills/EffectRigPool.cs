@@ -38,7 +38,7 @@ public sealed class EffectRigPool
         }
 
         skeleton.Active = true;
-        skeleton.Play(Rng.Pick(skeleton.Data!.Animations), loop);
+        skeleton.Play(LookRng.Pick(skeleton.Data!.Animations), loop);
         if (!loop)
         {
             skeleton.Completed += () => Recycle(skeleton);

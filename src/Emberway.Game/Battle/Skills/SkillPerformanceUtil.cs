@@ -19,9 +19,18 @@ public static class SkillPerformanceUtil
             new(position, Delay: delay), callback);
 
     public static void PlayStartEffect(
-        SkillEffectStartType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<VisualLoan> made) =>
-        Play(name, startPos, type == SkillEffectStartType.Rotation ? endPos - startPos : default, delay, made);
+        SkillEffectStartType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<VisualLoan> made)
+    {
+        var facing = type switch
+        {
+            SkillEffectStartType.Rotation => Facing.Toward(endPos - startPos),
+            SkillEffectStartType.NoRotation => Facing.Upright,
+            _ => Facing.Untouched,
+        };
+        Play(name, At(name, startPos, placesRig: type != SkillEffectStartType.Default), facing, delay, made);
+    }
 
+    /// <summary>A particle effect of the default kind is not made at all; a rig is made and played where it is.</summary>
     public static void PlayRunningEffect(
         SkillEffectRunningType type, string name, Vector2 startPos, Vector2 endPos,
         float moveTime, float delay, Camp camp, Action<VisualLoan> made)
@@ -29,14 +38,17 @@ public static class SkillPerformanceUtil
         switch (type)
         {
             case SkillEffectRunningType.Rotation:
-                Play(name, endPos, endPos - startPos, delay, made);
+                Play(name, endPos, Facing.Toward(endPos - startPos), delay, made);
                 break;
             case SkillEffectRunningType.Move or SkillEffectRunningType.MoveAll:
-                Play(name, startPos, endPos - startPos, delay, made, (endPos, moveTime));
+                Play(name, startPos, Facing.Toward(endPos - startPos), delay, made, (endPos, moveTime));
                 break;
             case SkillEffectRunningType.Fix:
                 var offset = camp == Camp.Us ? FixedAboveHeroes : AssetsUtils.IsHaveParticle(name) ? -50 : -100;
-                Play(name, Battle.GetPanelCenterPos(camp, offset), default, delay, made);
+                Play(name, Battle.GetPanelCenterPos(camp, offset), Facing.Upright, delay, made);
+                break;
+            case var _ when !AssetsUtils.IsHaveParticle(name):
+                Play(name, null, Facing.Untouched, delay, made);
                 break;
         }
     }
@@ -46,26 +58,40 @@ public static class SkillPerformanceUtil
         SkillEffectEndType type, string name, Vector2 startPos, Vector2 endPos, float delay, Action<VisualLoan>? made = null)
     {
         var heading = AssetsUtils.IsHaveParticle(name) ? endPos - startPos : startPos - endPos;
-        Play(name, endPos, type == SkillEffectEndType.Rotation ? heading : default, delay, made);
+        var facing = type switch
+        {
+            SkillEffectEndType.Rotation => Facing.Toward(heading),
+            SkillEffectEndType.NoRotation or SkillEffectEndType.Fix => Facing.Upright,
+            _ => Facing.Untouched,
+        };
+        Play(name, At(name, endPos, placesRig: type != SkillEffectEndType.Default), facing, delay, made);
     }
 
-    /// <param name="heading">Effect art points up; no heading leaves it upright.</param>
+    /// <summary>A particle effect is always put somewhere; a rig of the default kind stays where it was.</summary>
+    private static Vector2? At(string name, Vector2 position, bool placesRig) =>
+        placesRig || AssetsUtils.IsHaveParticle(name) ? position : null;
+
+    /// <param name="position">None leaves the visual where it is.</param>
     private static void Play(
-        string name, Vector2 position, Vector2 heading, float delay, Action<VisualLoan>? made,
+        string name, Vector2? position, Facing facing, float delay, Action<VisualLoan>? made,
         (Vector2 To, float Seconds)? flight = null)
     {
         if (AssetsUtils.IsHaveParticle(name))
         {
-            // A looping effect without a duration would never come back.
-            var shown = Math.Max(flight?.Seconds ?? 0, 0.05f);
-            PlayParticle(name, new(position, Delay: delay, ShowDuration: shown), (effect, _) => Launch(effect));
+            // Only a flight says how long a looping effect shows; without one the pool keeps it on.
+            var info = new ParticleManager.ParticleInfo(position ?? default, Delay: delay, ShowDuration: flight?.Seconds ?? 0);
+            PlayParticle(name, info, (effect, _) => Launch(effect));
             return;
         }
 
         var pool = Run.State<EffectRigPool>();
         pool.CreateSkeletonGraphic(name, rig =>
         {
-            rig.WorldPosition = position;
+            if (position is { } at)
+            {
+                rig.WorldPosition = at;
+            }
+
             Launch(rig)?.OnComplete(() => pool.Recycle(rig));
             pool.PlayRig(rig, delay, loop: flight is not null);
         });
@@ -77,10 +103,33 @@ public static class SkillPerformanceUtil
                 return null;
             }
 
-            visual.Rotation = heading.Length() > 1 ? float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y)) : 0;
+            facing.Turn(visual);
             var loan = new VisualLoan(visual);
             made?.Invoke(loan);
             return flight is var (to, seconds) ? visual.MoveWorldTo(to, seconds).SetDelay(delay).SetEase(Ease.Linear) : null;
+        }
+    }
+
+    /// <summary>How a visual is turned. Effect art points up.</summary>
+    private readonly record struct Facing(bool IsUpright, Vector2? Heading)
+    {
+        public static Facing Untouched => default;
+        public static Facing Upright => new(true, null);
+
+        public static Facing Toward(Vector2 heading) => new(false, heading);
+
+        public void Turn(Node visual)
+        {
+            if (IsUpright)
+            {
+                visual.Rotation = 0;
+            }
+
+            // Too short a way to say where the target lies leaves the visual as it was.
+            else if (Heading is { } heading && heading.Length() > 1)
+            {
+                visual.Rotation = float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y));
+            }
         }
     }
 }

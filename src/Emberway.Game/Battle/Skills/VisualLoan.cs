@@ -10,6 +10,8 @@ public sealed class VisualLoan
 
     public VisualLoan(Node visual) => Latest[_visual = visual] = this;
 
+    public Node Visual => _visual;
+
     private static Dictionary<Node, VisualLoan> Latest => Run.State<Dictionary<Node, VisualLoan>>();
 
     /// <summary>Takes the visual out of sight. A particle effect returns to its pool when its time is up.</summary>

@@ -4,6 +4,7 @@ namespace Emberway.Game.Battle;
 public static class SurvivalRun
 {
     private const float SafeHouseHealing = 0.2f;
+    private const int AreaEntrance = 1;
 
     /// <summary>Tells one day's run from the next; empty between midnight and the next start.</summary>
     public static string Stamp => Record.Data.startTime;
@@ -14,6 +15,34 @@ public static class SurvivalRun
     private static SurvivalSaveData Record => SurvivalSaveData.instance;
 
     public static void BeginFight() => Run.State<Fight>().Stamp = Stamp;
+
+    /// <summary>Opening the map starts the day's run, unless one is under way.</summary>
+    public static void Open() => Record.StartSurvival();
+
+    /// <summary>Where the player goes from the present layer.</summary>
+    /// <returns>Null while the present area goes on; the first layer of the next area; or 0 after the last layer.</returns>
+    public static int? NextArea()
+    {
+        var current = Record.GetCurLayerId();
+        if (!SurvivalDataConfig.SurvivalConfigDict.TryGetValue(current + 1, out var next))
+        {
+            return 0;
+        }
+
+        return next.areaId > SurvivalDataConfig.SurvivalConfigDict[current].areaId ? next.id : null;
+    }
+
+    /// <summary>Steps into the entrance of a new area, unless midnight has ended the run that offered it.</summary>
+    public static bool EnterArea(int layerId, string run)
+    {
+        if (run != Stamp)
+        {
+            return false;
+        }
+
+        Record.SetPath(layerId, AreaEntrance);
+        return true;
+    }
 
     /// <summary>The cell is on the layer after the player's, and the player's cell leads to it.</summary>
     public static bool CanEnter(int layerId, int gridIdx)

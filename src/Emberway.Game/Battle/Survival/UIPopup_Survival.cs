@@ -7,7 +7,6 @@ public sealed partial class UIPopup_Survival : UIPopupBase
 {
     private const int NewAreaTextId = 10058;
     private const int RulesTextId = 10063;
-    private const int AreaEntrance = 1;
 
     private static readonly string[] PopupsOfARun =
     [
@@ -44,16 +43,17 @@ public sealed partial class UIPopup_Survival : UIPopupBase
 
     public void ShowNextArea()
     {
-        if (!SurvivalDataConfig.SurvivalConfigDict.TryGetValue(_curLayerId + 1, out var next))
+        var next = SurvivalRun.NextArea();
+        if (next == 0)
         {
             ShowDialog(new DialogData().SetTitle(Texts.GetText("探索完毕")).SetDes(Texts.GetText("所有区域探索完毕，即将返回。"))
                 .SetConfirmBtn(Texts.GetText("返回"), HideUI));
         }
-        else if (next.areaId > _areaId)
+        else if (next is { } layerId)
         {
             var run = SurvivalRun.Stamp;
             ShowDialog(new DialogData().SetTitle(Texts.GetText("新的区域")).SetDes(Texts.GetText(NewAreaTextId))
-                .SetConfirmBtn(Texts.GetText("前进"), () => EnterArea(next.id, run)));
+                .SetConfirmBtn(Texts.GetText("前进"), () => EnterArea(layerId, run)));
         }
     }
 
@@ -65,25 +65,18 @@ public sealed partial class UIPopup_Survival : UIPopupBase
 
     public void ShopBtnCallback() => Screens.ShowUI(UIConst.UIPopup_Shop, new UIContext { IntValue = (int)ShopType.AdventureShop });
 
-    public void InfoCallback() => ShowDialog(new DialogData().SetTitle(Texts.GetText("求生之路"))
-        .SetDes(Texts.GetText(RulesTextId), TextAnchor.MiddleLeft).SetCloseBtn().SetConfirmBtn(Texts.GetText("知道了")));
+    public void InfoCallback() => _dialog = RulesDialog.Show("求生之路", RulesTextId);
 
     public override void OnUpdate() => FollowReset();
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        SurvivalSaveData.instance.StartSurvival();
+        SurvivalRun.Open();
         UpdateUI();
 
         // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
-        EventManager.OnNewDay.AddEventHandler(FollowReset);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(FollowReset);
+        ListenWhileShown(EventManager.OnNewDay, FollowReset);
     }
 
     private static string TimeLeft(long seconds) => $"{Texts.GetText("结束时间")}：{TimeUtil.TimeFormatToHMS(seconds)}";
@@ -106,15 +99,14 @@ public sealed partial class UIPopup_Survival : UIPopupBase
             Screens.HideUI(UIConst.UIPopup_UniversalDialog);
         }
 
-        SurvivalSaveData.instance.StartSurvival();
+        SurvivalRun.Open();
         UpdateUI();
     }
 
     private void EnterArea(int layerId, string run)
     {
-        if (run == SurvivalRun.Stamp)
+        if (SurvivalRun.EnterArea(layerId, run))
         {
-            SurvivalSaveData.instance.SetPath(layerId, AreaEntrance);
             UpdateUI();
         }
     }

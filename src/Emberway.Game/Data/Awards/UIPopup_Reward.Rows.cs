@@ -99,7 +99,12 @@ partial class UIPopup_Reward
             (GetAwardCallback, UICallback, FinishCallback) = (null, null, null);
             try
             {
-                showing.Rewards.AddRange(ClaimRewards());
+                // Listeners hear of the grant once it is whole, so that no error of theirs can cut it short.
+                using (BroadcastHold.Begin())
+                {
+                    showing.Rewards.AddRange(ClaimRewards());
+                }
+
                 Waiting.Enqueue(showing);
                 Guard.Call(granted);
             }

@@ -32,12 +32,15 @@ public sealed class IncomeSaveData : BaseSaveData<IncomeSaveData, IncomeSaveData
             .Value / Minute * time;
 
     /// <summary>Rolls for a drop once for each whole minute.</summary>
-    public List<int> GetEquipList(int time) => IncomeLevel is { } level && time >= Minute
-        ? GetEquip(level, Enumerable.Range(0, time / Minute).Count(_ => Rng.Range(0, 100) < level.dropPercentPerMinute))
+    public List<int> GetEquipList(int time) => GetEquipList(time, Rng.Source);
+
+    /// <summary>With <see cref="LookRng"/>, a preview that leaves the game's own chance as it was.</summary>
+    public List<int> GetEquipList(int time, Chance chance) => IncomeLevel is { } level && time >= Minute
+        ? GetEquip(level, Enumerable.Range(0, time / Minute).Count(_ => chance.Range(0, 100) < level.dropPercentPerMinute), chance)
         : [];
 
     public int GetEquipByLevelID(int levelId) =>
-        LevelOrNone(levelId) is { } level ? GetEquip(level, 1).FirstOrDefault(DropBeforeAnyLevel) : DropBeforeAnyLevel;
+        LevelOrNone(levelId) is { } level ? GetEquip(level, 1, Rng.Source).FirstOrDefault(DropBeforeAnyLevel) : DropBeforeAnyLevel;
 
     /// <summary>Everything that can drop at present.</summary>
     public List<int> GetEquipListDropProb() =>
@@ -113,17 +116,17 @@ public sealed class IncomeSaveData : BaseSaveData<IncomeSaveData, IncomeSaveData
     private static LevelConfig? LevelOrNone(int levelId) => levelId > 0 ? LevelDataConfig.GetOrLast(levelId) : null;
 
     // A level without drop entries, or a quality without equipment, drops nothing.
-    private static List<int> GetEquip(LevelConfig levelConfig, int dropNum)
+    private static List<int> GetEquip(LevelConfig levelConfig, int dropNum, Chance chance)
     {
         var drops = LevelDataConfig.ParseDropPara(levelConfig.dropParameters);
         var total = drops.Sum(drop => drop.Weight);
         List<int> dropped = [];
         for (var i = 0; i < dropNum && drops.Count > 0; i++)
         {
-            var drawn = drops[Math.Max(0, WeightedDraw.IndexAt(drops, drop => drop.Weight, Rng.Range(0, total)))];
+            var drawn = drops[Math.Max(0, WeightedDraw.IndexAt(drops, drop => drop.Weight, chance.Range(0, total)))];
             if (EquipmentDataConfig.GetEquipIdListByQuality(drawn.Quality) is { Count: > 0 } ids)
             {
-                dropped.Add(Rng.Pick(ids));
+                dropped.Add(chance.Pick(ids));
             }
         }
 

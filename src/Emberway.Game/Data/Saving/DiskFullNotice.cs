@@ -28,12 +28,10 @@ internal sealed class DiskFullNotice
 
         // The dialog may hold another screen's question, whose answer must not be lost: the next retry tells.
         else if (failure is not null && (SaveStore.IsDiskFull(failure) || _failures >= FailuresThatLast) && !_isTold
-                 && UIManager.GetInstance() is var screens && !screens.InShow(UIConst.UIPopup_UniversalDialog))
+                 && !UIManager.GetInstance().InShow(UIConst.UIPopup_UniversalDialog))
         {
             _isTold = true;
-            screens.ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
-                .SetDes(Words.Of(SaveStore.IsDiskFull(failure) ? FullText : UnwritableText))
-                .SetConfirmBtn(Words.Of("知道了")));
+            RulesDialog.Notice(SaveStore.IsDiskFull(failure) ? FullText : UnwritableText);
         }
     }
 }

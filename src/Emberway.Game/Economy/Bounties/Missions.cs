@@ -3,7 +3,7 @@ using Mission = Emberway.Game.Data.BountyTaskSaveData.BountyTaskData;
 namespace Emberway.Game.Economy;
 
 /// <summary>The rules of the bounty board.</summary>
-internal static class Missions
+public static class Missions
 {
     private static BountyTaskSaveData Board => BountyTaskSaveData.instance;
 
@@ -40,6 +40,30 @@ internal static class Missions
 
         Board.RefreshTask(false);
         return true;
+    }
+
+    /// <summary>Grants the finished ones among the missions, in one reward popup, and takes them off the board.</summary>
+    /// <returns>How many were claimed.</returns>
+    public static int Claim(IEnumerable<int> ids)
+    {
+        var finished = ids.Select(Find).OfType<Mission>().Where(mission => mission.IsFinished).ToList();
+        if (finished.Count == 0)
+        {
+            Log.Info("没有可领取的奖励");
+            return 0;
+        }
+
+        Rewards.Present(RewardsOf(finished));
+        Board.RemoveTask(finished.ConvertAll(mission => mission.id));
+        return finished.Count;
+    }
+
+    /// <summary>The board's button for all: claims them and puts out its dot.</summary>
+    public static int ClaimAll(IEnumerable<int> ids)
+    {
+        var claimed = Claim(ids);
+        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
+        return claimed;
     }
 
     /// <summary>Currencies, then bag items, then one piece of equipment for each entry. A bounty pays nothing else.</summary>

@@ -11,49 +11,17 @@ public sealed partial class UIPopup_BountyTask : UIPopupBase
     {
         base.OnPageStartShow();
         RefreshScrollView();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateBountyTask.AddEventHandler(OnUpdateBountyTask);
-        EventManager.OnRemoveBountyTasks.AddEventHandler(OnRemoveBountyTasks);
-        EventManager.OnNewDay.AddEventHandler(RefreshScrollView);
+        ListenWhileShown(EventManager.OnCurrencyChanged, OnCurrencyChanged);
+        ListenWhileShown(EventManager.OnUpdateBountyTask, OnUpdateBountyTask);
+        ListenWhileShown(EventManager.OnRemoveBountyTasks, OnRemoveBountyTasks);
+        ListenWhileShown(EventManager.OnNewDay, RefreshScrollView);
     }
 
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateBountyTask.RemoveEventHandler(OnUpdateBountyTask);
-        EventManager.OnRemoveBountyTasks.RemoveEventHandler(OnRemoveBountyTasks);
-        EventManager.OnNewDay.RemoveEventHandler(RefreshScrollView);
-    }
+    private static void InfoCallback() => RulesDialog.Show("悬赏任务", RulesTextId);
 
-    private static void InfoCallback() =>
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
-            .SetTitle(Words.Of("悬赏任务"))
-            .SetDes(TextManager.instance.GetText(RulesTextId), TextAnchor.MiddleLeft)
-            .SetCloseBtn()
-            .SetConfirmBtn(Words.Of("知道了")));
+    private static void OnClickCellClaimBtn(int id) => Missions.Claim([id]);
 
-    private static void OnClickCellClaimBtn(int id) => Claim([id]);
-
-    private static void Claim(IEnumerable<int> ids)
-    {
-        var finished = ids.Select(Missions.Find).OfType<BountyTaskSaveData.BountyTaskData>()
-            .Where(mission => mission.IsFinished).ToList();
-        if (finished.Count == 0)
-        {
-            Log.Info("没有可领取的奖励");
-            return;
-        }
-
-        Rewards.Present(Missions.RewardsOf(finished));
-        BountyTaskSaveData.instance.RemoveTask(finished.ConvertAll(mission => mission.id));
-    }
-
-    private void OnClickOneKeyClaimBtn()
-    {
-        Claim(_itemDataList.Select(item => item.uniqueId));
-        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.BountyTaskAward);
-    }
+    private void OnClickOneKeyClaimBtn() => Missions.ClaimAll(_itemDataList.Select(item => item.uniqueId));
 
     private void OnClickRefreshBtn()
     {

@@ -38,7 +38,7 @@ internal sealed class GoldPage : OfferPage
             (TitleText.Text, GoldNumText.Text) = (Words.Of(row.name), $"X{row.goldNum}");
             DoubleTipGo.Active = DoubleInfoText.Active = !Business.IsPayedGold(row.id);
             DoubleInfoText.Text = Words.Format("首次额外获得<color=#DDAC5A>{0}</color>黄金", row.goldNum);
-            BuyButton.Sell(PayUtil.GoldPayItemIds.ElementAtOrDefault(row.id - 1), row.price);
+            BuyButton.Sell(PayUtil.GoldPackItem(row.id), row.price);
         }
     }
 }

@@ -9,6 +9,8 @@ internal abstract class OfferPage(IReadOnlyList<PayItemId> goods, params RedPoin
 {
     protected const float BelowHeader = OfferHeader.FullHeight + 8;
 
+    private readonly Listening _whileShown = new();
+
     public bool HasNews => Array.Exists(dots, static dot => RedPointManager.GetInstance().IsShowRed(dot));
 
     protected static BusinessSaveData Business => BusinessSaveData.instance;
@@ -20,21 +22,14 @@ internal abstract class OfferPage(IReadOnlyList<PayItemId> goods, params RedPoin
         // A page may be shown twice in a row, and must not then listen twice.
         OnHide();
         ShowUpdateUI();
-        EventManager.OnNewDay.AddEventHandler(Refresh);
+        _whileShown.Add(EventManager.OnNewDay, Refresh);
         foreach (var item in goods)
         {
-            PayUtil.AddCallback(item, PayCallback);
+            _whileShown.Add(() => PayUtil.AddCallback(item, PayCallback), () => PayUtil.RemoveCallback(item, PayCallback));
         }
     }
 
-    public void OnHide()
-    {
-        EventManager.OnNewDay.RemoveEventHandler(Refresh);
-        foreach (var item in goods)
-        {
-            PayUtil.RemoveCallback(item, PayCallback);
-        }
-    }
+    public void OnHide() => _whileShown.EndAll();
 
     public virtual void OnUpdate(float dt) { }
 

@@ -7,7 +7,7 @@ internal sealed class SupplyPage : OfferPage
 {
     public const int FreeGiftId = 1;
     public const int DayGiftId = 2;
-    private const int FirstPaidId = 3;
+    private const int FirstPaidId = PayUtil.FirstPaidSupplyRow;
 
     private readonly DailyGift _freeItem, _dayItem;
     private readonly StackLayout supplyItemContent;
@@ -118,7 +118,7 @@ internal sealed class SupplyPage : OfferPage
             AssetsUtils.LoadAsset($"{AssetLibrary.AddressPrefix}UI/Images/Business/Supply/{row.icon}.png",
                 ShowImg.Expect());
             AwardItems.Show(row.content);
-            BuyButton.Sell(PayUtil.GiftPayItemIds.ElementAtOrDefault(row.id - FirstPaidId), row.price);
+            BuyButton.Sell(PayUtil.SupplyGiftItem(row.id), row.price);
             MaskGo.Active = Left(row) <= 0;
             if (MaskGo.Active)
             {

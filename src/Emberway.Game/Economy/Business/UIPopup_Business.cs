@@ -38,18 +38,16 @@ public sealed partial class UIPopup_Business : UIPopupBase
         base.OnPageStartShow();
         AudioUtil.PlayBGM(AudioUtil.BGM_BUSINESS);
         tabView.SelectTab(TakeRequestedTab() ?? Math.Max(0, _uiChildren.FindIndex(page => page.HasNews)), isCheck: false);
-        _counters.Listen(isAtOnce: true);
+        ListenWhileShown(() => _counters.Listen(isAtOnce: true), _counters.StopListening);
         tabView.tabs[(int)PageName.Crusade].button.Active = BattleSaveData.instance.GetCompleteChapter() > 0;
-        _passPage.Ad.Listen();
+        ListenWhileShown(_passPage.Ad.Listen, _passPage.Ad.StopListening);
     }
 
     protected override void OnPageStartHide()
     {
         base.OnPageStartHide();
         CurrentPage.OnHide();
-        _counters.StopListening();
         AudioUtil.PlayBGM(AudioUtil.BGM_MAIN_VIEW);
-        _passPage.Ad.StopListening();
     }
 
     private void TabOnShow(int preIdx, int idx)

@@ -9,13 +9,7 @@ public sealed partial class UIPopup_SevenDayLogin : UIPopupBase
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(UpdateUI);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
+        ListenWhileShown(EventManager.OnNewDay, UpdateUI);
     }
 
     private void UpdateUI()

@@ -3,11 +3,23 @@ namespace Emberway.Game.Economy;
 /// <summary>The screen of the <see cref="TargetEvent"/>.</summary>
 public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
 {
+    private readonly CurrencyCounters _gold = new(rolls: false);
     private int _shownDay;
+
+    /// <summary>The whole days left as the header shows them until the next show or claim; none once it ticks.</summary>
+    private int? _daysShown;
+
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        _gold.Add(CurrencyType.Bullion, topGoldText);
+    }
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
+        ListenWhileShown(() => _gold.Listen(), _gold.StopListening);
+
         var today = TargetEvent.CurrentDayIndex;
         foreach (var (i, tab) in toggles.Members.Index())
         {
@@ -18,18 +30,11 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
         toggles.Members[today].SetWithoutNotify(true);
         ShowDay(today);
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(OnNewDay);
+        ListenWhileShown(EventManager.OnNewDay, OnNewDay);
     }
 
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(OnNewDay);
-    }
-
-    private static string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",
-        TimeSpan.FromSeconds(seconds)
-            .Days is > 0 and var days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
+    private string TimeLeftText(long seconds) => OfferSkin.Captioned("距离活动结束",
+        _daysShown is { } days ? Words.Format("{0}天", days) : TimeUtil.TimeFormatToHMS(seconds));
 
     private static void UpdateDot() =>
         RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.SevenTarget);
@@ -49,6 +54,8 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
 
     private void UpdateUI()
     {
+        _daysShown = Countdown.SecondsUntil(TargetEvent.End) / (24 * 3600) is > 0 and var days ? (int)days : null;
+        Descendants().OfType<Countdown>().First(clock => clock.Name == "endTimeText").Reword();
         var points = TargetEvent.Points;
         foreach (var (i, (cell, tier)) in awardItems.Zip(TargetEvent.Tiers).Index())
         {
@@ -69,7 +76,6 @@ public sealed partial class UIPopup_SevenDayTarget : UIPopupBase
             tab.ShowDot(tab.Enabled && TargetEvent.TasksOf(i).Exists(TargetEvent.IsClaimable));
         }
 
-        topGoldText.Text = Words.Number(Holdings.Of(CurrencyType.Bullion));
     }
 
     private void ClaimTask(SevenDayTargetConfig task)

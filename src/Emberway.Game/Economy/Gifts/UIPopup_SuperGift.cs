@@ -9,7 +9,7 @@ public sealed class UIPopup_SuperGift : UIPopupBase
     private AwardRow awardItems = null!;
     private Button buyButton = null!;
 
-    private PayItemId PayItem => PayUtil.SuperGiftPayItemIds.ElementAtOrDefault(_config.id - 1);
+    private PayItemId PayItem => PayUtil.SuperGiftItem(_config.id);
 
     public override void OnUpdate()
     {

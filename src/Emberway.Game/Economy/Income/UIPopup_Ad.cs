@@ -3,12 +3,11 @@ namespace Emberway.Game.Economy;
 /// <summary>Trades videos for supplies. Enough videos in a day, sweeps included, earn a precious award on top.</summary>
 public sealed partial class UIPopup_Ad : UIPopupBase
 {
-    private readonly List<ConfigHelper.ParsedAwardConfig> _awardConfigs = ConfigHelper.ParseAward(Config.AD_AWARD);
-    private readonly ConfigHelper.ParsedAwardConfig _preciousAwardConfig = ConfigHelper.ParseAward(Config.AD_PRECIOUS_AWARD)[0];
+    private readonly List<ConfigHelper.ParsedAwardConfig> _awardConfigs = [.. AdReward.Supplies];
+    private readonly ConfigHelper.ParsedAwardConfig _preciousAwardConfig = AdReward.Precious;
     private RewardedAd _ad = null!;
 
-    private static BusinessSaveData Business => BusinessSaveData.instance;
-    private static int Cooldown => TimerSaveData.instance.GetRewardAdCd();
+    private static int Cooldown => AdReward.Cooldown;
 
     protected override void OnPageInit()
     {
@@ -21,15 +20,8 @@ public sealed partial class UIPopup_Ad : UIPopupBase
     {
         base.OnPageStartShow();
         UpdateUI();
-        EventManager.OnNewDay.AddEventHandler(UpdateUI);
-        _ad.Listen();
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnNewDay.RemoveEventHandler(UpdateUI);
-        _ad.StopListening();
+        ListenWhileShown(EventManager.OnNewDay, UpdateUI);
+        ListenWhileShown(_ad.Listen, _ad.StopListening);
     }
 
     private static string CooldownText(long seconds) =>
@@ -37,10 +29,10 @@ public sealed partial class UIPopup_Ad : UIPopupBase
 
     private void UpdateUI()
     {
-        var watched = Business.GetWatchAwardAdCount();
+        var watched = AdReward.Watched;
         (watchCountProImg.Max, watchCountProImg.Value) = (Config.AWARD_WATCH_AD_COUNT, watched);
         watchCountProImg.Label!.Text = $"{watched}/{Config.AWARD_WATCH_AD_COUNT}";
-        preciousAwardTrans.ShowAward(_preciousAwardConfig, Business.Data.IsGetPreciousAward);
+        preciousAwardTrans.ShowAward(_preciousAwardConfig, AdReward.IsPreciousTaken);
         UpdateButton();
     }
 
@@ -54,20 +46,14 @@ public sealed partial class UIPopup_Ad : UIPopupBase
 
     private void OnAdWatched()
     {
-        TimerSaveData.instance.SetRewardAdCd();
-        Business.AddWatchAwardAdCount();
-        var roll = Rng.Range(0, Config.AD_WEIGHTS[^1]);
-        var supply = _awardConfigs[Array.FindIndex(Config.AD_WEIGHTS, weight => roll < weight)];
-        var isPreciousDue = Business.GetWatchAwardAdCount() >= Config.AWARD_WATCH_AD_COUNT
-            && !Business.Data.IsGetPreciousAward;
+        var (supply, isPreciousDue) = AdReward.Watch();
         Rewards.Present([supply], onClosed: isPreciousDue ? GivePreciousAward : null);
         UpdateUI();
     }
 
     private void GivePreciousAward()
     {
-        Business.GetPreciousAward();
-        Rewards.Present([_preciousAwardConfig]);
+        Rewards.Present([AdReward.TakePrecious()]);
         UpdateUI();
     }
 }

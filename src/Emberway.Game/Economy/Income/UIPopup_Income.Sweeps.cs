@@ -22,7 +22,7 @@ partial class UIPopup_Income
     private void SetAtOnceContent()
     {
         atOnceScroll.Show(Income.GetCurrencyDict(Config.INCOME_AT_ONCE_TIME),
-            Income.GetEquipList(Config.INCOME_AT_ONCE_TIME));
+            Income.GetEquipList(Config.INCOME_AT_ONCE_TIME, LookRng.Source));
         noRatesText.Active = !Sweeps.YieldAnything;
     }
 

@@ -34,23 +34,13 @@ public sealed partial class UIPopup_Income : UIPopupBase
         base.OnPageStartShow();
         rewardTip.Active = false;
         ShowView(GetUIData()?.BoolValue ?? false);
-        IncomeTime.AddWatcher(SetTime);
-        EventManager.OnIncomeCurrencyChanged.AddEventHandler(SetIncomeContent);
-        EventManager.OnIncomeEquipChanged.AddEventHandler(SetIncomeContent);
-        EventManager.OnNewDay.AddEventHandler(SetAtOnceTimes);
-        Run.Current.Pointer.FingerDown += HideTip;
-        _ad.Listen();
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        IncomeTime.RemoveWatcher(SetTime);
-        EventManager.OnIncomeCurrencyChanged.RemoveEventHandler(SetIncomeContent);
-        EventManager.OnIncomeEquipChanged.RemoveEventHandler(SetIncomeContent);
-        EventManager.OnNewDay.RemoveEventHandler(SetAtOnceTimes);
-        Run.Current.Pointer.FingerDown -= HideTip;
-        _ad.StopListening();
+        ListenWhileShown(() => IncomeTime.AddWatcher(SetTime), () => IncomeTime.RemoveWatcher(SetTime));
+        ListenWhileShown(EventManager.OnIncomeCurrencyChanged, SetIncomeContent);
+        ListenWhileShown(EventManager.OnIncomeEquipChanged, SetIncomeContent);
+        ListenWhileShown(EventManager.OnNewDay, SetAtOnceTimes);
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerDown += HideTip, () => Run.Current.Pointer.FingerDown -= HideTip);
+        ListenWhileShown(_ad.Listen, _ad.StopListening);
     }
 
     private void ShowView(bool isAtOnce)

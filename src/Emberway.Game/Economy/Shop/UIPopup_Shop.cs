@@ -13,6 +13,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
             perks => perks.heroShopRefreshTime),
     ];
 
+    private readonly CurrencyCounters _counter = new(rolls: false);
+
     private ShopTab Tab => Tabs[tabView.index];
 
     public override void ShowUI()
@@ -30,21 +32,15 @@ public sealed partial class UIPopup_Shop : UIPopupBase
     {
         base.OnPageInit();
         tabView.Init((_, _) => RefreshShopView());
+        _counter.Changed += OnCurrencyChanged;
     }
 
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         OpenRequestedTab();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateShop.AddEventHandler(OnUpdateShop);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        EventManager.OnUpdateShop.RemoveEventHandler(OnUpdateShop);
+        ListenWhileShown(() => _counter.Listen(), _counter.StopListening);
+        ListenWhileShown(EventManager.OnUpdateShop, OnUpdateShop);
     }
 
     private static void GoldClick() => Log.Info("GoldClick---跳转商城界面");
@@ -74,7 +70,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
     private void RefreshTopView()
     {
         currencyImg.ShowSprite(ResourceUtil.UIPathEnum.CurrencyIcon, Tab.Currency);
-        currencyText.Text = Words.Number(Holdings.Of(Tab.Currency));
+        _counter.Clear();
+        _counter.Add(Tab.Currency, currencyText);
     }
 
     private void OnRefreshBtnClick()
@@ -83,14 +80,8 @@ public sealed partial class UIPopup_Shop : UIPopupBase
         UIPopup_Confirm.AskForGold(Config.SHOP_REFRESH_GOLD, "立即刷新商品", () => ShopSaveData.instance.RefreshShop(shop));
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float amount)
-    {
-        if (type == Tab.Currency)
-        {
-            RefreshTopView();
-            gridView.Refresh();
-        }
-    }
+    /// <summary>The counter shows only the tab's currency, and what the goods cost follows it.</summary>
+    private void OnCurrencyChanged(CurrencyType type, float amount) => gridView.Refresh();
 
     private void OnUpdateShop(ShopType shopType) => RefreshShopView();
 

@@ -78,9 +78,9 @@ internal sealed class DrivingScene : Node
     private void SetCarTween()
     {
         var isDown = _car.Position.Y - _carY0 < -10;
-        var target = isDown ? _carY0 : _carY0 - Rng.Range(50f, _carYOffsetMax);
-        var speed = Rng.Range(30, 60);
-        var delay = isDown ? Rng.Range(2, 5) : Rng.Range(5, 15);
+        var target = isDown ? _carY0 : _carY0 - LookRng.Range(50f, _carYOffsetMax);
+        var speed = LookRng.Range(30, 60);
+        var delay = isDown ? LookRng.Range(2, 5) : LookRng.Range(5, 15);
         _car.MoveYTo(target, Math.Abs(target - _car.Position.Y) / speed)
             .SetEase(Ease.InOutSine).SetDelay(delay).SetId(this).OnComplete(SetCarTween);
     }

@@ -11,17 +11,7 @@ public sealed class UIPopup_Extract : UIPopupBase
     public void BtnExtractCallback()
     {
         HideUI();
-        if (_canExtract.Count == 0)
-        {
-            return;
-        }
-
-        var rewards = new UIPopup_Reward.RewardsUIData { GetAwardCallback = GetUIData()?.UICallback };
-        rewards.AddReward(ItemType.Currency, (int)CurrencyType.SeveranceCoin, _canExtract.Sum(HeroGrowth.PieceValue),
-            false, false);
-        _canExtract.ForEach(hero => FrequentSaveData.instance.AddHeroPiece(hero.id, -Holdings.PiecesOf(hero.id)));
-        UIManager.GetInstance().ShowUI(UIConst.UIPopup_Reward, rewards);
-        RedPointManager.GetInstance().UpdateResult(RedPointManager.RedPointState.ExtractHeroPiece);
+        PieceExchange.Exchange(_canExtract, GetUIData()?.UICallback);
     }
 
     protected override Node Build() =>
@@ -38,8 +28,8 @@ public sealed class UIPopup_Extract : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        _canExtract = Holdings.Heroes.FindAll(HeroGrowth.CanExtract);
-        resultText.Text = Words.Number(_canExtract.Sum(HeroGrowth.PieceValue));
+        _canExtract = PieceExchange.Heroes();
+        resultText.Text = Words.Number(PieceExchange.Worth(_canExtract));
         _emptyNote.Active = _canExtract.Count == 0;
         gridView.SetContext(isPiece: true, null);
         gridView.UpdateContents(_canExtract.Select(hero => new HeroSquareItemData(hero.id)));

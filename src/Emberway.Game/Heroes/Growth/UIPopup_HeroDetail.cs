@@ -125,7 +125,8 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
         _isDataChange = false;
         _heroDetailUIData = RequireUIData<HeroDetailUIData>();
         btnPreGo.Active = btnNextGo.Active = _heroDetailUIData.HeroIds.Count > 1;
-        Run.Current.Pointer.FingerDown += OnFingerDown;
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
         UpdateUI();
     }
 
@@ -133,7 +134,6 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
     {
         base.OnPageStartHide();
         StopRepeat();
-        Run.Current.Pointer.FingerDown -= OnFingerDown;
         if (_isDataChange)
         {
             _heroDetailUIData.UICallback?.Invoke();

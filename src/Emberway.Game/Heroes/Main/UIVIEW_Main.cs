@@ -77,16 +77,16 @@ public sealed partial class UIVIEW_Main : UIViewBase
             SelectTab((MainUITab)tab);
         }
 
-        _counters.Listen();
+        ListenWhileShown(() => _counters.Listen(), _counters.StopListening);
         UpdatePower();
         UpdateButtons();
         UpdateAdHint();
         HideExpiredTargets();
         CurrentPage?.OnShow();
-        EventManager.OnPowerChanged.AddEventHandler(OnPowerChanged);
+        ListenWhileShown(EventManager.OnPowerChanged, OnPowerChanged);
         if (sevenTargetBtn.Active)
         {
-            EventManager.OnNewDay.AddEventHandler(HideExpiredTargets);
+            ListenWhileShown(EventManager.OnNewDay, HideExpiredTargets);
         }
 
         AudioUtil.PlayBGM("bgm_外围");
@@ -97,9 +97,6 @@ public sealed partial class UIVIEW_Main : UIViewBase
     {
         base.OnPageStartHide();
         CurrentPage?.OnHide();
-        _counters.StopListening();
-        EventManager.OnPowerChanged.RemoveEventHandler(OnPowerChanged);
-        EventManager.OnNewDay.RemoveEventHandler(HideExpiredTargets);
     }
 
     private static void Open(string popup) => UIManager.GetInstance().ShowUI(popup);

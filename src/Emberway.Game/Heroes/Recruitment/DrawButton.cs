@@ -32,8 +32,7 @@ internal sealed class DrawButton : Button
     /// <summary>Asks for tags while the player has enough of them, and otherwise for gold, enough or not.</summary>
     public void SetRecruitBtn(RecruitDraw draw)
     {
-        var material = draw.Type == RecruitType.Normal
-            ? CurrencyType.RecruitMaterialsNormal : CurrencyType.RecruitMaterialsGivenColor;
+        var material = RecruitPayment.MaterialOf(draw.Type);
         _prices[CurrencyType.Bullion].Get<Label>("text").Text = $"{(Times > 1 ? draw.Row.price10 : draw.Row.price)}";
         ShowOnly(Holdings.Of(material) >= AmountOn(_prices[material]) ? material : CurrencyType.Bullion);
     }

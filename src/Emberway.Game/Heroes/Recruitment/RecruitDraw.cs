@@ -6,7 +6,8 @@ public sealed class RecruitDraw
     public const int PityCycle = 80;
     public const int Barkeeper = 202;
 
-    private static readonly int[] TutorialHeroes = [109, 10];
+    /// <summary>The heroes that the tutorial's draws bring, in turn, to a player who lacks them.</summary>
+    public static IReadOnlyList<int> TutorialHeroes { get; } = [109, 10];
 
     /// <summary>The pool of <see cref="RecruitType.GivenHero"/>: the barkeeper and her regulars.</summary>
     private static readonly int[] Regulars = [Barkeeper, 106, 107, 108, 109, 110, 6, 7, 8, 9, 10];

@@ -35,11 +35,11 @@ partial class UIPopup_Recruit
 
     private static bool DeservesSplash(HeroConfig hero) => hero.quality == (int)HeroQuality.SuperRare;
 
-    private void Recruit(int times)
+    private void Recruit(List<int> heroIds)
     {
-        var heroes = _draw.Recruit(times).ConvertAll(id => HeroDataConfig.HeroConfigDict[id]);
+        var heroes = heroIds.ConvertAll(id => HeroDataConfig.HeroConfigDict[id]);
         recruitView.Active = TopView.Active = false;
-        isX10View = times > 1;
+        isX10View = heroes.Count > 1;
         (showCardView.Active, showCardX10View.Active) = (!isX10View, isX10View);
         if (isX10View)
         {

@@ -5,6 +5,7 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
 {
     private const float TIMER_CD = 0.2f;
 
+    private readonly CurrencyCounters _counters = new(rolls: false);
     private RecruitDraw _draw = null!;
     private ColorType _selectColor = ColorType.Red;
     private float _timer = TIMER_CD;
@@ -56,20 +57,22 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         redPoint_btnx10.Active = dots.IsShowRed(MaterialDot);
     }
 
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        _counters.Add(CurrencyType.RecruitMaterialsNormal, material1Num);
+        _counters.Add(CurrencyType.RecruitMaterialsGivenColor, material2Num);
+        _counters.Add(CurrencyType.Bullion, goldNum);
+        _counters.Changed += OnCurrencyChanged;
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         RecruitTypeBtnClick(RecruitType.Normal);
-        ShowCurrencies();
-        EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
-        Run.Current.Pointer.FingerDown += OnFingerDown;
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
-        Run.Current.Pointer.FingerDown -= OnFingerDown;
+        ListenWhileShown(() => _counters.Listen(), _counters.StopListening);
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
     }
 
     private static void GoldClick()
@@ -80,21 +83,8 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
 
     private void OnFingerDown(Finger finger) => recruitTip.Active = false;
 
-    private void OnCurrencyChanged(CurrencyType type, float amount)
-    {
-        if (type is CurrencyType.Bullion or CurrencyType.RecruitMaterialsNormal or CurrencyType.RecruitMaterialsGivenColor)
-        {
-            ShowCurrencies();
-        }
-    }
-
-    private void ShowCurrencies()
-    {
-        material1Num.Text = Words.Number(Holdings.Of(CurrencyType.RecruitMaterialsNormal));
-        material2Num.Text = Words.Number(Holdings.Of(CurrencyType.RecruitMaterialsGivenColor));
-        goldNum.Text = Words.Number(Holdings.Of(CurrencyType.Bullion));
-        SetRecruitBtnsState();
-    }
+    /// <summary>The counters show only the tags and the gold, and what the buttons ask for follows them.</summary>
+    private void OnCurrencyChanged(CurrencyType type, float amount) => SetRecruitBtnsState();
 
     private void SetRecruitBtnsState()
     {
@@ -130,7 +120,7 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         _figure.Active = hosts.Count > 0;
         if (_figure.Active)
         {
-            _figure.Show(HeroDataConfig.HeroConfigDict[Rng.Pick(hosts)]);
+            _figure.Show(HeroDataConfig.HeroConfigDict[LookRng.Pick(hosts)]);
         }
 
         SetRecruitTimes(_draw.Counter);

@@ -22,8 +22,8 @@ public sealed class FlashLine : Node
     {
         var (from, to) = (ToLocal(fromWorld), ToLocal(toWorld));
         (_points[0], _points[3]) = (from, to);
-        _points[1] = Vector2.Lerp(from, to, Rng.Range(0.2f, 0.4f)) + new Vector2(0, Rng.Range(0, 10) - 5);
-        _points[2] = Vector2.Lerp(from, to, Rng.Range(0.6f, 0.8f)) + new Vector2(0, Rng.Range(0, 10) - 5);
+        _points[1] = Vector2.Lerp(from, to, LookRng.Range(0.2f, 0.4f)) + new Vector2(0, LookRng.Range(0, 10) - 5);
+        _points[2] = Vector2.Lerp(from, to, LookRng.Range(0.6f, 0.8f)) + new Vector2(0, LookRng.Range(0, 10) - 5);
         _strokes[0].Color = _strokes[1].Color = color;
         Active = true;
         ShowFlash(0);

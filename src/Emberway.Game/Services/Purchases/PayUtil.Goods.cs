@@ -2,9 +2,6 @@ namespace Emberway.Game.Services;
 
 public static partial class PayUtil
 {
-    // The first two supply gifts are not sold for money.
-    private const int FirstPaidSupplyRow = 3;
-
     private static BusinessSaveData Business => BusinessSaveData.instance;
 
     public static void PayWarOrderCallBack() => Business.PayWarOrder();
@@ -21,7 +18,7 @@ public static partial class PayUtil
 
     public static void PayGiftCallback(PayItemId item)
     {
-        var row = BusinessSupplyDataConfig.BusinessSupplyConfigDict[GiftPayItemIds.IndexOf(item) + FirstPaidSupplyRow];
+        var row = BusinessSupplyDataConfig.BusinessSupplyConfigDict[SupplyGiftRow(item)];
         Business.AddPayment(row.price);
         Deliver(row.content);
         Business.AddSupplyGotLimit(row.id);
@@ -29,7 +26,7 @@ public static partial class PayUtil
 
     public static void PayGoldCallback(PayItemId item)
     {
-        var row = BusinessGoldDataConfig.BusinessGoldConfigDict[GoldPayItemIds.IndexOf(item) + 1];
+        var row = BusinessGoldDataConfig.BusinessGoldConfigDict[GoldPackRow(item)];
         var isFirst = !Business.IsPayedGold(row.id);
         Business.AddPayment(row.price);
         Business.PayGold(row.id);
@@ -38,7 +35,7 @@ public static partial class PayUtil
 
     public static void PaySuperGiftCallback(PayItemId item)
     {
-        var key = SuperGiftPayItemIds.IndexOf(item) + 1;
+        var key = SuperGiftRow(item);
         var row = SuperGiftDataConfig.SuperGiftConfigDict[key];
         Business.AddPayment(row.price);
         Deliver(row.awards);

@@ -1,11 +1,29 @@
 namespace Emberway.Game.UI;
 
-/// <summary>The rolling amounts of a top bar. While they listen, each runs towards what the player holds.</summary>
-internal sealed class CurrencyCounters
+/// <summary>
+/// The amounts of currencies that a screen shows. While they listen, each follows what the player holds: a rolling
+/// counter runs towards it in <see cref="Roll"/>, a plain one shows it at once.
+/// </summary>
+/// <param name="rolls">Whether the amounts run up and down, or change at once.</param>
+internal sealed class CurrencyCounters(bool rolls = true)
 {
     private readonly Dictionary<CurrencyType, RollingCounter> _counters = [];
+    private bool _isListening;
 
-    public void Add(CurrencyType currency, Label label) => _counters[currency] = new RollingCounter(label);
+    /// <summary>Raised after a shown currency changed, with the amount added.</summary>
+    public event Action<CurrencyType, float>? Changed;
+
+    public void Add(CurrencyType currency, Label label)
+    {
+        var counter = _counters[currency] = new RollingCounter(label);
+        if (_isListening)
+        {
+            counter.JumpTo(Holdings.Of(currency));
+        }
+    }
+
+    /// <summary>Shows other currencies in the labels, such as a shop's with its tab.</summary>
+    public void Clear() => _counters.Clear();
 
     /// <param name="isAtOnce">Shows the present amounts without rolling up to them.</param>
     public void Listen(bool isAtOnce = false)
@@ -13,16 +31,21 @@ internal sealed class CurrencyCounters
         foreach (var (currency, counter) in _counters)
         {
             counter.Target = Holdings.Of(currency);
-            if (isAtOnce)
+            if (isAtOnce || !rolls)
             {
                 counter.JumpTo(counter.Target);
             }
         }
 
+        _isListening = true;
         EventManager.OnCurrencyChanged.AddEventHandler(OnCurrencyChanged);
     }
 
-    public void StopListening() => EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+    public void StopListening()
+    {
+        _isListening = false;
+        EventManager.OnCurrencyChanged.RemoveEventHandler(OnCurrencyChanged);
+    }
 
     public void Roll()
     {
@@ -32,6 +55,22 @@ internal sealed class CurrencyCounters
         }
     }
 
-    private void OnCurrencyChanged(CurrencyType type, float amount) =>
-        _counters.GetValueOrDefault(type)?.Target = Holdings.Of(type);
+    private void OnCurrencyChanged(CurrencyType type, float amount)
+    {
+        if (_counters.GetValueOrDefault(type) is not { } counter)
+        {
+            return;
+        }
+
+        if (rolls)
+        {
+            counter.Target = Holdings.Of(type);
+        }
+        else
+        {
+            counter.JumpTo(Holdings.Of(type));
+        }
+
+        Changed?.Invoke(type, amount);
+    }
 }

@@ -28,6 +28,13 @@ public sealed class Countdown : Label
 
     public static long SecondsToMidnight() => SecondsUntil(Time.Now.Date.AddDays(1));
 
+    /// <summary>Writes the text again at once, for a wording that has changed within the same second.</summary>
+    public void Reword()
+    {
+        _shown = -1;
+        Refresh();
+    }
+
     /// <summary>Catches up now instead of at the next frame.</summary>
     public void Refresh()
     {

@@ -19,6 +19,8 @@ public abstract class UIBase : UIFEventAutoRelease
     /// <summary>Texts to translate once. Those made by the skin are translated already.</summary>
     protected List<Label> localizationTexts { get; } = [];
 
+    private readonly Listening _whileShown = new();
+
     private static Dictionary<string, UIContext> m_UIData => Run.State<Dictionary<string, UIContext>>();
 
     public static void SetUIData(string uiName, UIContext data)
@@ -92,6 +94,13 @@ public abstract class UIBase : UIFEventAutoRelease
 
     protected virtual void OnPageStartHide() { }
 
+    /// <summary>Hears an event until the view starts to hide. Call it as the view starts to show.</summary>
+    protected void ListenWhileShown<THandler>(FEventRegisterBase<THandler> happening, THandler handler)
+        where THandler : Delegate => _whileShown.Add(happening, handler);
+
+    /// <summary>Any other pair of a subscription and its undoing, undone when the view starts to hide.</summary>
+    protected void ListenWhileShown(Action subscribe, Action unsubscribe) => _whileShown.Add(subscribe, unsubscribe);
+
     protected void ShowStartCallBack()
     {
         UILoop.GetInstance().AddToLoop(this);
@@ -106,6 +115,7 @@ public abstract class UIBase : UIFEventAutoRelease
         UIManager.GetInstance().RemoveFormShowing(this);
         UILoop.GetInstance().RemoveFromLoop(this);
         OnPageStartHide();
+        _whileShown.EndAll();
     }
 
     protected void HideFinishCallBack()

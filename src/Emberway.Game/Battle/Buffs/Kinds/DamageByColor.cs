@@ -7,7 +7,7 @@ public sealed class DamageByColor : ModifierBuff
 
     protected override IEnumerable<string> DesValues => [TextManager.instance.GetColorName(TargetColor), Shown(1)];
 
-    private ColorType TargetColor => (ColorType)BuffParams[0];
+    private ColorType TargetColor => (ColorType)Raw(0);
 
     protected override void Shift(RoleData holder, float amount)
     {

@@ -5,7 +5,7 @@ public sealed class Dispel : BaseBuff
 {
     protected override IEnumerable<string> DesValues => [TextManager.instance.GetBuffStateName(Dispelled), $"{Math.Abs(Count)}"];
 
-    private DispelDetermination Dispelled => (DispelDetermination)BuffParams[0];
+    private DispelDetermination Dispelled => (DispelDetermination)Raw(0);
 
     private int Count => (int)GetParamLvAdd(1);
 

@@ -18,5 +18,12 @@ public sealed class DotDamage : BaseBuff
         _oneTimeDamage = BattleFormula.GetSkillDamage(Source.Owner.Data, GetParamLvAdd(0), AppendedRole.Data);
     }
 
+    /// <summary>A stronger copy shows its figure, but every stack still deals what the first one fixed.</summary>
+    public override void Accumulate(BaseBuff buff)
+    {
+        base.Accumulate(buff);
+        FillDes();
+    }
+
     protected override void Act(Role target) => target.UnderAttack(CurStacks * _oneTimeDamage, DamageType.Normal);
 }

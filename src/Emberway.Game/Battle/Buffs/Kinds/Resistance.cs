@@ -7,7 +7,7 @@ public sealed class Resistance : ModifierBuff
 
     protected override IEnumerable<string> DesValues => [TextManager.instance.GetBuffStateName(Resisted), Shown(1)];
 
-    private DispelDetermination Resisted => (DispelDetermination)BuffParams[0];
+    private DispelDetermination Resisted => (DispelDetermination)Raw(0);
 
     protected override void Shift(RoleData holder, float amount)
     {

@@ -41,15 +41,9 @@ public sealed partial class UIPopup_Task : UIPopupBase
         base.OnPageStartShow();
         awardBgGo.Active = false;
         tabView.SelectTab(DailyTab, isCheck: false);
-        Run.Current.Pointer.FingerUp += OnFingerUp;
-        EventManager.OnNewDay.AddEventHandler(OnNewDay);
-    }
-
-    protected override void OnPageStartHide()
-    {
-        base.OnPageStartHide();
-        Run.Current.Pointer.FingerUp -= OnFingerUp;
-        EventManager.OnNewDay.RemoveEventHandler(OnNewDay);
+        ListenWhileShown(
+            () => Run.Current.Pointer.FingerUp += OnFingerUp, () => Run.Current.Pointer.FingerUp -= OnFingerUp);
+        ListenWhileShown(EventManager.OnNewDay, OnNewDay);
     }
 
     private void OnTabShow(int preIdx, int idx)
