@@ -100,6 +100,25 @@ public class TutorialTests
     }
 
     [Theory]
+    [InlineData(GuideId.NewGame)]
+    [InlineData(GuideId.AutoBattle)]
+    public void A_line_over_a_battle_waits_for_a_full_board_and_the_wave_on_the_road(GuideId guide)
+    {
+        using var game = guide == GuideId.NewGame ? TestGame.NewGame() : TestGame.AtMainView(level: 30);
+        if (guide != GuideId.NewGame)
+        {
+            game.Provoke(guide);
+        }
+
+        game.WaitUntil(() => Guide.DialogGo.Active);
+
+        var (battle, board) = (BattleManager.GetInstance(), Match3Manager.GetInstance().Checkerboard);
+        Assert.All(Enumerable.Range(0, 35), cell => Assert.NotNull(board.GetGem(cell)));
+        Assert.True(battle.EnemyCount > 0);
+        Assert.Equal(BattleManager.BattleState.Input, battle.State);
+    }
+
+    [Theory]
     [InlineData(GuideId.BattleFailed, "detail/gridView")]
     [InlineData(GuideId.BountyTask, UIConst.UIPopup_BountyTask)]
     [InlineData(GuideId.Survival, UIConst.UIPopup_Survival)]

@@ -36,6 +36,8 @@ public sealed class DialogGuide : GuideBase
 
     public override IEnumerator StartUp()
     {
+        // A line over a battle waits for its board to fill and its enemies to arrive, lest it freeze a half-laid field.
+        yield return Until(() => !BattleManager.GetInstance().IsSettingUp);
         _textTween = GuideUtil.ShowDialog(_modelAnimate, _text, Vector2.Zero, isShowContinue: true);
         _isFingerMoveDone = !_isShowFinger;
         if (_isShowFinger)
