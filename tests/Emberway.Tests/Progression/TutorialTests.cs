@@ -44,6 +44,26 @@ public class TutorialTests
         game.WaitFor(UIConst.UIPopup_Task, seconds: 1);
     }
 
+    [Fact]
+    public void Its_lines_leave_a_results_way_back_readable_and_its_finger_stays_on_the_screen()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == 3 && Guide.DialogGo.Active);
+        game.Wait(seconds: 1);
+        foreach (var covered in new[] { "UIPopup_Settlement/backButton", "UIPopup_Settlement/unlockText" })
+        {
+            var rect = game.Get<Node>(covered).WorldRect;
+            Assert.False(Guide.DialogGo.WorldRect.Overlaps(rect) || Guide.ModelGo.WorldRect.Overlaps(rect), covered);
+        }
+
+        game.FollowGuideUntil(() => Progress.guideStepId == LastGuide && Guide.FingerGo.Active);
+        game.Wait(seconds: 1);
+        var screen = Rect.Between(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
+        var finger = Guide.FingerGo.WorldRect;
+        Assert.True(screen.Contains(finger.Min) && screen.Contains(finger.Max), $"{finger} leaves {screen}");
+        Assert.True(Guide.DigGo.Active);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -12,6 +12,12 @@ public static class GuideUtil
     private const float LowZone = 0.3f;
     private const float RightZone = 0.7f;
 
+    private const float ClearGap = 12;
+    private const float ScreenMargin = 16;
+
+    // A finger is placed by a point beyond its tip; turned to come from the left, this puts the tip on the edge.
+    private static readonly Vector2 FromLeftTipGap = new(25, 16);
+
     private static readonly Color Dim = Color.Black.WithAlpha(0.5f);
     private static readonly Vector2 BubblePosition = new(100, 83);
 
@@ -21,15 +27,19 @@ public static class GuideUtil
     public static void ShowFinger(Vector2 targetScreenPos, Vector2 fingerOffset, Action? onComplete = null)
     {
         (Overlay.BgRaycastFilter.Enabled, Overlay.BgImg.Color) = (false, Dim);
-        var isLow = Screen.ToViewport(targetScreenPos).Y <= LowZone;
+        var viewport = Screen.ToViewport(targetScreenPos);
+        var isLow = viewport.Y <= LowZone;
+
+        // At the right edge the hand, which hangs to the lower right, would leave the screen: it comes from the left.
+        var isRight = !isLow && viewport.X > RightZone;
         var destination = OnOverlay(targetScreenPos) + fingerOffset;
-        var finger = RaiseFinger(isLow ? 180 : 0);
+        var finger = RaiseFinger(isLow ? 180 : isRight ? -90 : 0);
         Log.Info("手指移动位置:" + destination);
         finger.MoveTo(destination, FingerSeconds).OnRealTime().OnComplete(() =>
         {
             Overlay.BgRaycastFilter.Enabled = true;
             onComplete?.Invoke();
-            finger.MoveBy(new Vector2(0, isLow ? Bob : -Bob), FingerSeconds)
+            finger.MoveBy(isRight ? new Vector2(-Bob, 0) : new Vector2(0, isLow ? Bob : -Bob), FingerSeconds)
                 .SetEase(Ease.OutSine).SetLoops(Tween.Forever, LoopType.Yoyo).OnRealTime();
         });
     }
@@ -47,9 +57,43 @@ public static class GuideUtil
         }
 
         (Overlay.DialogGo.Active, Overlay.DialogGo.Position) = (true, offset + BubblePosition);
+        model.Position = model.Pivot * model.Size;
+        var lift = new Vector2(0, LiftOverControls());
+        (Overlay.DialogGo.Position, model.Position) = (Overlay.DialogGo.Position + lift, model.Position + lift);
         var line = TextManager.instance.GetText(text);
         return Overlay.DialogText.TypeText(line, Global.GetExcludeRichString(line).Length * SecondsPerLetter)
             .OnRealTime().OnComplete(() => Overlay.ContinueGo.Active = isShowContinue);
+    }
+
+    /// <summary>
+    /// How far the guide and its line rise over a popup: to where they cover the least of its controls and captions,
+    /// such as a result's way back and its unlock line. Over the full-screen views nothing needs to be read meanwhile.
+    /// </summary>
+    private static float LiftOverControls()
+    {
+        var (model, bubble) = (Overlay.ModelGo, Overlay.DialogGo);
+        var popup = UIManager.GetInstance().ShowingViews.LastOrDefault(view => view is UIPopupBase { InShow: true });
+        if (popup is null)
+        {
+            return 0;
+        }
+
+        var footprint = model.Active
+            ? Rect.Between(Vector2.Min(model.WorldRect.Min, bubble.WorldRect.Min), Vector2.Max(model.WorldRect.Max, bubble.WorldRect.Max))
+            : bubble.WorldRect;
+        List<Rect> readable = [.. popup.Descendants()
+            .Where(node => node is Button or Label { Text: not "" } && node.ActiveInScene)
+            .Select(node => node.WorldRect)
+            .Where(rect => rect.Height < Screen.Height / 2f)];
+        var room = Math.Max(0, Screen.ToWorld(Screen.Size).Y - ScreenMargin - footprint.Max.Y);
+
+        // Resting places: where it stands, just above each control, and as high as it goes.
+        return readable.Select(rect => rect.Max.Y + ClearGap - footprint.Min.Y).Where(lift => lift > 0 && lift < room)
+            .Prepend(room).Prepend(0)
+            .MinBy(lift => (Covered(footprint with { Y = footprint.Y + lift }), lift));
+
+        float Covered(Rect place) => readable.Where(place.Overlaps).Sum(rect =>
+            (Math.Min(rect.Max.X, place.Max.X) - Math.Max(rect.X, place.X)) * (Math.Min(rect.Max.Y, place.Max.Y) - Math.Max(rect.Y, place.Y)));
     }
 
     /// <summary>A screen counts once it has come to rest: until then its controls are not where they will be.</summary>
@@ -63,7 +107,23 @@ public static class GuideUtil
 
     public static Vector2 GetUIScreenPoint(Node targetUI) => Screen.FromWorld(targetUI.WorldRect.Center);
 
-    public static void ShowDig(Node element) => ShowDig(element.WorldRect);
+    /// <summary>
+    /// Where a finger points at a control: its centre, or at the right side, where the hand comes from the left, the
+    /// upper part of its left edge, so that the hand covers neither the control nor a caption beneath it.
+    /// </summary>
+    public static Vector2 GetAimPoint(Node targetUI)
+    {
+        var (rect, centre) = (targetUI.WorldRect, GetUIScreenPoint(targetUI));
+        var viewport = Screen.ToViewport(centre);
+        return viewport.Y > LowZone && viewport.X > RightZone
+            ? Screen.FromWorld(new Vector2(rect.Min.X, rect.Center.Y + rect.Height / 4) + FromLeftTipGap)
+            : centre;
+    }
+
+    /// <summary>A button's caption may hang below it, and the frame must not cut through it.</summary>
+    public static void ShowDig(Node element) => ShowDig(element is Button { Label: { ActiveInScene: true } caption }
+        ? Rect.Between(Vector2.Min(element.WorldRect.Min, caption.WorldRect.Min), Vector2.Max(element.WorldRect.Max, caption.WorldRect.Max))
+        : element.WorldRect);
 
     public static void ShowDig(Rect rect) =>
         (Overlay.DigGo.Active, Overlay.DigGo.Size, Overlay.DigGo.WorldPosition) = (true, rect.Size, rect.Center);

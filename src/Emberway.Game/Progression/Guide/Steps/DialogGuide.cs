@@ -47,7 +47,10 @@ public sealed class DialogGuide : GuideBase
             yield return Pause();
             if (OnCanvas(_parentName + _path) is { } target)
             {
-                GuideUtil.ShowFinger(GuideUtil.GetUIScreenPoint(target), Vector2.Zero, () => _isFingerMoveDone = true);
+                // The ring shows what the line speaks of; the line, not the control, takes the next tap.
+                GuideUtil.ShowDig(target);
+                GuideUtil.ShowFinger(GuideUtil.GetAimPoint(target), Vector2.Zero, () =>
+                    (_isFingerMoveDone, Manager.BgRaycastFilter.Enabled) = (true, false));
             }
         }
 

@@ -109,7 +109,7 @@ public sealed class UITouchGuide : TouchGuide
 
     private void SetTouch(Node target)
     {
-        targetScreenPos = GuideUtil.GetUIScreenPoint(target);
+        targetScreenPos = GuideUtil.GetAimPoint(target);
         Log.Info("设置touch屏幕位置:" + targetScreenPos);
         GuideUtil.ShowDig(target);
         switch (_uiCommentType, target)
