@@ -15,7 +15,8 @@ public sealed class BossView : EnemyView
         Figure.Scaled(1);
         // The counter stands clear of the bar's end, and the chest with its count clear of the counter.
         InfoPanel.Add(Skin.Icon("awardBox", "chest-closed", ChestSide).At(BarLength / 2 + CounterGap + 30 + ChestSide / 2, -4)
-            .With(Skin.Text("Text", "1", TextStyle.Number).BottomRight(-10, -8).As(out _redText)));
+            .With(Skin.Pill("count", 44, 34).BottomRight(-8, -6).With(
+                Skin.Text("Text", "1", TextStyle.Number with { Size = 24 }).Fill().As(out _redText))));
 
         // On the road below the boss, where its column's bullets arrive, with the word beside it: the figure stays clear.
         Add(Weakness.Sized(100).With(
