@@ -62,7 +62,7 @@ public class FieldLooksTests
         game.Wait(1);
 
         var (bar, counter, chest) = (game.Get<Node>("hpBg").WorldRect, game.Get<Node>("RoundBg").WorldRect, game.Get<Node>("awardBox"));
-        var count = chest.Get<Label>("Text").WorldRect;
+        var count = chest.Get<Node>("count").WorldRect;
         Assert.False(counter.Grown(-2).Overlaps(bar), "The counter is jammed against the bar.");
         Assert.False(chest.WorldRect.Overlaps(counter) || count.Overlaps(bar), "The chest crowds the bar.");
 
