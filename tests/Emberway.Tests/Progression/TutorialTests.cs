@@ -64,6 +64,21 @@ public class TutorialTests
         Assert.True(Guide.DigGo.Active);
     }
 
+    [Fact]
+    public void Its_finger_on_a_button_low_in_a_popup_leaves_the_words_of_the_popup_readable()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == 10 && Guide.CurrentStep is UITouchGuide && game.IsShowing(UIConst.UIPopup_HeroDetail)
+            && FingerFollower.IsPrompting);
+        game.Wait(seconds: 1);
+
+        var hand = Guide.FingerGo.WorldRect;
+        var covered = game.Get<Node>(UIConst.UIPopup_HeroDetail).Descendants()
+            .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(game.Get<Node>("lvUpBtn")))
+            .Where(label => label.WorldRect.Overlaps(hand)).Select(label => ((Label)label).Text);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

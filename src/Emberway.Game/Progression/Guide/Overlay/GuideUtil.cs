@@ -24,23 +24,22 @@ public static class GuideUtil
     private static GuideManager Overlay => GuideManager.GetInstance();
 
     /// <summary>The hole lets touches through once the finger has arrived.</summary>
-    public static void ShowFinger(Vector2 targetScreenPos, Vector2 fingerOffset, Action? onComplete = null)
+    /// <param name="target">
+    /// The control pointed at, if any: then the hand comes from the side where it stays on the screen and covers the
+    /// fewest words of the screen around the control.
+    /// </param>
+    public static void ShowFinger(Vector2 targetScreenPos, Vector2 fingerOffset, Action? onComplete = null, Node? target = null)
     {
         (Overlay.BgRaycastFilter.Enabled, Overlay.BgImg.Color) = (false, Dim);
-        var viewport = Screen.ToViewport(targetScreenPos);
-        var isLow = viewport.Y <= LowZone;
-
-        // At the right edge the hand, which hangs to the lower right, would leave the screen: it comes from the left.
-        var isRight = !isLow && viewport.X > RightZone;
-        var destination = OnOverlay(targetScreenPos) + fingerOffset;
-        var finger = RaiseFinger(isLow ? 180 : isRight ? -90 : 0);
+        var pose = target is null ? ZonePose(targetScreenPos) : BestPose(target, fingerOffset);
+        var destination = OnOverlay(target is null ? targetScreenPos : Screen.FromWorld(pose.Aim)) + fingerOffset;
+        var finger = RaiseFinger(pose.Degrees);
         Log.Info("手指移动位置:" + destination);
         finger.MoveTo(destination, FingerSeconds).OnRealTime().OnComplete(() =>
         {
             Overlay.BgRaycastFilter.Enabled = true;
             onComplete?.Invoke();
-            finger.MoveBy(isRight ? new Vector2(-Bob, 0) : new Vector2(0, isLow ? Bob : -Bob), FingerSeconds)
-                .SetEase(Ease.OutSine).SetLoops(Tween.Forever, LoopType.Yoyo).OnRealTime();
+            finger.MoveBy(pose.Bob, FingerSeconds).SetEase(Ease.OutSine).SetLoops(Tween.Forever, LoopType.Yoyo).OnRealTime();
         });
     }
 
@@ -107,6 +106,65 @@ public static class GuideUtil
 
     public static Vector2 GetUIScreenPoint(Node targetUI) => Screen.FromWorld(targetUI.WorldRect.Center);
 
+    /// <summary>Upside down low on the screen; at the right edge, where the hand would leave it, from the left.</summary>
+    private static FingerPose ZonePose(Vector2 screenPoint)
+    {
+        var viewport = Screen.ToViewport(screenPoint);
+        var world = Screen.ToWorld(screenPoint);
+        return viewport.Y <= LowZone ? new(180, world, new(0, Bob))
+            : viewport.X > RightZone ? new(-90, world, new(-Bob, 0))
+            : new(0, world, new(0, -Bob));
+    }
+
+    private static FingerPose BestPose(Node target, Vector2 fingerOffset)
+    {
+        var (rect, usual) = (target.WorldRect, ZonePose(GetAimPoint(target)));
+        var side = rect.Center.Y + rect.Height / 4;
+        FingerPose[] poses =
+        [
+            usual with { Aim = Screen.ToWorld(GetAimPoint(target)) },
+            new(0, rect.Center, new(0, -Bob)),
+            new(180, rect.Center, new(0, Bob)),
+            new(-90, new Vector2(rect.Min.X, side) + FromLeftTipGap, new(-Bob, 0)),
+            new(90, new Vector2(rect.Max.X, side) - FromLeftTipGap, new(Bob, 0)),
+        ];
+        var words = ScreenOf(target).Descendants()
+            .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(target))
+            .Select(node => node.WorldRect).ToList();
+        var screen = Rect.Between(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
+        return poses.MinBy(pose =>
+        {
+            var hand = HandAt(pose, fingerOffset);
+            var leaves = hand.X < screen.X || hand.Y < screen.Y || hand.Max.X > screen.Max.X || hand.Max.Y > screen.Max.Y;
+            return (leaves, words.Sum(word => Overlap(word, hand)));
+        });
+    }
+
+    /// <summary>The box that the turned hand covers when its placing point is at the pose's aim.</summary>
+    private static Rect HandAt(FingerPose pose, Vector2 fingerOffset)
+    {
+        var finger = Overlay.FingerGo;
+        var turn = System.Numerics.Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Degrees));
+        var corners = new[] { Vector2.Zero, new(finger.Width, 0), finger.Size, new(0, finger.Height) }
+            .Select(corner => pose.Aim + fingerOffset + Vector2.Transform(corner - finger.Pivot * finger.Size, turn)).ToList();
+        return Rect.Between(corners.Aggregate((a, b) => Vector2.Min(a, b)), corners.Aggregate((a, b) => Vector2.Max(a, b)));
+    }
+
+    private static float Overlap(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y));
+
+    /// <summary>The screen that holds the control: its popup or view, or the battle's scene.</summary>
+    private static Node ScreenOf(Node target)
+    {
+        var screen = target;
+        while (screen.Parent is { } parent && screen is not UIBase)
+        {
+            screen = parent;
+        }
+
+        return screen;
+    }
+
     /// <summary>
     /// Where a finger points at a control: its centre, or at the right side, where the hand comes from the left, the
     /// upper part of its left edge, so that the hand covers neither the control nor a caption beneath it.
@@ -159,6 +217,8 @@ public static class GuideUtil
 
         (Overlay.BgImg.Active, Overlay.BgImg.Color, Overlay.BgRaycastFilter.Enabled) = (true, Color.Clear, false);
     }
+
+    private readonly record struct FingerPose(float Degrees, Vector2 Aim, Vector2 Bob);
 
     private static Vector2 OnOverlay(Vector2 screen) => Overlay.GuidePanel.ToLocal(Screen.ToWorld(screen));
 

@@ -50,7 +50,7 @@ public sealed class DialogGuide : GuideBase
                 // The ring shows what the line speaks of; the line, not the control, takes the next tap.
                 GuideUtil.ShowDig(target);
                 GuideUtil.ShowFinger(GuideUtil.GetAimPoint(target), Vector2.Zero, () =>
-                    (_isFingerMoveDone, Manager.BgRaycastFilter.Enabled) = (true, false));
+                    (_isFingerMoveDone, Manager.BgRaycastFilter.Enabled) = (true, false), target);
             }
         }
 

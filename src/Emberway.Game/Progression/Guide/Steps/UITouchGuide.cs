@@ -28,6 +28,8 @@ public sealed class UITouchGuide : TouchGuide
     private readonly int _childIdx;
     private readonly string _childPath = "";
     private Node? _targetUI;
+
+    protected override Node? PointedAt => _targetUI;
     private Action? _unhook;
 
     public UITouchGuide(IReadOnlyList<string> data) : base(TouchTargetType.UI)
