@@ -9,6 +9,9 @@ public interface IPressHandler
     void OnPointerUp(Finger finger) { }
 
     void OnPointerClick(Finger finger) { }
+
+    /// <summary>What a click now does. A click that changes it has given the control another meaning.</summary>
+    object? Binding => null;
 }
 
 /// <summary>A node that takes over a press once it moves. The press then ends without a click.</summary>

@@ -10,11 +10,19 @@ public sealed class Pointer(SceneTree scene)
     private const float TapSeconds = 0.5f;
     private const float TapDistance = 40;
 
+    /// <summary>The quickest a player means two clicks rather than one double click.</summary>
+    public const float DoubleClickSeconds = 0.5f;
+
+    // A screen that never comes up must not leave the game deaf.
+    private const float LongestHoldSeconds = 3;
+
     private readonly Queue<Action> _reports = new();
     private Node? _hit;
     private IPressHandler? _pressed;
     private IDragHandler? _dragged;
     private IHoverHandler? _hovered;
+    private readonly List<Func<bool>> _holds = [];
+    private double _lastClickAt = double.NegativeInfinity;
 
     public event Action<Finger>? FingerDown;
 
@@ -31,6 +39,19 @@ public sealed class Pointer(SceneTree scene)
 
     public ISelectHandler? Selected { get; private set; }
 
+    /// <summary>A click is being handled: what it opens or rearranges is the click's doing.</summary>
+    public bool IsClicking { get; private set; }
+
+    /// <summary>Clicks are dropped now, so that the second half of a double click lands nowhere.</summary>
+    public bool HoldsClicks
+    {
+        get
+        {
+            _holds.RemoveAll(static isOver => isOver());
+            return _holds.Count > 0;
+        }
+    }
+
     /// <summary>The platform should deliver typed text.</summary>
     public bool WantsText => Selected is { WantsText: true };
 
@@ -44,6 +65,17 @@ public sealed class Pointer(SceneTree scene)
         _reports.Enqueue(() => HandlerOf<IWheelHandler>(HitAt(screen))?.OnWheel(notches));
 
     public void Type(string text) => _reports.Enqueue(() => Selected?.OnText(text));
+
+    /// <summary>
+    /// Drops clicks until a double click's time has passed since the last click and <paramref name="until"/> holds:
+    /// for what a click opened or moved, whose second half would otherwise land in it.
+    /// </summary>
+    public void HoldClicks(Func<bool>? until = null)
+    {
+        var clickAt = _lastClickAt;
+        _holds.Add(() => Time.RealElapsed - clickAt is var waited && waited >= DoubleClickSeconds
+            && (waited >= LongestHoldSeconds || (until?.Invoke() ?? true)));
+    }
 
     public void Select(ISelectHandler? handler)
     {
@@ -157,9 +189,29 @@ public sealed class Pointer(SceneTree scene)
         Guard.Raise(FingerUp, finger);
         dragged?.OnEndDrag(finger);
         pressed?.OnPointerUp(finger);
-        if (pressed is not null && pressed == HandlerOf<IPressHandler>(finger.Over))
+        if (pressed is not null && pressed == HandlerOf<IPressHandler>(finger.Over) && !HoldsClicks)
+        {
+            Click(pressed, finger);
+        }
+    }
+
+    private void Click(IPressHandler pressed, Finger finger)
+    {
+        var binding = pressed.Binding;
+        (_lastClickAt, IsClicking) = (Time.RealElapsed, true);
+        try
         {
             pressed.OnPointerClick(finger);
+        }
+        finally
+        {
+            IsClicking = false;
+        }
+
+        // The control stands for something else now, such as the next row of a list that closed up under it.
+        if (!Equals(binding, pressed.Binding))
+        {
+            HoldClicks();
         }
     }
 

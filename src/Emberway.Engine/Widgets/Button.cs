@@ -70,5 +70,7 @@ public class Button : Image, IPressHandler
         }
     }
 
+    object? IPressHandler.Binding => Clicked;
+
     protected virtual void OnClick() => Guard.Raise(Clicked);
 }

@@ -35,8 +35,14 @@ public class RecycledList<TItem, TContext>(
 
     public void UpdateContents(IEnumerable<TItem> items)
     {
-        Items = [.. items];
+        (var before, Items) = (Items, [.. items]);
         Refresh();
+
+        // A click that refills the list has put other entries under the finger.
+        if (Run.Current.Pointer.IsClicking && !before.SequenceEqual(Items))
+        {
+            Run.Current.Pointer.HoldClicks();
+        }
     }
 
     /// <summary>Refills the cells in view.</summary>

@@ -74,6 +74,20 @@ public class BossPopupTests
     }
 
     [Fact]
+    public void The_results_bar_names_its_level_and_a_row_of_rewards_too_long_to_show_says_it_goes_on()
+    {
+        using var game = TestGame.AtMainView(level: 30);
+        var ladder = new BossLadder(FirstBoss);
+        ShowResult(game, Enumerable.Range(0, 6).Sum(ladder.MaxHpAfter));
+        Assert.Equal("Lv.1", game.TextOf("recordProg/levelText"));
+
+        game.Tap("continueBtn");
+        Assert.Equal("Lv.7", game.TextOf("recordProg/levelText"));
+        Assert.NotNull(game.Find("scrollRect/moreAfter"));
+        Assert.Null(game.Find("scrollRect/moreBefore"));
+    }
+
+    [Fact]
     public void One_press_skips_the_replay_and_the_next_leaves_even_when_no_float_holds_the_damage()
     {
         using var game = TestGame.AtMainView(level: 30);

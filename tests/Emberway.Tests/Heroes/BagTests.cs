@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Emberway.Tests.Heroes.Crew;
 
 namespace Emberway.Tests.Heroes;
@@ -36,6 +37,24 @@ public class BagTests
 
         game.CrashOnceSaved();
         Assert.Equal((2, expected), (Count(MixedChest), Held(CurrencyType.Money)));
+    }
+
+    [Fact]
+    public void A_crate_raises_serum_by_the_very_number_it_promised()
+    {
+        // Serum comes at a fraction of a unit a minute, so two hours of it are not a whole number.
+        using var game = LookingAt(MixedChest, 3);
+        Assert.NotEqual(0, IncomeSaveData.instance.GetCurrency(CurrencyType.HeroAscensionMaterials, 2 * 3600) % 1);
+        for (var crate = 0; crate < 3; crate++)
+        {
+            game.TapThrough("minusBtn", "minusBtn");
+            var (promised, before) = (Shown(game.TextOf("expectedGet/material/text")), HeldSerum());
+            game.TapThrough("useBtn", "UIPopup_Reward/confirmBtn");
+            Assert.Equal(promised, HeldSerum() - before);
+        }
+
+        static int Shown(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+        static int HeldSerum() => Shown(Global.serializeNumber(Held(CurrencyType.HeroAscensionMaterials)));
     }
 
     [Fact]

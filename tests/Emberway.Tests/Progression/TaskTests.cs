@@ -100,6 +100,52 @@ public class TaskTests
     }
 
     [Fact]
+    public void A_double_click_on_claim_claims_one_task_although_the_next_moves_under_the_cursor()
+    {
+        using var game = TestGame.AtMainView(level: 30);
+        foreach (var task in TaskLocator.Daily.Tasks)
+        {
+            task.UpdateValue(task.TargetValue);
+        }
+
+        game.Tap("taskBtn");
+        game.Wait(seconds: 1);
+        var claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
+        game.TapAt(claim);
+        game.Wait(seconds: 0.1f);
+        game.TapAt(claim);
+        Assert.Single(TaskLocator.Daily.Tasks, task => task.IsGotAward());
+
+        game.Wait(seconds: 0.5f);
+        game.TapAt(claim);
+        Assert.Equal(2, TaskLocator.Daily.Tasks.Count(task => task.IsGotAward()));
+    }
+
+    [Fact]
+    public void A_popup_takes_no_click_until_it_has_come_up_and_a_double_click_has_passed()
+    {
+        using var game = TestGame.AtMainView(level: 30);
+        foreach (var task in TaskLocator.Daily.Tasks)
+        {
+            task.UpdateValue(task.TargetValue);
+        }
+
+        game.Tap("taskBtn");
+        game.Wait(seconds: 1);
+        var claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
+        game.Tap("UIPopup_Task/closeBtn");
+        game.Wait(seconds: 1);
+
+        game.Tap("taskBtn");
+        game.Wait(seconds: 0.1f);
+        game.TapAt(claim);
+        game.Wait(seconds: 1);
+        game.TapAt(claim);
+
+        Assert.Single(TaskLocator.Daily.Tasks, task => task.IsGotAward());
+    }
+
+    [Fact]
     public void The_battle_task_leads_to_the_map_once_the_campaign_is_won()
     {
         using var game = TestGame.AtMainView(

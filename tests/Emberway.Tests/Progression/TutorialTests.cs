@@ -44,6 +44,41 @@ public class TutorialTests
         game.WaitFor(UIConst.UIPopup_Task, seconds: 1);
     }
 
+    [Fact]
+    public void Its_lines_leave_a_results_way_back_readable_and_its_finger_stays_on_the_screen()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == 3 && Guide.DialogGo.Active);
+        game.Wait(seconds: 1);
+        foreach (var covered in new[] { "UIPopup_Settlement/backButton", "UIPopup_Settlement/unlockText" })
+        {
+            var rect = game.Get<Node>(covered).WorldRect;
+            Assert.False(Guide.DialogGo.WorldRect.Overlaps(rect) || Guide.ModelGo.WorldRect.Overlaps(rect), covered);
+        }
+
+        game.FollowGuideUntil(() => Progress.guideStepId == LastGuide && Guide.FingerGo.Active);
+        game.Wait(seconds: 1);
+        var screen = Rect.Between(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
+        var finger = Guide.FingerGo.WorldRect;
+        Assert.True(screen.Contains(finger.Min) && screen.Contains(finger.Max), $"{finger} leaves {screen}");
+        Assert.True(Guide.DigGo.Active);
+    }
+
+    [Fact]
+    public void Its_finger_on_a_button_low_in_a_popup_leaves_the_words_of_the_popup_readable()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == 10 && Guide.CurrentStep is UITouchGuide && game.IsShowing(UIConst.UIPopup_HeroDetail)
+            && FingerFollower.IsPrompting);
+        game.Wait(seconds: 1);
+
+        var hand = Guide.FingerGo.WorldRect;
+        var covered = game.Get<Node>(UIConst.UIPopup_HeroDetail).Descendants()
+            .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(game.Get<Node>("lvUpBtn")))
+            .Where(label => label.WorldRect.Overlaps(hand)).Select(label => ((Label)label).Text);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -97,6 +132,25 @@ public class TutorialTests
             Assert.Equal(5, Crew.heroPool.Count);
             Assert.Equal(2, RecruitSaveData.instance.GetRecruitTimes(RecruitType.Normal));
         }
+    }
+
+    [Theory]
+    [InlineData(GuideId.NewGame)]
+    [InlineData(GuideId.AutoBattle)]
+    public void A_line_over_a_battle_waits_for_a_full_board_and_the_wave_on_the_road(GuideId guide)
+    {
+        using var game = guide == GuideId.NewGame ? TestGame.NewGame() : TestGame.AtMainView(level: 30);
+        if (guide != GuideId.NewGame)
+        {
+            game.Provoke(guide);
+        }
+
+        game.WaitUntil(() => Guide.DialogGo.Active);
+
+        var (battle, board) = (BattleManager.GetInstance(), Match3Manager.GetInstance().Checkerboard);
+        Assert.All(Enumerable.Range(0, 35), cell => Assert.NotNull(board.GetGem(cell)));
+        Assert.True(battle.EnemyCount > 0);
+        Assert.Equal(BattleManager.BattleState.Input, battle.State);
     }
 
     [Theory]

@@ -7,6 +7,9 @@ public sealed class Boss : Enemy
     private const float FullBarSeconds = 0.5f;
     private const float TextSpread = 20;
 
+    // The weak spot's mark stands on the road at the boss's feet, above the column it names.
+    private const float WeakMarkHeight = 16;
+
     private readonly BossView _view;
     private int _addLevel;
     private int _weakAttackCount;
@@ -85,7 +88,7 @@ public sealed class Boss : Enemy
         while (WeakCol == before && end - first > 1);
 
         var panel = Battle.enemyPanel;
-        _view.Weakness.At(2 * Battle.UnitEnemyPanelWidth * WeakCol - panel.Width / 2 + _view.Weakness.Width / 2, panel.Height / 2);
+        _view.Weakness.At(2 * Battle.UnitEnemyPanelWidth * WeakCol - panel.Width / 2 + _view.Weakness.Width / 2, WeakMarkHeight);
     }
 
     public void UpdateLevel(int damage)

@@ -5,22 +5,30 @@ public sealed class BossView : EnemyView
 {
     private const float BodyHeight = 380;
     private const float BarLength = 400;
+    private const float ChestSide = 76;
+    private const float MarkSide = 72;
 
     private readonly Label _redText;
 
     public BossView()
     {
         Figure.Scaled(1);
-        InfoPanel.Add(Skin.Icon("awardBox", "chest-closed", 76).At(BarLength / 2 + 84, -4).With(
-            Skin.Text("Text", "1", TextStyle.Number).BottomRight(-4, -6).As(out _redText)));
+        // The counter stands clear of the bar's end, and the chest with its count clear of the counter.
+        InfoPanel.Add(Skin.Icon("awardBox", "chest-closed", ChestSide).At(BarLength / 2 + CounterGap + 30 + ChestSide / 2, -4)
+            .With(Skin.Pill("count", 44, 34).BottomRight(-8, -6).With(
+                Skin.Text("Text", "1", TextStyle.Number with { Size = 24 }).Fill().As(out _redText))));
+
+        // On the road below the boss, where its column's bullets arrive, with the word beside it: the figure stays clear.
         Add(Weakness.Sized(100).With(
-            new Box("beam", Skin.Gold.WithAlpha(0.16f), 12).Sized(84, 270).At(0, -135),
-            Skin.Glow("glow", 170, Skin.Gold),
-            Skin.Icon("mark", "target", 84),
-            Skin.Text("Text", "弱点", TextStyle.Body with { Color = Skin.Gold }).At(0, -56)));
+            Skin.Glow("glow", 120, Skin.Gold),
+            Skin.Icon("mark", "target", MarkSide),
+            Skin.Text("Text", "弱点", TextStyle.Body with { Color = Skin.Gold }, TextAnchor.MiddleLeft)
+                .Sized(180, 36).At(MarkSide / 2 + 6 + 90, 0)));
     }
 
     public Node Weakness { get; } = new("weakness");
+
+    protected override float CounterGap => 40;
 
     public void ShowProgress(int level, int hurt, int full) => (_redText.Text, HpPro.Label!.Text) = ($"{level}", $"{hurt}/{full}");
 

@@ -7,6 +7,7 @@ partial class UIPopup_BossSettlement
     private ProgressBar recordProg = null!;
     private Image chest = null!;
     private Label boxLevelText = null!;
+    private Label barLevelText = null!;
     private CardStrip scrollRect = null!;
     private Label noAwardText = null!;
 
@@ -20,9 +21,12 @@ partial class UIPopup_BossSettlement
                 Skin.Text("hurtTotalText", style: TextStyle.Number with { Size = 36 })
                     .Sized(620, 52).Top(40).As(out hurtTotalText),
                 Skin.Bar("recordProg", 510, 44, "red").Top(126, -52).As(out recordProg)
-                    .Set(bar => bar.Changed += RecordProgValueChanged),
+                    .Set(bar => bar.Changed += RecordProgValueChanged).With(
+                        Skin.Text("levelText", style: TextStyle.Number with { Size = 24 }, alignment: TextAnchor.MiddleLeft)
+                            .Sized(100, 40).Left(16).As(out barLevelText)),
                 Skin.Slot("chest", 108).Top(92, 258).As(out chest).With(
-                    Skin.Text("boxLevelText", style: TextStyle.Title).Sized(90, 44).Bottom(-16).As(out boxLevelText)),
+                    Skin.Pill("count", 64, 46).Bottom(-18).With(
+                        Skin.Text("boxLevelText", style: TextStyle.Title).Fill().As(out boxLevelText))),
                 Skin.Section("奖励", 620).Top(222),
                 new CardStrip("scrollRect", 640, 130).Bottom(38).As(out scrollRect),
                 Skin.Text("noAwardText", "超过今日纪录才有奖励", TextStyle.Label).Sized(600, 110).Bottom(50).As(out noAwardText)),

@@ -104,6 +104,9 @@ public sealed partial class UIPopup_BossSettlement : UIPopupBase
         recordProg.Max = _curMaxHp;
         recordProg.Label!.Text = $"0/{_curMaxHp}";
         boxLevelText.Text = $"{destroyed}";
+
+        // The level the bar stands for, as the lair writes it.
+        barLevelText.Text = $"Lv.{destroyed + 1}";
         for (var i = 0; i < _willGetAwardLevel; i++)
         {
             scrollRect.Cards.Children[Config.BOSS_FIXAWARD_CURRENCY.Length + i].Active = i >= _addLevel - destroyed;

@@ -91,7 +91,8 @@ public abstract class BaseBuff : IReference
     {
         if (Performance != SkillVisuals.None)
         {
-            SkillPerformanceUtil.PlayEndEffect(SkillEffectEndType.Fix, Performance, default, target.GetPosition(), delay: 0);
+            var at = SkillVisuals.IsMark(Performance) ? target.GetMarkPosition() : target.GetPosition();
+            SkillPerformanceUtil.PlayEndEffect(SkillEffectEndType.Fix, Performance, default, at, delay: 0);
         }
 
         if (SkillVisuals.Voice(_row.sound, ResourceUtil.GetBuffVoice) is { } voice)

@@ -105,7 +105,7 @@ public sealed partial class BattleManager
 
     private void HandTurnToPlayer()
     {
-        State = BattleState.Input;
+        (State, IsSettingUp) = (BattleState.Input, false);
         Board.EnterInputState();
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
 
     public BattleState State { get; private set; }
     public bool IsGaming { get; private set; }
+
+    /// <summary>From the start of a battle until its board is full and its first wave stands on the road.</summary>
+    public bool IsSettingUp { get; private set; }
     public bool IsAutoBattle { get; set; }
 
     /// <summary>Grows with every start, so that a late callback can tell that its battle is over.</summary>
@@ -50,11 +53,13 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
     /// <param name="callback">Runs when the battle is set up, and must start the board.</param>
     public void StartBattle(Action callback)
     {
+        IsSettingUp = true;
         GameView.PrepareBattle();
         AssetsUtils.LoadBattleAssets(() =>
         {
             if (BattleType == BattleType.Survival && SurvivalRun.IsFightOutdated)
             {
+                IsSettingUp = false;
                 UIManager.GetInstance().JumpToUI(UIManager.JumpUIName.Survival);
                 return;
             }
@@ -80,7 +85,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
     /// <param name="isSave">Keeps the wounds and rage of a survival team. Leaving or restarting keeps nothing.</param>
     public void EndGame(bool isSave)
     {
-        (IsGaming, State, Time.Scale) = (false, BattleState.End, 1);
+        (IsGaming, IsSettingUp, State, Time.Scale) = (false, false, BattleState.End, 1);
         GameView.EndBattle();
         StopRolling();
         StopAllRoutines();

@@ -9,14 +9,15 @@ public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
     public void CreateDamageText(Vector2 bodyPosition, DamageType type, int damage)
     {
         var number = Global.serializeNumber(damage);
+        // Damage reads in the kit's key-number gold at the size of a main button; what falls short is quieter.
         var (text, size, color, des) = type switch
         {
-            DamageType.Double => (number, 52, Skin.Gold, "克制"),
-            DamageType.Weaken => (number, 34, Skin.Muted, "被克"),
-            DamageType.NoHero => (number, 28, Skin.Muted, "无英雄"),
-            DamageType.Miss => ("Miss", 36, Skin.Muted, null),
-            DamageType.Resistance => (TextManager.instance.GetText("抵抗"), 34, Skin.Muted, null),
-            _ => (number, 42, Skin.Cream, (string?)null),
+            DamageType.Double => (number, 60, Skin.Gold, "克制"),
+            DamageType.Weaken => (number, 44, Skin.Muted, "被克"),
+            DamageType.NoHero => (number, 40, Skin.Muted, "无英雄"),
+            DamageType.Miss => ("Miss", 44, Skin.Muted, null),
+            DamageType.Resistance => (TextManager.instance.GetText("抵抗"), 40, Skin.Muted, null),
+            _ => (number, 52, Skin.Gold, (string?)null),
         };
         Show(bodyPosition, text, size, color, des);
     }
@@ -35,7 +36,7 @@ public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
 
     private static Label Build() =>
         BattleManager.GetInstance().battlePanel.Add(
-            Skin.Text("damageText").With(Skin.Text("des", style: TextStyle.Caption).Top(-18)));
+            Skin.Text("damageText").Set(label => label.SortOrder = RoleView.NumbersLayer).With(Skin.Text("des", style: TextStyle.Body).Top(-22)));
 
     private void Show(Vector2 position, string text, float size, Color color, string? des)
     {

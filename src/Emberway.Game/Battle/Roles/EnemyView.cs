@@ -26,7 +26,10 @@ public class EnemyView : RoleView
     public Label RoundText { get; } = Skin.Text("round", style: TextStyle.Number);
 
     protected Node Figure { get; } = new("figure");
-    protected Node InfoPanel { get; } = new("infoPanel");
+    /// <summary>From the end of the bar to the middle of the round counter.</summary>
+    protected virtual float CounterGap => 14;
+
+    protected Node InfoPanel { get; } = new("infoPanel") { SortOrder = BarsLayer };
 
     public void Dress(ColorType color, float width, float haloScale, bool hasRage)
     {
@@ -37,7 +40,7 @@ public class EnemyView : RoleView
         var bars = InfoPanel.Add(BuildBars(width, hasRage));
         bars.SiblingIndex = 0;
         _badge.At(-bars.Width / 2 - 12, 0);
-        RoundText.Parent!.At(bars.Width / 2 + 14, 0);
+        RoundText.Parent!.At(bars.Width / 2 + CounterGap, 0);
         BuffIconGroup.At(0, bars.Height / 2 + 32);
         SetBodySize(width, UsualHeight);
     }

@@ -105,6 +105,9 @@ public abstract partial class Role
 
     public Vector2 GetPosition() => Global.GetCenterPos(View.Body);
 
+    /// <summary>Just above the bars, where the buffs' marks sit.</summary>
+    public Vector2 GetMarkPosition() => View.MarkPoint;
+
     public bool IsTouched(Vector2 screenPos) => View.Body.ContainsWorldPoint(Screen.ToWorld(screenPos));
 
     public abstract IEnumerator NextRound();

@@ -6,6 +6,10 @@ public abstract class RoleView(string name) : Node(name)
     private const float BuffIconSize = 30;
     private const int BuffsPerRow = 4;
 
+    /// <summary>Bars and marks are painted over the field's effects and markers, and numbers over them.</summary>
+    public const int BarsLayer = 1;
+    public const int NumbersLayer = 2;
+
     private static readonly Color Struck = new(1, 0.25f, 0.2f);
 
     /// <summary>What is aimed at and touched.</summary>
@@ -16,6 +20,8 @@ public abstract class RoleView(string name) : Node(name)
     public ProgressBar? RagePro { get; protected set; }
 
     public IReadOnlyList<Node> BuffIconChildren => BuffIconGroup.Children;
+
+    public Vector2 MarkPoint => BuffIconGroup.WorldRect.Center;
 
     protected LayoutGroup BuffIconGroup { get; } = Grid(BuffsPerRow, gap: 1).Named("buffGroup").Gathered(0, 0);
 

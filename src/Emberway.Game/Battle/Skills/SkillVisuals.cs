@@ -6,6 +6,9 @@ public static class SkillVisuals
     /// <summary>The name of no visual, no icon and no voice.</summary>
     public const string None = "0";
 
+    /// <summary>The visuals of a stat that rises or falls, which play by the role's marks rather than on its face.</summary>
+    public static bool IsMark(string performance) => performance is "power-up" or "power-down";
+
     /// <summary>A colour as the names of the casting glows spell it.</summary>
     public static string? ColorName(ColorType color) => color switch
     {

@@ -24,9 +24,13 @@ public static class ItemUse
     public static IReadOnlyList<CurrencyType> ChestCurrencies(ItemConfig chest) =>
         chest.usePara[0] == 0 ? IncomeCurrencies : [(CurrencyType)chest.usePara[0]];
 
+    /// <summary>
+    /// A whole amount, the one the preview shows. Idle rates have fractions, and a fraction granted with the rest would
+    /// show up later as one more or one less than was promised.
+    /// </summary>
     public static float ChestIncome(ItemConfig chest, CurrencyType currency, int uses) =>
-        IncomeSaveData.instance.GetCurrency(currency,
-            (int)Math.Min(int.MaxValue, (long)uses * chest.usePara[1] * SecondsPerHour));
+        MathF.Round(IncomeSaveData.instance.GetCurrency(currency,
+            (int)Math.Min(int.MaxValue, (long)uses * chest.usePara[1] * SecondsPerHour)));
 
     /// <summary>
     /// Takes the items out of the bag and returns what they hold; null, and nothing is taken, if it cannot be done.

@@ -33,6 +33,15 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     /// <param name="callback">Runs only when this request is the one that creates the screen.</param>
     public void ShowUI(string uiName, bool isMultiple = false, Action? callback = null)
     {
+        // The second click of a double click would land in the screen as it comes up.
+        if (Run.Current.Pointer.IsClicking)
+        {
+            Run.Current.Pointer.HoldClicks(() => !IsLoading(uiName) && GetView(uiName) is not UIPresentedBase
+            {
+                Visibility: Visibility.Showing,
+            });
+        }
+
         if (isMultiple)
         {
             Create(uiName, view =>

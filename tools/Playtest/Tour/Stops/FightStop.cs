@@ -8,8 +8,9 @@ public sealed class FightStop : TourStop
         game.EnterNextLevel();
         tour.Capture(nameof(GameView));
 
-        game.TakeTurn();
-        tour.Capture(nameof(GameView), "bullets", settleSeconds: 0.45f);
+        // Bullets take a fifth of a second from the board to the road.
+        game.SwapAnyMatch();
+        tour.Capture(nameof(GameView), "bullets", settleSeconds: 0.27f);
         while (!game.IsPlayersTurn || !BattleManager.GetInstance().GetRoles(Camp.Us).Exists(hero => hero.IsRageFull))
         {
             game.WaitUntil(() => game.IsPlayersTurn);

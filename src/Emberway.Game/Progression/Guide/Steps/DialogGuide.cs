@@ -36,6 +36,8 @@ public sealed class DialogGuide : GuideBase
 
     public override IEnumerator StartUp()
     {
+        // A line over a battle waits for its board to fill and its enemies to arrive, lest it freeze a half-laid field.
+        yield return Until(() => !BattleManager.GetInstance().IsSettingUp);
         _textTween = GuideUtil.ShowDialog(_modelAnimate, _text, Vector2.Zero, isShowContinue: true);
         _isFingerMoveDone = !_isShowFinger;
         if (_isShowFinger)
@@ -45,7 +47,10 @@ public sealed class DialogGuide : GuideBase
             yield return Pause();
             if (OnCanvas(_parentName + _path) is { } target)
             {
-                GuideUtil.ShowFinger(GuideUtil.GetUIScreenPoint(target), Vector2.Zero, () => _isFingerMoveDone = true);
+                // The ring shows what the line speaks of; the line, not the control, takes the next tap.
+                GuideUtil.ShowDig(target);
+                GuideUtil.ShowFinger(GuideUtil.GetAimPoint(target), Vector2.Zero, () =>
+                    (_isFingerMoveDone, Manager.BgRaycastFilter.Enabled) = (true, false), target);
             }
         }
 

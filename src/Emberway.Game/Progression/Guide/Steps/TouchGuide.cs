@@ -15,9 +15,12 @@ public abstract class TouchGuide(TouchTargetType target) : GuideBase(GuideType.T
     protected Vector2 targetScreenPos { get; set; }
     protected Vector2 fingerOffset { get; init; }
 
+    /// <summary>The control pointed at, which the finger keeps its hand clear of the words around.</summary>
+    protected virtual Node? PointedAt => null;
+
     public override IEnumerator StartUp()
     {
-        GuideUtil.ShowFinger(targetScreenPos, fingerOffset);
+        GuideUtil.ShowFinger(targetScreenPos, fingerOffset, target: PointedAt);
         return base.StartUp();
     }
 

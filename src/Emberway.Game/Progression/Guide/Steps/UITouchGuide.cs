@@ -28,6 +28,8 @@ public sealed class UITouchGuide : TouchGuide
     private readonly int _childIdx;
     private readonly string _childPath = "";
     private Node? _targetUI;
+
+    protected override Node? PointedAt => _targetUI;
     private Action? _unhook;
 
     public UITouchGuide(IReadOnlyList<string> data) : base(TouchTargetType.UI)
@@ -109,7 +111,7 @@ public sealed class UITouchGuide : TouchGuide
 
     private void SetTouch(Node target)
     {
-        targetScreenPos = GuideUtil.GetUIScreenPoint(target);
+        targetScreenPos = GuideUtil.GetAimPoint(target);
         Log.Info("设置touch屏幕位置:" + targetScreenPos);
         GuideUtil.ShowDig(target);
         switch (_uiCommentType, target)

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Emberway.Tests.Battle;
+
+public class FieldLooksTests
+{
+    private static readonly string Folder = Directory.CreateTempSubdirectory("emberway-looks-").FullName;
+
+    [Fact]
+    public void The_aim_is_painted_under_the_numbers_and_the_bars_it_crosses()
+    {
+        using var game = TestGame.AtMainView(level: 10);
+        game.EnterNextLevel();
+        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
+        TextEffectManager.GetInstance().CreateDamageText(enemy.GetPosition(), DamageType.Normal, 240);
+        game.Wait(0.3f);
+        var number = game.FindAll("damageText").First(label => ((Label)label).Text == "240");
+
+        foreach (var covered in new[] { number, enemy.Go.HpPro })
+        {
+            var rect = covered.WorldRect;
+            GameView.UnSelectEnemy();
+            covered.Active = false;
+            var ground = Pixels(game, rect);
+            covered.Active = true;
+            var alone = Pixels(game, rect);
+            GameView.SelectEnemy(rect.Center);
+            var aimed = Pixels(game, rect);
+
+            // Its own pixels are those that it changes; the aim must change none of them.
+            var own = Enumerable.Range(0, alone.Length).Where(i => Differs(alone[i], ground[i])).ToList();
+            Assert.True(own.Count(i => Differs(aimed[i], alone[i])) < own.Count / 20, $"The aim hides {covered.Name}.");
+        }
+    }
+
+    [Fact]
+    public void A_stat_that_falls_shows_beside_the_bars_and_leaves_the_face_clear()
+    {
+        using var game = TestGame.AtMainView(level: 10);
+        game.EnterNextLevel();
+        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
+        var before = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>().ToHashSet();
+
+        var fall = BuffDataConfig.BuffConfigDict.Values.First(row => row.performance == "power-down" && row.activationOdds >= 100);
+        enemy.AddBuff(BuffFactory.CreateBuff(fall.id, supplyLevel: 1, enemy));
+        game.Step();
+
+        List<ParticleEffect> shown = [.. BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>()
+            .Where(effect => !before.Contains(effect) && effect.ActiveInScene)];
+        Assert.NotEmpty(shown);
+        Assert.All(shown, effect => Assert.False(enemy.Go.Body.WorldRect.Contains(effect.WorldPosition), "on the face"));
+    }
+
+    [Fact]
+    public void The_bosss_counter_chest_and_weak_spot_each_keep_their_own_room()
+    {
+        using var game = TestGame.AtMainView(level: 30, prepare: () => Expedition.HireVeterans(level: 30));
+        game.OpenLair();
+        game.Tap("challengeBtn");
+        game.Tap("UIPopup_TeamConfig/battleBtn");
+        game.WaitUntil(() => BattleManager.GetInstance().IsGaming && !BattleManager.GetInstance().IsSettingUp);
+        game.Wait(1);
+
+        var (bar, counter, chest) = (game.Get<Node>("hpBg").WorldRect, game.Get<Node>("RoundBg").WorldRect, game.Get<Node>("awardBox"));
+        var count = chest.Get<Node>("count").WorldRect;
+        Assert.False(counter.Grown(-2).Overlaps(bar), "The counter is jammed against the bar.");
+        Assert.False(chest.WorldRect.Overlaps(counter) || count.Overlaps(bar), "The chest crowds the bar.");
+
+        // The mark names a column at the boss's feet; above them it would sit on an arm.
+        var body = game.Get<Node>("enemyBody").WorldRect;
+        Assert.True(game.Get<Node>("weakness").WorldRect.Max.Y < body.Y + body.Height / 4);
+        Assert.Null(game.Find("weakness/beam"));
+    }
+
+    private static bool Differs(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 90;
+
+    private static SKColor[] Pixels(TestGame game, Rect world)
+    {
+        var path = Path.Combine(Folder, $"{Guid.NewGuid():N}.png");
+        game.Screenshot(path);
+        using var bitmap = SKBitmap.Decode(path);
+        var (min, max) = (Screen.FromWorld(world.Min), Screen.FromWorld(world.Max));
+        var scale = bitmap.Width / (float)Screen.Width;
+        var area = SKRectI.Round(new SKRect(min.X * scale, bitmap.Height - max.Y * scale, max.X * scale, bitmap.Height - min.Y * scale));
+        using var part = new SKBitmap(area.Width, area.Height);
+        bitmap.ExtractSubset(part, area);
+        return part.Pixels;
+    }
+}
