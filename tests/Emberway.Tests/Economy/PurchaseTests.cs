@@ -125,6 +125,31 @@ public class PurchaseTests
         Assert.Null(game.Find("level2/redPoint"));
     }
 
+    [Theory]
+    [InlineData("en", "Level 3")]
+    [InlineData("cn", "3级")]
+    [InlineData("tw", "3級")]
+    public void The_level_tabs_name_their_level_in_the_players_language(string language, string third)
+    {
+        using var game = TestGame.AtMainView(lang: language);
+        game.Open(PageName.ReturnGift);
+        Assert.Equal(third, game.TextOf("level3"));
+    }
+
+    [Fact]
+    public void The_store_sheet_names_the_price_that_the_button_shows()
+    {
+        using var game = TestGame.AtMainView();
+        game.Open(PageName.Gold);
+        foreach (var pack in BusinessGoldDataConfig.BusinessGoldConfigDict.Keys)
+        {
+            game.Tap($"pack{pack}/UIButton");
+            Assert.Equal(game.TextOf($"pack{pack}/UIButton"), game.TextOf("PaymentSheet/priceText"));
+            game.Tap("PaymentSheet/cancelBtn");
+            game.Wait(seconds: 0.5f);
+        }
+    }
+
     [Fact]
     public void Without_a_request_the_popup_opens_on_the_first_page_with_news()
     {
