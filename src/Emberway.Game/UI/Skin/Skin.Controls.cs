@@ -10,13 +10,16 @@ public enum Tone
 
 public static partial class Skin
 {
+    // A label keeps clear of the rivets at the button's ends, which sit a quarter of its height in.
+    private const float ButtonEnd = 0.36f;
+
     public static Button Button(
         string name, string source, Action? onClick, Tone tone = Tone.Primary, float width = 250, float height = 88)
     {
         var button = Tappable(name, onClick).Sized(width, height).Toned(tone);
         var style = TextStyle.Title with { Size = MathF.Round(height * 0.37f) };
         button.Label = button.Add(
-            Text("text", source, style).Fill(height * 0.28f, height * 0.06f, height * 0.28f, height * 0.18f));
+            Text("text", source, style).Fill(height * ButtonEnd, height * 0.06f, height * ButtonEnd, height * 0.18f));
         return button;
     }
 
@@ -38,7 +41,9 @@ public static partial class Skin
         return button;
     }
 
-    public static Button CloseButton(Action onClick) => Tappable("closeBtn", onClick, "UI/Skin/button-close").Sized(80);
+    public const float CloseSize = 80;
+
+    public static Button CloseButton(Action onClick) => Tappable("closeBtn", onClick, "UI/Skin/button-close").Sized(CloseSize);
 
     public static Toggle Tab(string name, string source, ToggleGroup group, float width = 200, float height = 72)
     {

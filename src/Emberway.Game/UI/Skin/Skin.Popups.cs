@@ -24,7 +24,7 @@ public static partial class Skin
     /// <summary>A popup that is a place of its own: a backdrop over the whole screen, a ribbon and a way out.</summary>
     public static Node FullScreen(string title, string backdrop, Action onClose, params IEnumerable<Node?> children) =>
         new Image("frame", backdrop) { Touchable = true, Fit = ImageFit.Cover }.Fill().With(children)
-            .With(Ribbon(title).Top(ScreenMargin), CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
+            .With(Ribbon(title, widest: Screen.Width - 2 * (ScreenMargin + CloseSize + 8)).Top(ScreenMargin), CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
 
     private sealed class HuggingPanel(Node content, float top) : Image("panel", "UI/Skin/panel")
     {

@@ -12,6 +12,9 @@ public static partial class Skin
     public static readonly Color Muted = Color.Hex("#aab4cc");
     public static readonly Color Gain = Color.Hex("#8ae86a");
     public static readonly Color Loss = Color.Hex("#ff5a4a");
+
+    /// <summary>The palette's red, for what is off or short; pure red glares and shimmers on the dark panels.</summary>
+    public static readonly Color Red = Color.Hex("#ee4035");
     public static readonly Color Night = Color.Hex("#120d1c");
     public static readonly Color Deep = Color.Hex("#1e1b2c");
 
@@ -61,9 +64,10 @@ public static partial class Skin
     /// <summary>The notification dot, on its parent's upper right corner and off at first.</summary>
     public static Image Dot(string name = "redPoint") => new Image(name, "UI/Skin/dot").Sized(32).TopRight(-8, -8).Hidden();
 
-    public static Image Ribbon(string source, float width = 480) =>
-        new Image("ribbon", "UI/Skin/ribbon").Sized(width, 92)
-            .With(Text("titleText", source, TextStyle.Title).Fill(84, 6, 84, 28));
+    /// <summary>A title ribbon that widens up to <paramref name="widest"/> for a long title, which past that shrinks.</summary>
+    public static Image Ribbon(string source, float width = 480, float? widest = null) =>
+        new TitleRibbon(width, widest ?? width).Sized(width, 92)
+            .With(Text("titleText", source, TextStyle.Title).Fill(TitleRibbon.End, 6, TitleRibbon.End, 28));
 
     /// <param name="tint">Amber, or one of the five team colours.</param>
     public static ProgressBar Bar(string name, float width, float height = 32, string tint = "amber")
