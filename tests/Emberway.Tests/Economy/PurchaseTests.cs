@@ -125,6 +125,28 @@ public class PurchaseTests
         Assert.Null(game.Find("level2/redPoint"));
     }
 
+    [Fact]
+    public void Every_page_gives_amber_to_one_button_only_also_once_the_plan_is_bought()
+    {
+        using var game = TestGame.AtMainView(level: 35);
+        string[] Amber() => [.. game.Find("UIPopup_Business")!.Descendants().OfType<Button>()
+            .Where(button => button.ActiveInScene && button.Picture?.Name == "UI/Skin/button-primary")
+            .Select(button => button.Path)];
+
+        foreach (var page in Enum.GetValues<PageName>())
+        {
+            game.Open(page);
+            game.Wait(seconds: 0.5f);
+            Assert.True(Amber().Length == 1, $"{page}: {string.Join(", ", Amber())}");
+            game.Close(UIConst.UIPopup_Business);
+        }
+
+        game.Open(PageName.Crusade);
+        game.Tap("buyCrusadeBtn");
+        game.Pay("UIPopup_UniversalDialog/confirmBtn");
+        Assert.EndsWith("row0/UIButton", Assert.Single(Amber()));
+    }
+
     [Theory]
     [InlineData("en", "Level 3")]
     [InlineData("cn", "3级")]

@@ -38,6 +38,18 @@ internal static class OfferSkin
     /// <summary>"Caption：left/all", captioned like a countdown.</summary>
     public static string Allowance(string source, int left, int all) => Captioned(source, $"{left}/{all}");
 
+    /// <summary>Gives amber to the first of the buttons that can be used and teal to the rest: one thing to do a page.</summary>
+    public static void FeatureFirst(params IEnumerable<Button> buttons)
+    {
+        var isFeatured = false;
+        foreach (var button in buttons)
+        {
+            var isFirst = !isFeatured && button is { Active: true, Enabled: true };
+            button.Toned(isFirst ? Tone.Primary : Tone.Secondary);
+            isFeatured |= isFirst;
+        }
+    }
+
     extension(Button button)
     {
         /// <summary>Shows a translated label and switches the button on or off.</summary>
