@@ -118,6 +118,21 @@ public class SurvivalTests
     }
 
     [Fact]
+    public void The_crews_health_bars_leave_the_names_clear()
+    {
+        using var game = AtTheMap();
+        game.OpenCell(0);
+        game.Tap("enemyBtn");
+        game.WaitFor(UIConst.UIPopup_TeamConfig, seconds: 1);
+        var bars = game.FindAll("UIPopup_TeamConfig/gridView/hpBg").ToList();
+        Assert.NotEmpty(bars);
+        foreach (var bar in bars)
+        {
+            Assert.False(bar.WorldRect.Overlaps(bar.Parent!.Get<Node>("nameText").WorldRect), bar.Path);
+        }
+    }
+
+    [Fact]
     public void The_chosen_supply_holds_its_button_inside_its_frame()
     {
         using var game = AtTheMap(prepare: () => SurvivalSaveData.instance.ProduceSupply((int)SurvivalCellKind.Chest));

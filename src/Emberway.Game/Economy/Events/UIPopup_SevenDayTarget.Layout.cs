@@ -34,7 +34,7 @@ partial class UIPopup_SevenDayTarget
 
     private Toggle DayTab(int idx) =>
         Skin.Tab($"day{idx + 1}", "", toggles, width: 91, height: 76)
-            .Set(tab => tab.Label!.Fill(8, 4, 8, 12).Text = Words.Format("第{0}天", idx + 1))
+            .Set(tab => tab.Label!.Fill(16, 4, 16, 12).Text = Words.Format("第{0}天", idx + 1))
             .Set(tab => tab.SwitchedOn += () => ShowDay(idx))
             .With(Skin.Icon("lock", "lock", 34).TopRight(-4, -12), Skin.Dot());
 }

@@ -14,16 +14,25 @@ public sealed class HeroCard : Node
     private readonly Label levelText;
     private readonly StarRow starGroup;
 
-    public HeroCard(float width) : base("cardGroup") =>
+    // A small card draws its level and name larger than it draws the rest, so that they stay legible.
+    private const float LeastTextShown = 16;
+    private const float TextSize = 18;
+
+    public HeroCard(float width) : base("cardGroup")
+    {
+        var text = Math.Max(TextSize, LeastTextShown * DrawnWidth / width);
+        var grown = text / TextSize;
         this.Sized(DrawnWidth, DrawnHeight).Scaled(width / DrawnWidth).With(
             new Image("cardBg").Fill().As(out cardBg),
             new Image("headIcon").Sized(116, 145).Top(12).As(out headIcon),
             new Image("cardBlank").Fill().As(out cardBlank),
             Skin.Slot("qualityImg", 42).TopLeft(-2, -2).As(out qualityImg),
-            Skin.Pill("level", 48, 24).TopRight(10, 116).With(
-                Skin.Text("levelText", "", TextStyle.Caption with { Size = 18 }).Fill(2, 0, 2, 0).As(out levelText)),
-            Skin.Text("nameText", "", TextStyle.Caption with { Size = 18 }).Sized(122, 26).Top(142).As(out nameText),
+            Skin.Pill("level", 48 * grown, 24 * grown).TopRight(10, 140 - 24 * grown).With(
+                Skin.Text("levelText", "", TextStyle.Caption with { Size = text }).Fill(2, 0, 2, 0).As(out levelText)),
+            Skin.Text("nameText", "", TextStyle.Caption with { Size = text }).Sized(122, 26 * grown).Top(168 - 26 * grown)
+                .As(out nameText),
             new StarRow(21).Top(166).As(out starGroup));
+    }
 
     /// <summary>Dims the frame, as for a hero who is chosen already.</summary>
     public Color BlankTint

@@ -48,10 +48,13 @@ public static partial class Skin
     public static Toggle Tab(string name, string source, ToggleGroup group, float width = 200, float height = 72)
     {
         var tab = new Toggle(name, group: group) { Feedback = ClickSound }.Sized(width, height);
-        tab.Label = tab.Add(Text("text", source).Fill(14, 4, 14, 12));
+        tab.Label = tab.Add(TabText(source));
         tab.Look = isOn => tab.Show(isOn ? "UI/Skin/tab-on" : "UI/Skin/tab-off");
         return tab;
     }
+
+    /// <summary>The label of a tab, clear of its bevelled ends.</summary>
+    public static Label TabText(string source, TextStyle? style = null) => Text("text", source, style).Fill(20, 4, 20, 12);
 
     public static Toggle CheckBox(string name, string source, ToggleGroup? group = null)
     {
