@@ -30,7 +30,6 @@ internal static class HeroSkin
             new Image("backdrop", "UI/Places/" + place).Fill(),
             new Box("shade", Skin.Night.WithAlpha(0.62f)).Fill()).Fill().With(children);
 
-    /// <summary>What an empty list says.</summary>
     /// <summary>Four rows of square hero cards, past which the grid scrolls.</summary>
     public const float SquareWellMost = 16 + 4 * (124 + 18) - 18 + 8 + 12;
 
@@ -43,6 +42,7 @@ internal static class HeroSkin
             new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(0, 6, 0, 6).As(out grid),
             EmptyNote(icon, source).As(out emptyNote));
 
+    /// <summary>What an empty list says.</summary>
     public static Node EmptyNote(string icon, string source) =>
         Column(gap: 10,
             Skin.Icon("icon", icon, 120).Faded(0.45f),
