@@ -11,11 +11,11 @@ internal static class OfferSkin
     /// <summary>A red flag for a discount or a bonus. Its child is "Text".</summary>
     public static Image Tag(string name, string source = "", float width = 120, float height = 40) =>
         new Image(name, "UI/Skin/tag").Sized(width, height)
-            .With(Skin.Text("Text", source, TextStyle.Body with { Size = height * 0.55f }).Fill(10, 0, 20, 4));
+            .With(Skin.Text("Text", source, (TextStyle.Body with { Size = height * 0.55f }).OnStrip(height)).Fill(10, 2, 20, 2));
 
     /// <summary>Darkens a card whose goods have been taken.</summary>
     public static Node TakenCover() =>
-        new Box("Mask", Skin.Night.WithAlpha(0.62f), radius: 14).Fill(3).With(Skin.Icon("check", "check", 84));
+        new Box("Mask", Skin.Night.WithAlpha(0.62f), radius: 14).Fill(3).With(Skin.Icon("check", "check", 56).TopLeft(8, 8));
 
     /// <summary>A button for a rewarded video.</summary>
     public static Button AdButton(string name, string source, Action onClick, Tone tone, float width) =>

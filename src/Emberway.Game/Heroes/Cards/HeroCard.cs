@@ -17,11 +17,15 @@ public sealed class HeroCard : Node
     // A small card draws its level and name larger than it draws the rest, so that they stay legible.
     private const float LeastTextShown = 16;
     private const float TextSize = 18;
+    private const float PillEnd = 8;
+
+    private readonly float _narrowestPill;
 
     public HeroCard(float width) : base("cardGroup")
     {
         var text = Math.Max(TextSize, LeastTextShown * DrawnWidth / width);
         var grown = text / TextSize;
+        _narrowestPill = 48 * grown;
         this.Sized(DrawnWidth, DrawnHeight).Scaled(width / DrawnWidth).With(
             new Image("cardBg").Fill().As(out cardBg),
             new Image("headIcon").Sized(116, 145).Top(12).As(out headIcon),
@@ -50,6 +54,11 @@ public sealed class HeroCard : Node
         ResourceUtil.GetHeroQualitySprite(hero.quality, qualityImg.Expect(onPicture));
         nameText.Text = Words.Of(hero.name);
         levelText.Text = level;
+
+        // The pill is as wide as its level needs, with room at both ends.
+        var pill = levelText.Parent!;
+        var needed = new Label("measure", level, levelText.FontSize).Width + 2 * PillEnd;
+        pill.Size = pill.Size with { X = Math.Max(_narrowestPill, needed) };
         ShowStars(star);
     }
 

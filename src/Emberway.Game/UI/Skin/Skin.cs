@@ -74,7 +74,7 @@ public static partial class Skin
     {
         var bar = new ProgressBar(name, "UI/Skin/bar-track", "UI/Skin/bar-fill-" + tint).Sized(width, height);
         bar.Filling.FillAmount = 0;
-        bar.Label = bar.Add(Text("text", style: height < 40 ? TextStyle.Caption : TextStyle.Body).Fill());
+        bar.Label = bar.Add(Text("text", style: (height < 40 ? TextStyle.Caption : TextStyle.Body).OnStrip(height)).Fill());
         return bar;
     }
 
@@ -92,7 +92,9 @@ public static partial class Skin
             Slot("heroQuality", size * 0.38f).TopLeft(-4, -4).Hidden(),
             Text("countText", "", TextStyle.Body with { Size = Math.Max(18, size * 0.23f) }, TextAnchor.MiddleRight)
                 .Sized(size - 14, size * 0.28f).Bottom(size * 0.06f, -2),
-            new Box("gotImg", Night.WithAlpha(0.6f), size * 0.14f).Fill(2).Hidden().With(Icon("check", "check", size * 0.6f)),
+            // The tick stands above the count, which stays readable beneath it.
+            new Box("gotImg", Night.WithAlpha(0.6f), size * 0.14f).Fill(2).Hidden()
+                .With(Icon("check", "check", size * 0.5f).At(0, size * 0.14f)),
             Dot());
 
     private sealed class TurningRays(string name) : Image(name, "UI/Skin/rays")

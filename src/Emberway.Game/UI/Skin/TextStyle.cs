@@ -14,4 +14,10 @@ public sealed record TextStyle(float Size, Color Color, bool Outlined = true)
 
     /// <summary>Running text on a dark ground.</summary>
     public static readonly TextStyle Prose = new(22, Skin.Cream, Outlined: false);
+
+    // What a strip's text keeps clear of the strip's upper and lower edges.
+    private const float StripClearance = 7;
+
+    /// <summary>The style, made small enough for a strip (a bar, a pill, a tag) of that height.</summary>
+    public TextStyle OnStrip(float height) => this with { Size = Math.Min(Size, height - 2 * StripClearance) };
 }
