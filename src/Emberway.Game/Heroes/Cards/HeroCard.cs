@@ -25,13 +25,13 @@ public sealed class HeroCard : Node
     {
         var text = Math.Max(TextSize, LeastTextShown * DrawnWidth / width);
         var grown = text / TextSize;
-        _narrowestPill = 48 * grown;
+        _narrowestPill = 52 * grown;
         this.Sized(DrawnWidth, DrawnHeight).Scaled(width / DrawnWidth).With(
             new Image("cardBg").Fill().As(out cardBg),
             new Image("headIcon").Sized(116, 145).Top(12).As(out headIcon),
             new Image("cardBlank").Fill().As(out cardBlank),
             Skin.Slot("qualityImg", 42).TopLeft(-2, -2).As(out qualityImg),
-            Skin.Pill("level", 48 * grown, 24 * grown).TopRight(10, 140 - 24 * grown).With(
+            Skin.Pill("level", 52 * grown, 28 * grown).TopRight(10, 142 - 28 * grown).With(
                 Skin.Text("levelText", "", TextStyle.Caption with { Size = text }).Fill(2, 0, 2, 0).As(out levelText)),
             Skin.Text("nameText", "", TextStyle.Caption with { Size = text }).Sized(122, 26 * grown).Top(168 - 26 * grown)
                 .As(out nameText),
