@@ -39,6 +39,17 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(560, ribbon.Width);
     }
 
+    [Theory]
+    [InlineData(28)]
+    [InlineData(32)]
+    [InlineData(36)]
+    [InlineData(44)]
+    public void A_bars_text_keeps_clear_of_its_upper_and_lower_edges(float height)
+    {
+        var label = Skin.Bar("bar", 300, height).Label!;
+        Assert.InRange(label.FontSize * 1.2f, 11, height - 14);
+    }
+
     [Fact]
     public void A_tab_bar_shows_one_page_and_moves_off_a_tab_that_is_disabled()
     {

@@ -25,6 +25,6 @@ public sealed class HeroDetailCell : HeroCellBase
     }
 
     private static Image Tag(string name, string picture, string source) =>
-        new Image(name, "UI/Skin/" + picture).Sized(76, 30)
-            .With(Skin.Text("text", source, (TextStyle.Caption with { Size = 16 }).OnStrip(30)).Fill(8, 0, 14, 0));
+        new Image(name, "UI/Skin/" + picture).Sized(76, 32)
+            .With(Skin.Text("text", source, (TextStyle.Caption with { Size = 16 }).OnStrip(32)).Fill(8, 0, 14, 0));
 }

@@ -40,7 +40,7 @@ partial class ReturnGiftPage
         .Sized(OfferHeader.TextWidth, 64);
 
     private Toggle LevelTab(int level) =>
-        Skin.Tab($"level{level}", Words.Format("{0}级", level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-2, -6))
+        Skin.Tab($"level{level}", Words.Format("{0}级", level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-14, -16))
             .Set(tab => tab.SwitchedOn += () => UpdateUI(level));
 
     private Node PerkRow(Perk perk) =>

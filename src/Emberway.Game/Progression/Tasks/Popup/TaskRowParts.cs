@@ -4,7 +4,7 @@ namespace Emberway.Game.Progression;
 internal sealed class TaskRowParts
 {
     public const float RowWidth = 638;
-    private const float BarHeight = 34;
+    private const float BarHeight = 36;
 
     private readonly Label _des;
     private readonly ProgressBar _progress;
