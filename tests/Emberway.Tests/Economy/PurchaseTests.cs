@@ -147,6 +147,24 @@ public class PurchaseTests
         Assert.EndsWith("row0/UIButton", Assert.Single(Amber()));
     }
 
+    [Fact]
+    public void No_page_paints_a_text_in_pure_red()
+    {
+        using var game = TestGame.AtMainView(level: 35);
+        foreach (var page in Enum.GetValues<PageName>())
+        {
+            game.Open(page);
+            game.Wait(seconds: 0.5f);
+            var glaring = game.Find("UIPopup_Business")!.Descendants().OfType<Label>()
+                .Where(label => label.ActiveInScene && (label.Color == new Color(1, 0, 0)
+                    || label.Text.Contains("=red>", StringComparison.OrdinalIgnoreCase)
+                    || label.Text.Contains("#ff0000", StringComparison.OrdinalIgnoreCase)))
+                .Select(label => label.Path);
+            Assert.Empty(glaring);
+            game.Close(UIConst.UIPopup_Business);
+        }
+    }
+
     [Theory]
     [InlineData("en", "Level 3")]
     [InlineData("cn", "3级")]
