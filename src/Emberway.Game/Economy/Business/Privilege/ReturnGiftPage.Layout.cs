@@ -41,6 +41,8 @@ partial class ReturnGiftPage
 
     private Toggle LevelTab(int level) =>
         Skin.Tab($"level{level}", Words.Format("{0}级", level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-14, -16))
+            // A little smaller than other tabs, so that "Level 10" stays on one line in a fifth of the row.
+            .Set(tab => tab.Label!.Fill(14, 4, 14, 12).FontSize = 22)
             .Set(tab => tab.SwitchedOn += () => UpdateUI(level));
 
     private Node PerkRow(Perk perk) =>
