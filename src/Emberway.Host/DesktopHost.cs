@@ -55,7 +55,8 @@ public sealed class DesktopHost(HostAccount account, bool isDebug) : IHostBridge
         _ => "",
     };
 
-    private static PaymentSheet SheetFor(JsonNode request) => new((string?)request["desc"] ?? "", (string?)request["icon"] ?? "");
+    private static PaymentSheet SheetFor(JsonNode request) =>
+        new((PayItemId)(int)request["itemId"]!, (string?)request["desc"] ?? "", (string?)request["icon"] ?? "");
 
     private void Pay(JsonNode request) => SheetFor(request).Open(confirmed =>
     {

@@ -143,6 +143,35 @@ public class SurvivalTests
         Assert.False(BattleManager.GetInstance().IsGaming);
     }
 
+    [Fact]
+    public void The_crews_health_bars_leave_the_names_clear()
+    {
+        using var game = AtTheMap();
+        game.OpenCell(0);
+        game.Tap("enemyBtn");
+        game.WaitFor(UIConst.UIPopup_TeamConfig, seconds: 1);
+        var bars = game.FindAll("UIPopup_TeamConfig/gridView/hpBg").ToList();
+        Assert.NotEmpty(bars);
+        foreach (var bar in bars)
+        {
+            Assert.False(bar.WorldRect.Overlaps(bar.Parent!.Get<Node>("nameText").WorldRect), bar.Path);
+        }
+    }
+
+    [Fact]
+    public void The_chosen_supply_holds_its_button_inside_its_frame()
+    {
+        using var game = AtTheMap(prepare: () => SurvivalSaveData.instance.ProduceSupply((int)SurvivalCellKind.Chest));
+        game.WaitFor(UIConst.UIPopup_SurvivalSupply, seconds: 1);
+        foreach (var slot in new[] { 1, 2, 0 })
+        {
+            game.Tap($"UIPopup_SurvivalSupply/slot{slot}");
+            game.Wait(0.3f);
+            var (card, button) = (game.Get<Node>($"slot{slot}").WorldRect, game.Get<Node>($"slot{slot}/selectBtn").WorldRect);
+            Assert.True(card.Contains(button.Min) && card.Contains(button.Max), $"slot{slot}: {button} leaves {card}");
+        }
+    }
+
     [Theory]
     [InlineData(UIConst.UIPopup_TeamConfig)]
     [InlineData(UIConst.UIPopup_SurvivalSupply)]

@@ -88,6 +88,9 @@ public class BountyTests
         game.Open(UIConst.UIPopup_SendHero, 1);
         game.Tap("slot0/button");
         game.Wait(seconds: 0.3f);
+        var (drawer, panel) = (game.Get<Node>("heroView"), game.Get<Node>("UIPopup_SendHero/frame/panel"));
+        Assert.True(drawer.WorldRect.Max.Y > panel.WorldRect.Y && drawer.SiblingIndex < panel.SiblingIndex,
+            "the hero drawer leaves a seam below the task's panel");
         Array.ForEach([2, 3, 4], cell => game.Tap($"heroView/cell{cell}/button"));
         Assert.Null(game.Find("slot0/heroItem"));
         Assert.False(game.IsEnabled("UIPopup_SendHero/sendBtn"));

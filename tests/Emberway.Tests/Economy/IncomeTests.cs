@@ -15,6 +15,7 @@ public class IncomeTests
         game.Open(UIConst.UIPopup_Income);
         game.Tap(game.Get<Node>("incomeScroll/content").Children[0]);
         Assert.Equal(CurrencyDataConfig.GetCurrencyName(CurrencyType.Money), game.TextOf("rewardTip/nameText"));
+        Assert.False(game.Get<Node>("rewardTip").WorldRect.Overlaps(game.Get<Node>("timeBar").WorldRect));
         Assert.False(game.IsShowing(UIConst.UIPopup_ItemInfo));
         var accrued = IncomeSaveData.instance.Data;
         var (cash, pieces) = (Cash + accrued.currencyDict[(int)CurrencyType.Money],

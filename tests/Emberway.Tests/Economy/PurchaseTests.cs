@@ -126,6 +126,71 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void Every_page_gives_amber_to_one_button_only_also_once_the_plan_is_bought()
+    {
+        using var game = TestGame.AtMainView(level: 35);
+        string[] Amber() => [.. game.Find("UIPopup_Business")!.Descendants().OfType<Button>()
+            .Where(button => button.ActiveInScene && button.Picture?.Name == "UI/Skin/button-primary")
+            .Select(button => button.Path)];
+
+        foreach (var page in Enum.GetValues<PageName>())
+        {
+            game.Open(page);
+            game.Wait(seconds: 0.5f);
+            Assert.True(Amber().Length == 1, $"{page}: {string.Join(", ", Amber())}");
+            game.Close(UIConst.UIPopup_Business);
+        }
+
+        game.Open(PageName.Crusade);
+        game.Tap("buyCrusadeBtn");
+        game.Pay("UIPopup_UniversalDialog/confirmBtn");
+        Assert.EndsWith("row0/UIButton", Assert.Single(Amber()));
+    }
+
+    [Fact]
+    public void No_page_paints_a_text_in_pure_red()
+    {
+        using var game = TestGame.AtMainView(level: 35);
+        foreach (var page in Enum.GetValues<PageName>())
+        {
+            game.Open(page);
+            game.Wait(seconds: 0.5f);
+            var glaring = game.Find("UIPopup_Business")!.Descendants().OfType<Label>()
+                .Where(label => label.ActiveInScene && (label.Color == new Color(1, 0, 0)
+                    || label.Text.Contains("=red>", StringComparison.OrdinalIgnoreCase)
+                    || label.Text.Contains("#ff0000", StringComparison.OrdinalIgnoreCase)))
+                .Select(label => label.Path);
+            Assert.Empty(glaring);
+            game.Close(UIConst.UIPopup_Business);
+        }
+    }
+
+    [Theory]
+    [InlineData("en", "Level 3")]
+    [InlineData("cn", "3级")]
+    [InlineData("tw", "3級")]
+    public void The_level_tabs_name_their_level_in_the_players_language(string language, string third)
+    {
+        using var game = TestGame.AtMainView(lang: language);
+        game.Open(PageName.ReturnGift);
+        Assert.Equal(third, game.TextOf("level3"));
+    }
+
+    [Fact]
+    public void The_store_sheet_names_the_price_that_the_button_shows()
+    {
+        using var game = TestGame.AtMainView();
+        game.Open(PageName.Gold);
+        foreach (var pack in BusinessGoldDataConfig.BusinessGoldConfigDict.Keys)
+        {
+            game.Tap($"pack{pack}/UIButton");
+            Assert.Equal(game.TextOf($"pack{pack}/UIButton"), game.TextOf("PaymentSheet/priceText"));
+            game.Tap("PaymentSheet/cancelBtn");
+            game.Wait(seconds: 0.5f);
+        }
+    }
+
+    [Fact]
     public void Without_a_request_the_popup_opens_on_the_first_page_with_news()
     {
         using var game = TestGame.AtMainView(level: 5, prepare: () => BusinessSaveData.instance.GetWarOrderAward());

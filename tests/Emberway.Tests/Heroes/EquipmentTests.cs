@@ -29,6 +29,23 @@ public class EquipmentTests
     }
 
     [Fact]
+    public void The_wearers_card_in_the_gear_choice_is_lettered_large_enough_to_read()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            NewPiece(Shotgun);
+            NewPiece(21, wearer: 102);
+        });
+        game.OpenFirstHero();
+        game.TapThrough("autoEquipBtn", "Weapon", "exchangeBtn");
+        foreach (var text in new[] { "levelText", "nameText" })
+        {
+            var label = game.FindAll($"UIPopup_EquipType/cardGroup/{text}").OfType<Label>().First();
+            Assert.InRange(label.FontSize * label.WorldRect.Height / label.Height, 15.9f, 40);
+        }
+    }
+
+    [Fact]
     public void Auto_equip_takes_the_best_for_the_colour_and_a_swap_trades_with_the_wearer()
     {
         using var game = TestGame.AtMainView(prepare: () =>

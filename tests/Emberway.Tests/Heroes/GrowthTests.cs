@@ -71,6 +71,25 @@ public class GrowthTests
     }
 
     [Fact]
+    public void The_reset_list_is_as_tall_as_its_heroes_and_names_a_refund_only_once_one_is_chosen()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            Rich();
+            Array.ForEach([Cinder, 102], id => HeroGrowth.LevelUp(Hero(id)));
+        });
+
+        // Both are in the team, so neither is chosen at first.
+        game.TapThrough("tabs/Detail", "resetBtn");
+        var grid = game.Get<HeroSquareGridView>("UIPopup_Reset/gridView");
+        Assert.Equal(grid.Content.Height, grid.Height, precision: 0);
+        Assert.Null(game.Find("UIPopup_Reset/refundGroup"));
+
+        game.Tap("UIPopup_Reset/cell0");
+        Assert.NotNull(game.Find("UIPopup_Reset/refundGroup"));
+    }
+
+    [Fact]
     public void Heroes_evolve_as_far_as_their_pieces_reach_and_spare_pieces_become_coins()
     {
         using var game = TestGame.AtMainView(prepare: () =>

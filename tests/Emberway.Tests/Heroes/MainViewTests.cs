@@ -19,6 +19,27 @@ public class MainViewTests
         Assert.Equal(hasIncome, game.Find("incomeBtn") is not null);
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(201)]
+    public void No_level_or_gate_of_the_map_goes_under_the_power_plate(int level)
+    {
+        using var game = TestGame.AtMainView(level);
+        Assert.True(game.Get<Node>("mapBg").WorldRect.Max.Y <= game.Get<Node>("topBar/power").WorldRect.Y);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("cn")]
+    [InlineData("tw")]
+    public void A_sites_countdown_keeps_clear_of_the_ends_of_its_pill(string language)
+    {
+        using var game = TestGame.AtMainView(level: 30, lang: language);
+        game.TapThrough("tabs/Adventure");
+        var (pill, line) = (game.Get<Node>("btn_task/Info").WorldRect, game.Get<Node>("btn_task/refresh").WorldRect);
+        Assert.True(line.X - pill.X >= 12 && pill.Max.X - line.Max.X >= 12, $"{line} crowds {pill}");
+    }
+
     [Fact]
     public void Counters_roll_all_the_way_to_what_is_held()
     {

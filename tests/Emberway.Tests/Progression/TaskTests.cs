@@ -63,6 +63,26 @@ public class TaskTests
     }
 
     [Theory]
+    [InlineData("chest20")]
+    [InlineData("chest60")]
+    [InlineData("chest100")]
+    public void A_chests_bubble_stands_beside_it_and_leaves_the_countdown_and_the_tasks_in_view(string chest)
+    {
+        using var game = TestGame.AtMainView(level: 30);
+        game.Tap("taskBtn");
+        game.Wait(seconds: 1);
+        game.Tap("weeklyTab");
+        game.Tap(chest);
+
+        var (bubble, box) = (game.Get<Node>("bubble").WorldRect, game.Get<Node>(chest).WorldRect);
+        Assert.False(bubble.Overlaps(game.Get<Node>("cutDownText").WorldRect));
+        Assert.False(bubble.Overlaps(game.Get<Node>("periodPage/tasks").WorldRect));
+        Assert.InRange(bubble.Center.Y, box.Y, box.Max.Y);
+        var gap = bubble.X > box.Center.X ? bubble.X - box.Max.X : box.X - bubble.Max.X;
+        Assert.InRange(gap, 0, 40);
+    }
+
+    [Theory]
     [InlineData("dailyTab", 1)]
     [InlineData("weeklyTab", 5)]
     public void One_tap_opens_all_reached_chests_and_a_new_period_does_not_pay_them_again(string tab, int daysToReset)

@@ -21,6 +21,36 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_ribbon_widens_to_keep_its_title_clear_of_its_ends_but_no_wider_than_allowed()
+    {
+        var ribbon = _run.Root.Add(Skin.Ribbon("Pause", width: 400, widest: 560));
+        var title = ribbon.Get<Label>("titleText");
+        _run.Step();
+        Assert.Equal(400, ribbon.Width);
+
+        title.Text = "Choose Your Crew";
+        _run.Step();
+        Assert.InRange(ribbon.Width, 401, 559);
+        Assert.True(title.Width >= new Label("measure", title.Text, title.FontSize).Width);
+        Assert.True(title.LocalPosition.X - title.Width / 2 + ribbon.Width / 2 >= 90, "the title runs onto the stud");
+
+        title.Text = "A title far too long for any ribbon in the game";
+        _run.Step();
+        Assert.Equal(560, ribbon.Width);
+    }
+
+    [Theory]
+    [InlineData(28)]
+    [InlineData(32)]
+    [InlineData(36)]
+    [InlineData(44)]
+    public void A_bars_text_keeps_clear_of_its_upper_and_lower_edges(float height)
+    {
+        var label = Skin.Bar("bar", 300, height).Label!;
+        Assert.InRange(label.FontSize * 1.2f, 11, height - 14);
+    }
+
+    [Fact]
     public void A_tab_bar_shows_one_page_and_moves_off_a_tab_that_is_disabled()
     {
         var bar = new TabViewWidget(Enumerable.Range(0, 4).Select(i =>

@@ -33,7 +33,7 @@ public sealed class SurvivalCell : RecycledCell<SurvivalItemData, SurvivalContex
             Skin.Slot("figure", 0).Pivoted(0.5f, 0).At(0, GroundY - 16).As(out figure),
             Skin.Pill("textGo", 144, 34).At(0, -68).As(out textGo).With(
                 Skin.Slot("icon", 46).Left(-18).As(out icon),
-                Skin.Text("text", style: TextStyle.Caption).Fill(10, 0, 10, 2).As(out text)),
+                Skin.Text("text", style: TextStyle.Caption.OnStrip(34)).Fill(10, 0, 10, 0).As(out text)),
             new Rig("myLocationGo", "UI/Places/truck") { FitsRect = true, TimeBase = TimeBase.Real }
                 .Sized(200, 120).At(0, 10).As(out myLocationGo),
             Skin.Icon("arrowGo", "arrow", 48).Rotated(-90).At(0, 100).As(out arrowGo)));

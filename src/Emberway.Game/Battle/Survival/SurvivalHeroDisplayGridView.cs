@@ -21,8 +21,8 @@ public sealed class SurvivalHeroDisplayCell : RecycledCell<SurvivalHeroDisplayIt
             new Image("cardBg").Sized(144).Top(4).As(out cardBg).With(
                 new Image("headIcon").Fill(14).As(out headIcon),
                 Skin.Slot("qualityImg", 44).TopLeft(-4, -4).As(out qualityImg),
-                Skin.Pill("level", 52, 26).TopRight(8, 8)
-                    .With(Skin.Text("levelText", style: TextStyle.Caption).Fill().As(out levelText)),
+                Skin.Pill("level", 56, 32).TopRight(6, 6)
+                    .With(Skin.Text("levelText", style: TextStyle.Caption.OnStrip(32)).Fill(8, 0, 8, 0).As(out levelText)),
                 new StarRow(24).Bottom(4).As(out starGroup)),
             Skin.Bar("hpProgress", 140, 24, "green").Top(150).As(out hpProgress),
             Skin.Bar("rageProgress", 140, 20).Top(174).As(out rageProgress));

@@ -21,10 +21,16 @@ partial class UIPopup_SendHero
                     Skin.Button("oneKeyPutBtn", "一键上阵", OnClickOneKeyPutBtn, Tone.Secondary, 280),
                     Skin.Button("sendBtn", "派遣", OnClickSendBtn, width: 280).As(out sendBtn))))
         .Set(frame => frame.Panel.At(0, 232))
-        .With(new Image("heroView", "UI/Skin/panel") { Touchable = true }.Sized(OfferSkin.PanelWidth, 530)
+        .With(new Image("heroView", "UI/Skin/panel") { Touchable = true }.Sized(DrawerWidth, 530 + DrawerTuck)
             .Pivoted(0.5f, 0).Bottom().As(out heroView).With(
-                Row(gap: 6, Enum.GetValues<ColorType>().Select(ColorTab)).Named("colors").Top(34),
-                new HeroSendGridView(OnClickItem).Fill(30, 112, 30, 30).As(out gridView)));
+                Row(gap: 6, Enum.GetValues<ColorType>().Select(ColorTab)).Named("colors").Top(34 + DrawerTuck),
+                new HeroSendGridView(OnClickItem).Fill(30, 112 + DrawerTuck, 30, 30).As(out gridView)))
+
+        // The hero panel is a drawer under the task's panel: its top edge tucks in below, so no seam of board shows.
+        .Set(frame => heroView.SiblingIndex = frame.Panel.SiblingIndex);
+
+    private const float DrawerTuck = 76;
+    private const float DrawerWidth = OfferSkin.PanelWidth - 36;
 
     private Toggle ColorTab(ColorType color) =>
         Skin.Tab($"{color}", color == ColorType.Default ? "全部" : "", colorToggles, width: 102)

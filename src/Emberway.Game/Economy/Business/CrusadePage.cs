@@ -46,6 +46,13 @@ internal sealed class CrusadePage : OfferPage
         UpdateItems();
     }
 
+    /// <summary>On a page for sale the price is the thing to do; the rows, which lead to it too, give way.</summary>
+    private void Feature()
+    {
+        var rows = _itemList.Select(row => row.GetBtn);
+        OfferSkin.FeatureFirst(Business.IsBuyCrusadePage(_toggleIdx) ? rows : [buyCrusadeBtn, .. rows]);
+    }
+
     private static void BuyCrusade() =>
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_UniversalDialog, new UIPopup_UniversalDialog.UniversalDialogUIData()
             .SetTitle(Words.Of("征战计划"))
@@ -67,6 +74,7 @@ internal sealed class CrusadePage : OfferPage
     {
         _itemList.Add(_list.Content.Add(new ItemStruct($"row{idx}", () => BtnItemGetCallback(idx))));
         UpdateItem(idx);
+        Feature();
     }
 
     private void UpdateItems()
@@ -75,6 +83,8 @@ internal sealed class CrusadePage : OfferPage
         {
             UpdateItem(idx);
         }
+
+        Feature();
     }
 
     private void UpdateItem(int idx) => _itemList[idx].Show(ChapterOf(idx), Award, Business.IsBuyCrusadePage(_toggleIdx));
@@ -94,7 +104,7 @@ internal sealed class CrusadePage : OfferPage
 
     private sealed class ItemStruct : Image
     {
-        private readonly Button AwardItem, GetBtn;
+        private readonly Button AwardItem, _getBtn;
         private readonly Label DesText, TargetText;
 
         public ItemStruct(string name, Action onClick) : base(name, "UI/Skin/card") =>
@@ -102,7 +112,9 @@ internal sealed class CrusadePage : OfferPage
                 Skin.ItemCell("awardItem", 92).Left(16, 2).As(out AwardItem),
                 Skin.Text("desText", alignment: TextAnchor.MiddleLeft).Sized(330, 40).Left(126, 20).As(out DesText),
                 Skin.Text("Text", alignment: TextAnchor.MiddleLeft).Sized(330, 34).Left(126, -18).As(out TargetText),
-                Skin.Button("UIButton", "领取", onClick, width: 170, height: 76).Right(16).With(Skin.Dot()).As(out GetBtn));
+                Skin.Button("UIButton", "领取", onClick, width: 170, height: 76).Right(16).With(Skin.Dot()).As(out _getBtn));
+
+        public Button GetBtn => _getBtn;
 
         public void Show(int chapter, ConfigHelper.ParsedAwardConfig award, bool isPageBought)
         {
@@ -110,9 +122,9 @@ internal sealed class CrusadePage : OfferPage
             var isGot = isDone && Business.IsGotCrusadeAward(chapter);
             AwardItem.ShowAward(award, isGot);
             DesText.Text = Words.Format("通关第<color=#FF8400>{0}</color>章节可领取", chapter);
-            TargetText.Text = $"(<color={(isDone ? "#46FD06" : "red")}>{Completed}</color>/{chapter})";
-            GetBtn.Offer(isGot ? "已领取" : "领取", isDone && !isGot);
-            GetBtn.ShowDot(GetBtn.Enabled && isPageBought);
+            TargetText.Text = $"(<color={(isDone ? "#46FD06" : "#ee4035")}>{Completed}</color>/{chapter})";
+            _getBtn.Offer(isGot ? "已领取" : "领取", isDone && !isGot);
+            _getBtn.ShowDot(_getBtn.Enabled && isPageBought);
         }
     }
 }

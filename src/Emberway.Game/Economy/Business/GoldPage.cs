@@ -10,9 +10,12 @@ internal sealed class GoldPage : OfferPage
             new OfferHeader("gold", "黄金金库", "每种黄金包的首次购买都可获得双倍黄金。").Top(),
             Grid(columns: 3, gap: 10).Named("packs").Top(BelowHeader + 4).As(out goldItemContent));
 
-    protected override void ShowUpdateUI() =>
+    protected override void ShowUpdateUI()
+    {
         goldItemContent.ShowEach(BusinessGoldDataConfig.BusinessGoldConfigDict.Values, () => new GoldItemStruct(),
             (item, row) => item.SetItem(row));
+        OfferSkin.FeatureFirst(goldItemContent.Children.Select(pack => pack.Get<Button>("UIButton")));
+    }
 
     private sealed class GoldItemStruct : Image
     {

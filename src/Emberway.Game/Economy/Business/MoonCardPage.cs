@@ -17,11 +17,13 @@ internal sealed class MoonCardPage : OfferPage
     {
         _base.Refresh();
         _pro.Refresh();
+        OfferSkin.FeatureFirst(_base.GetButton, _pro.GetButton);
     }
 
     private sealed class CardPanel : Image
     {
-        private static readonly Color Running = Color.Hex("#D2A352");
+        // Brass rather than a browner gold: the pill is dark and its text has no ink to stand on.
+        private static readonly Color Running = Color.Hex("#f5b43c");
 
         private readonly bool _isBase;
         private readonly Action _onChanged;
@@ -40,12 +42,15 @@ internal sealed class MoonCardPage : OfferPage
                 new Image("picture", "UI/Images/Business/Monthly/card_" + (isBase ? 1 : 2)).At(-190, 4),
                 Skin.Text("title", isBase ? "白银月卡" : "黄金月卡", TextStyle.Title).Sized(260, 52).At(-190, 144),
                 Skin.Pill("days", 220, 50).At(-190, -134)
-                    .With(Skin.Text("dayText", style: TextStyle.Heading).Fill(10, 2, 10, 2).As(out _dayText)),
+                    .With(Skin.Text("dayText", style: TextStyle.Heading with { Outlined = false }).Fill(10, 2, 10, 2)
+                        .As(out _dayText)),
                 Shelf("atPurchase", "购买立得", out _atPurchase).TopRight(20, 18),
                 Shelf("daily", "每日领取", out _daily).TopRight(20, 142),
                 Skin.Button("getBtn", "", BtnMoonCallback, width: 300).BottomRight(45, 24).With(Skin.Dot())
                     .As(out _getBtn));
         }
+
+        public Button GetButton => _getBtn;
 
         private PayItemId PayItem => _isBase ? PayItemId.MoonCardBase : PayItemId.MoonCardPro;
 
@@ -54,8 +59,7 @@ internal sealed class MoonCardPage : OfferPage
             var days = Business.GetMoonCardDayCutDown(_isBase);
             var isActive = days >= 0;
             var isGotToday = isActive && Business.IsGotMoonCardAwardToday(_isBase);
-            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"),
-                new Color(1, 0, 0));
+            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"), Skin.Red);
             _atPurchase.Show(_awards[..^1], isActive);
             _daily.Show(_awards[^1..], isGotToday);
             _getBtn.ShowDot(isActive && !isGotToday);

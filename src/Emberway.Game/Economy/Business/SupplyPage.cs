@@ -26,7 +26,11 @@ internal sealed class SupplyPage : OfferPage
     private static OrderedDictionary<int, BusinessSupplyConfig> Rows => BusinessSupplyDataConfig.BusinessSupplyConfigDict;
 
     /// <summary>Any payment opens the day's gift, also one for an offer of another page that arrives late.</summary>
-    public override void OnUpdate(float dt) => _dayItem.ShowClaimable();
+    public override void OnUpdate(float dt)
+    {
+        _dayItem.ShowClaimable();
+        Feature();
+    }
 
     protected override void ShowUpdateUI()
     {
@@ -34,7 +38,11 @@ internal sealed class SupplyPage : OfferPage
         _dayItem.Refresh();
         supplyItemContent.ShowEach(Rows.Values.Where(row => row.id >= FirstPaidId), () => new PaidGift(),
             (item, row) => item.SetItem(row));
+        Feature();
     }
+
+    private void Feature() => OfferSkin.FeatureFirst(
+        [_freeItem.ClaimButton, _dayItem.ClaimButton, .. supplyItemContent.Children.Select(gift => gift.Get<Button>("UIButton"))]);
 
     private static int Left(BusinessSupplyConfig row) => row.limit - Business.GetSupplyGotLimit(row.id);
 
@@ -63,6 +71,8 @@ internal sealed class SupplyPage : OfferPage
                 OfferSkin.TakenCover().As(out MaskGo),
                 Skin.Dot().TopRight(-2, -6).As(out RedPoint));
         }
+
+        public Button ClaimButton => _claimBtn;
 
         private bool IsClaimable => Left(_row) > 0 && (_row.id == FreeGiftId || Business.GetTodayPayment() > 0);
 

@@ -11,11 +11,11 @@ internal static class OfferSkin
     /// <summary>A red flag for a discount or a bonus. Its child is "Text".</summary>
     public static Image Tag(string name, string source = "", float width = 120, float height = 40) =>
         new Image(name, "UI/Skin/tag").Sized(width, height)
-            .With(Skin.Text("Text", source, TextStyle.Body with { Size = height * 0.55f }).Fill(10, 0, 20, 4));
+            .With(Skin.Text("Text", source, (TextStyle.Body with { Size = height * 0.55f }).OnStrip(height)).Fill(10, 2, 20, 2));
 
     /// <summary>Darkens a card whose goods have been taken.</summary>
     public static Node TakenCover() =>
-        new Box("Mask", Skin.Night.WithAlpha(0.62f), radius: 14).Fill(3).With(Skin.Icon("check", "check", 84));
+        new Box("Mask", Skin.Night.WithAlpha(0.62f), radius: 14).Fill(3).With(Skin.Icon("check", "check", 56).TopLeft(8, 8));
 
     /// <summary>A button for a rewarded video.</summary>
     public static Button AdButton(string name, string source, Action onClick, Tone tone, float width) =>
@@ -37,6 +37,18 @@ internal static class OfferSkin
 
     /// <summary>"Caption：left/all", captioned like a countdown.</summary>
     public static string Allowance(string source, int left, int all) => Captioned(source, $"{left}/{all}");
+
+    /// <summary>Gives amber to the first of the buttons that can be used and teal to the rest: one thing to do a page.</summary>
+    public static void FeatureFirst(params IEnumerable<Button> buttons)
+    {
+        var isFeatured = false;
+        foreach (var button in buttons)
+        {
+            var isFirst = !isFeatured && button is { Active: true, Enabled: true };
+            button.Toned(isFirst ? Tone.Primary : Tone.Secondary);
+            isFeatured |= isFirst;
+        }
+    }
 
     extension(Button button)
     {

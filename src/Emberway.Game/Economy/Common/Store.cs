@@ -1,7 +1,7 @@
 namespace Emberway.Game.Economy;
 
 /// <summary>What is sold for money. The goods are granted by <see cref="PayUtil"/> when the host reports the payment.</summary>
-internal static class Store
+public static class Store
 {
     private const float CentsPerUnit = 100;
 

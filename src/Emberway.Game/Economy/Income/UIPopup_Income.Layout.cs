@@ -19,9 +19,10 @@ partial class UIPopup_Income
         Skin.Sheet("挂机收益", OfferSkin.PanelWidth, 900, HideUI, ClaimView().As(out incomeView), SweepView()
             .As(out atOnceView))
             .As(out _frame)
-            .With(Skin.Plate("rewardTip").Sized(380, 176).Pivoted(0.5f, 0).As(out rewardTip).With(
-                Skin.Text("nameText", style: TextStyle.Number).Sized(330, 40).Top(14),
-                Skin.Well("desPanel").Fill(18, 58, 18, 20)
+            // Low enough that, over the first row, it ends below the header's time bar instead of across it.
+            .With(Skin.Plate("rewardTip").Sized(400, 150).Pivoted(0.5f, 0).As(out rewardTip).With(
+                Skin.Text("nameText", style: TextStyle.Number).Sized(340, 36).Top(12),
+                Skin.Well("desPanel").Fill(18, 52, 18, 14)
                     .With(Skin.Text("desText", style: TextStyle.Prose).Fill(14, 8, 14, 8))));
 
     private Node ClaimView() =>

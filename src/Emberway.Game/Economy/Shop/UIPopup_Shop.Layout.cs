@@ -30,7 +30,7 @@ partial class UIPopup_Shop
     private TabViewWidget.TabStruct TabButton(ShopTab tab) => new(
         Skin.Tappable($"{tab.Type}", null, "UI/Skin/tab-off").Sized(216, 72).With(
             new Image("on", "UI/Skin/tab-on").Fill().As(out var on),
-            Skin.Text("text", tab.Title).Fill(14, 4, 14, 12)),
+            Skin.TabText(tab.Title)),
         gridView,
         on);
 }

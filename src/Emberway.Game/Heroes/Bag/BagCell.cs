@@ -19,7 +19,7 @@ public class BagCell : RecycledCell<BagItemData, BagContext>
             Skin.Slot("equipColorImg", size * 0.34f).TopLeft(-2, -2).As(out equipColorImg),
             Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(size - 20, 32).Bottom(7)
                 .As(out countText),
-            Skin.Bar("progressor", size - 12, 28).Bottom(4).As(out progressor),
+            Skin.Bar("progressor", size - 12, 32).Bottom(4).As(out progressor),
             Skin.Dot().As(out redPoint)));
 
     public BagItemData? ItemData { get; private set; }

@@ -3,6 +3,7 @@ namespace Emberway.Game.Heroes;
 partial class UIChildBattle
 {
     private const float MapHeight = 720;
+    private const float MapTop = UIVIEW_Main.TopBarHeight - 4;
 
     private BattleMapBg mapBg = null!;
     private DrivingScene _scene = null!;
@@ -13,8 +14,10 @@ partial class UIChildBattle
     public Node Build()
     {
         var page = Group("battle",
-            new BattleMapBg().Sized(750, MapHeight - 80).Top(80).As(out mapBg),
-            new Image("shade", "UI/Skin/shade").Sized(750, 150).Top(40).Faded(0.8f),
+            // The map starts below the bars, so that no level or gate ever scrolls under the power plate.
+            new BattleMapBg().Sized(750, MapHeight - MapTop).Top(MapTop).As(out mapBg),
+            new Image("shade", "UI/Skin/shade").Sized(750, 150).Top(MapTop - 40).Faded(0.8f),
+            Skin.Plate("headBeam").Sized(810, MapTop - 40).Top(40),
             new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
             Skin.Plate("beam").Sized(810, 40).Top(MapHeight - 22),
             Skin.Ribbon("", 420).Top(MapHeight - 52).As(out var ribbon),

@@ -25,6 +25,6 @@ public sealed class HeroDetailCell : HeroCellBase
     }
 
     private static Image Tag(string name, string picture, string source) =>
-        new Image(name, "UI/Skin/" + picture).Sized(72, 27)
-            .With(Skin.Text("text", source, TextStyle.Caption with { Size = 16 }).Fill(6, 0, 12, 2));
+        new Image(name, "UI/Skin/" + picture).Sized(76, 32)
+            .With(Skin.Text("text", source, (TextStyle.Caption with { Size = 16 }).OnStrip(32)).Fill(8, 0, 14, 0));
 }

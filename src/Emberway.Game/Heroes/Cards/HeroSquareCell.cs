@@ -18,12 +18,12 @@ public sealed class HeroSquareCell : RecycledCell<HeroSquareItemData, HeroSquare
         this.Sized(124).With(
             Skin.Tappable("button", BtnMeCallback).Fill().As(out var button)
                 .With(Skin.Slot("headIcon", 96).As(out headIcon)),
+            // The marks sit on the frame's corners, so that the face stays in view.
             new Image("checkGroup", "UI/Skin/select").Fill(-8).As(out checkGroupGo).With(
-                new Box("shade", Skin.Night.WithAlpha(0.4f), radius: 12).Fill(20),
-                Skin.Icon("check", "check", 64)),
+                Skin.Icon("check", "check", 46).BottomRight(-2, 14)),
             Skin.Slot("qualityImg", 42).TopLeft(-4, -4).As(out qualityImg),
-            Skin.Text("lvText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(64, 32).TopRight(10, 6)
-                .As(out levelText),
+            Skin.Pill("lvPill", 46, 30).TopRight(-6, -6).With(
+                Skin.Text("lvText", "", TextStyle.Caption with { Outlined = false }).Fill(2, 0, 2, 0).As(out levelText)),
             new StarRow(22).Bottom(2).As(out starGroup),
             Skin.Text("countText", "", TextStyle.Body, TextAnchor.MiddleRight).Sized(100, 32).BottomRight(12, 6)
                 .As(out countText));
@@ -53,6 +53,7 @@ public sealed class HeroSquareCell : RecycledCell<HeroSquareItemData, HeroSquare
         ResourceUtil.GetRoleHeadSprite(config.headIcon, headIcon.Expect(), isSmall: true);
         ResourceUtil.GetHeroQualitySprite(isPiece ? AwardLooks.PieceMark : config.quality, qualityImg.Expect());
         levelText.ShowOrHide(isPiece ? null : $"{lv}");
+        levelText.Parent!.Active = levelText.Active;
         countText.ShowOrHide(isPiece ? Words.Number(Holdings.PiecesOf(config.id)) : null);
         checkGroupGo.Active = !isPiece && _itemData is { IsSelected: true };
         starGroup.Active = !isPiece;

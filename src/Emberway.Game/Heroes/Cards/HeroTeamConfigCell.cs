@@ -14,9 +14,10 @@ public sealed class HeroTeamConfigCell : HeroCellBase
         cardGroup.With(
             new Box("checkedGo", Skin.Night.WithAlpha(0.5f)).Sized(116, 130).Top(12).As(out checkedGo)
                 .With(Skin.Icon("check", "check", 68)),
-            new Box("hpBg", Skin.Night, radius: 8).Sized(124, 30).Top(164).As(out hpBg).With(
-                Skin.Bar("hpPro", 120, 17, "green").Top().As(out hpPro),
-                Skin.Bar("ragePro", 120, 14).Bottom().As(out ragePro)),
+            // Over the stars but below the name, whose descenders end two units above.
+            new Box("hpBg", Skin.Night, radius: 8).Sized(124, 25).Top(171).As(out hpBg).With(
+                Skin.Bar("hpPro", 120, 14, "green").Top().As(out hpPro),
+                Skin.Bar("ragePro", 120, 11).Bottom().As(out ragePro)),
             Skin.Tappable("infoBtn", InfoBtnCallBack).Sized(56).TopRight(-8, -8).With(Skin.Icon("icon", "info", 38)));
 
     private UIPopup_TeamConfig Owner => (UIPopup_TeamConfig)Context.UI!;

@@ -30,6 +30,18 @@ internal static class HeroSkin
             new Image("backdrop", "UI/Places/" + place).Fill(),
             new Box("shade", Skin.Night.WithAlpha(0.62f)).Fill()).Fill().With(children);
 
+    /// <summary>Four rows of square hero cards, past which the grid scrolls.</summary>
+    public const float SquareWellMost = 16 + 4 * (124 + 18) - 18 + 8 + 12;
+
+    /// <summary>Room for the note of an empty grid.</summary>
+    public const float SquareWellLeast = 240;
+
+    /// <summary>A well of square hero cards that the popup sizes to its rows, with a note for when it is empty.</summary>
+    public static Image SquareWell(out HeroSquareGridView grid, out Node emptyNote, string icon, string source) =>
+        Skin.Well().Sized(612, SquareWellMost).With(
+            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(0, 6, 0, 6).As(out grid),
+            EmptyNote(icon, source).As(out emptyNote));
+
     /// <summary>What an empty list says.</summary>
     public static Node EmptyNote(string icon, string source) =>
         Column(gap: 10,

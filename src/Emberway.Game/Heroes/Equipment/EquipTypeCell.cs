@@ -27,7 +27,7 @@ public sealed class EquipTypeCell : RecycledCell<EquipTypeItemData, EquipTypeCon
             // Darker than other rows, so that the quality colours of the names can be read.
             Skin.Card().Fill().Set(card => card.Color = new Color(0.62f, 0.62f, 0.66f)),
             new EquipSummary(textWidth: 222).As(out _summary),
-            new HeroCard(88).At(98, 2).As(out heroGo),
+            new HeroCard(100).At(92, 2).As(out heroGo),
             Skin.Button("exchangeBtn", "更换", BtnCallBack, Tone.Secondary, 150, 76).Right(14, 2));
 
     public override void UpdateContent(EquipTypeItemData itemData)

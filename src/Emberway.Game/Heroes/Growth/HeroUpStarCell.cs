@@ -37,7 +37,7 @@ public sealed class HeroUpStarCell : RecycledCell<HeroUpStarItemData, HeroUpStar
         var hero = Holdings.Hero(itemData.HeroId);
         var newStar = hero.star + BattleSaveData.instance.GetHeroCanUpStarLv(hero.id, out var cost);
         hostCell.UpdateBase(hero.id, 0);
-        hostCell.Get<Node>("lvText").Active = hostCell.Get<Node>("starGroup").Active = false;
+        hostCell.Get<Node>("lvPill").Active = hostCell.Get<Node>("starGroup").Active = false;
         pieceText.Text = $"{cost}/{Holdings.PiecesOf(hero.id)}";
         beforeStarGroup.Show(hero.star);
         afterStarGroup.Show(newStar);

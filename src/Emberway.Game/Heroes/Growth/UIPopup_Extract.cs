@@ -5,7 +5,7 @@ public sealed class UIPopup_Extract : UIPopupBase
 {
     private HeroSquareGridView gridView = null!;
     private Label resultText = null!;
-    private Node _emptyNote = null!;
+    private Node _emptyNote = null!, _well = null!;
     private List<BattleSaveData.HeroData> _canExtract = [];
 
     public void BtnExtractCallback()
@@ -15,15 +15,12 @@ public sealed class UIPopup_Extract : UIPopupBase
     }
 
     protected override Node Build() =>
-        Skin.Sheet("碎片提取", 680, 860, HideUI,
-            Skin.Text("hint", "满星英雄的多余碎片可以换成车队徽章", TextStyle.Label with { Size = 20 }).Sized(590, 60).Top(4),
-            Skin.Well().Fill(4, 70, 4, 190),
-            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 196)
-                .As(out gridView),
-            HeroSkin.EmptyNote("recycle", "没有需要提取的角色碎片").At(0, 50).As(out _emptyNote),
+        Skin.Popup("碎片提取", 680, onClose: HideUI, content: Column(gap: 16,
+            Skin.Text("hint", "满星英雄的多余碎片可以换成车队徽章", TextStyle.Label with { Size = 20 }).Sized(590, 44),
+            HeroSkin.SquareWell(out gridView, out _emptyNote, "recycle", "没有需要提取的角色碎片").As(out _well),
             Row(gap: 24, Skin.Text("name", "可获得", TextStyle.Label),
-                HeroSkin.Counter("result", "token", 220, out resultText)).Bottom(120),
-            Skin.Button("confirmBtn", "提取", BtnExtractCallback, width: 300).Bottom(14));
+                HeroSkin.Counter("result", "token", 220, out resultText)),
+            Skin.Button("confirmBtn", "提取", BtnExtractCallback, width: 300)));
 
     protected override void OnPageStartShow()
     {
@@ -33,6 +30,7 @@ public sealed class UIPopup_Extract : UIPopupBase
         _emptyNote.Active = _canExtract.Count == 0;
         gridView.SetContext(isPiece: true, null);
         gridView.UpdateContents(_canExtract.Select(hero => new HeroSquareItemData(hero.id)));
+        _well.HugRows(gridView, _emptyNote.Active ? HeroSkin.SquareWellLeast : 0, HeroSkin.SquareWellMost);
         gridView.JumpTo(0, Alignment.Upper);
     }
 }

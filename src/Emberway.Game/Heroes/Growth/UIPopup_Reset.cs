@@ -6,7 +6,7 @@ public sealed class UIPopup_Reset : UIPopupBase
     private HeroSquareGridView gridView = null!;
     private Label coinText = null!, heroExpText = null!, heroMaterialText = null!;
     private Button resetBtn = null!;
-    private Node _emptyNote = null!;
+    private Node _emptyNote = null!, _well = null!, _refund = null!;
     private List<HeroSquareItemData> _itemDataList = [];
 
     private List<BattleSaveData.HeroData> Selected =>
@@ -27,18 +27,17 @@ public sealed class UIPopup_Reset : UIPopupBase
     }
 
     protected override Node Build() =>
-        Skin.Sheet("等级重置", 680, 960, HideUI,
-            Skin.Text("hint", "选中的英雄回到1级，升级的花费全部返还", TextStyle.Label).Sized(590, 60).Top(4),
-            Skin.Well().Fill(4, 70, 4, 234),
-            new HeroSquareGridView("gridView", columns: 4) { PaddingTop = 16, Spacing = 18 }.Fill(4, 76, 4, 240)
-                .As(out gridView),
-            HeroSkin.EmptyNote("reset", "没有可重置的英雄").At(0, 70).As(out _emptyNote),
-            Skin.Section("返还", 590).Bottom(184),
-            Row(gap: 20,
-                HeroSkin.Counter("coin", "cash", 180, out coinText),
-                HeroSkin.Counter("heroExp", "food", 180, out heroExpText),
-                HeroSkin.Counter("heroMaterial", "serum", 180, out heroMaterialText)).Named("refund").Bottom(122),
-            Skin.Button("resetBtn", "重置", BtnResetCallback, width: 300).Bottom(14).As(out resetBtn));
+        Skin.Popup("等级重置", 680, onClose: HideUI, content: Column(gap: 16,
+            Skin.Text("hint", "选中的英雄回到1级，升级的花费全部返还", TextStyle.Label).Sized(590, 44),
+            HeroSkin.SquareWell(out gridView, out _emptyNote, "reset", "没有可重置的英雄").As(out _well),
+            Group("refundGroup",
+                Skin.Section("返还", 590).Top(),
+                Row(gap: 20,
+                    HeroSkin.Counter("coin", "cash", 180, out coinText),
+                    HeroSkin.Counter("heroExp", "food", 180, out heroExpText),
+                    HeroSkin.Counter("heroMaterial", "serum", 180, out heroMaterialText)).Named("refund").Bottom())
+                .Sized(590, 108).As(out _refund),
+            Skin.Button("resetBtn", "重置", BtnResetCallback, width: 300).As(out resetBtn)));
 
     protected override void OnPageStartShow()
     {
@@ -66,7 +65,9 @@ public sealed class UIPopup_Reset : UIPopupBase
         ShowRefund(heroExpText, refund.Exp);
         ShowRefund(heroMaterialText, refund.Material);
         resetBtn.Enabled = refund.Exp > 0;
+        _refund.Active = refund.Coin > 0 || refund.Exp > 0 || refund.Material > 0;
         _emptyNote.Active = _itemDataList.Count == 0;
         gridView.UpdateContents(_itemDataList);
+        _well.HugRows(gridView, _emptyNote.Active ? HeroSkin.SquareWellLeast : 0, HeroSkin.SquareWellMost);
     }
 }

@@ -66,8 +66,8 @@ internal sealed class SuperGiftButtons : StackLayout
         public GiftBtn() =>
             this.Sized(88).With(
                 Skin.IconButton("button", "timed-gift", () => TimedGifts.Show(Id), "礼包"),
-                Skin.Pill("timeBg", 104, 26).Bottom(-38)
-                    .With(Countdown.Clock("Label", () => TimedGifts.SecondsLeft(Id), TextStyle.Number with { Size = 19 }).Fill()));
+                Skin.Pill("timeBg", 112, 36).Bottom(-48).With(Countdown.Clock("Label", () => TimedGifts.SecondsLeft(Id),
+                    (TextStyle.Number with { Size = 19 }).OnStrip(36)).Fill(8, 0, 8, 0)));
 
         public int Id { get; set; }
     }

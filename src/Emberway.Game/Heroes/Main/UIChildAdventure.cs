@@ -79,11 +79,12 @@ public sealed class UIChildAdventure : IUIChild
                         Skin.Text("text", caption, TextStyle.Heading).Fill(22, 4, 22, 10),
                         Skin.Text("tips", "暂未开放", TextStyle.Caption with { Color = Skin.Muted }).Sized(274, 32)
                             .Bottom(-35).As(out LockText)),
-                    Skin.Text("RefreshText", "刷新倒计时", TextStyle.Label with { Size = 20 }, TextAnchor.MiddleRight)
-                        .Sized(140, 32).BottomLeft(12, 5).As(out RefreshTextGo),
-                    Group("CutdownBg",
-                        Countdown.Clock("text", Countdown.SecondsToMidnight, TextStyle.Number with { Size = 22 }).Fill())
-                        .Sized(112, 32).BottomRight(22, 5).As(out TimeBgGo)),
+                    // As wide as the caption needs in each language, in the middle of the pill.
+                    Row(gap: 8,
+                        Skin.Text("RefreshText", "刷新倒计时", TextStyle.Label with { Size = 20 }).As(out RefreshTextGo),
+                        Group("CutdownBg",
+                            Countdown.Clock("text", Countdown.SecondsToMidnight, TextStyle.Number with { Size = 22 }).Fill())
+                            .Sized(104, 32).As(out TimeBgGo)).Named("refresh").Bottom(5)),
                 Skin.Dot("Tip").BottomRight(2, 82).As(out RedTipGo));
         }
 

@@ -4,6 +4,8 @@ partial class UIChildHeroDetail
 {
     private const float ListTop = UIVIEW_Main.TopBarHeight + 90;
     private const float CardWidth = 162;
+    private const float ControlsTop = 342;
+    private const float ControlsBottom = 146;
 
     private readonly ToggleGroup heroColorToggles = new();
     private TabViewWidget heroDetailTabView = null!;
@@ -38,6 +40,10 @@ partial class UIChildHeroDetail
             { PaddingTop = 14, Spacing = 12 }
                 .Fill(Skin.ScreenMargin, ListTop + 6, Skin.ScreenMargin, 352).As(out gridView),
             HeroSkin.EmptyNote("recruit", "还没有这种性格的英雄").At(0, 60).As(out _emptyNote),
+
+            // A ground under the filters and the errands, so that the camp's truck does not show through between them.
+            Skin.Well("controls").Fill(Skin.ScreenMargin, Screen.Height - ControlsTop, Skin.ScreenMargin, ControlsBottom)
+                .Faded(0.8f),
             Row(gap: 14, Skin.Tab("All", "全部", heroColorToggles, 150, 76))
                 .With(HeroSkin.TeamColors.Select(color => HeroSkin.ColorToggle(color, heroColorToggles)))
                     .Named("colors").Bottom(258),

@@ -10,13 +10,16 @@ public enum Tone
 
 public static partial class Skin
 {
+    // A label keeps clear of the rivets at the button's ends, which sit a quarter of its height in.
+    private const float ButtonEnd = 0.36f;
+
     public static Button Button(
         string name, string source, Action? onClick, Tone tone = Tone.Primary, float width = 250, float height = 88)
     {
         var button = Tappable(name, onClick).Sized(width, height).Toned(tone);
         var style = TextStyle.Title with { Size = MathF.Round(height * 0.37f) };
         button.Label = button.Add(
-            Text("text", source, style).Fill(height * 0.28f, height * 0.06f, height * 0.28f, height * 0.18f));
+            Text("text", source, style).Fill(height * ButtonEnd, height * 0.06f, height * ButtonEnd, height * 0.18f));
         return button;
     }
 
@@ -38,15 +41,20 @@ public static partial class Skin
         return button;
     }
 
-    public static Button CloseButton(Action onClick) => Tappable("closeBtn", onClick, "UI/Skin/button-close").Sized(80);
+    public const float CloseSize = 80;
+
+    public static Button CloseButton(Action onClick) => Tappable("closeBtn", onClick, "UI/Skin/button-close").Sized(CloseSize);
 
     public static Toggle Tab(string name, string source, ToggleGroup group, float width = 200, float height = 72)
     {
         var tab = new Toggle(name, group: group) { Feedback = ClickSound }.Sized(width, height);
-        tab.Label = tab.Add(Text("text", source).Fill(14, 4, 14, 12));
+        tab.Label = tab.Add(TabText(source));
         tab.Look = isOn => tab.Show(isOn ? "UI/Skin/tab-on" : "UI/Skin/tab-off");
         return tab;
     }
+
+    /// <summary>The label of a tab, clear of its bevelled ends.</summary>
+    public static Label TabText(string source, TextStyle? style = null) => Text("text", source, style).Fill(20, 4, 20, 12);
 
     public static Toggle CheckBox(string name, string source, ToggleGroup? group = null)
     {

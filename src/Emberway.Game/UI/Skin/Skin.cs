@@ -12,6 +12,9 @@ public static partial class Skin
     public static readonly Color Muted = Color.Hex("#aab4cc");
     public static readonly Color Gain = Color.Hex("#8ae86a");
     public static readonly Color Loss = Color.Hex("#ff5a4a");
+
+    /// <summary>The palette's red, for what is off or short; pure red glares and shimmers on the dark panels.</summary>
+    public static readonly Color Red = Color.Hex("#ee4035");
     public static readonly Color Night = Color.Hex("#120d1c");
     public static readonly Color Deep = Color.Hex("#1e1b2c");
 
@@ -61,16 +64,17 @@ public static partial class Skin
     /// <summary>The notification dot, on its parent's upper right corner and off at first.</summary>
     public static Image Dot(string name = "redPoint") => new Image(name, "UI/Skin/dot").Sized(32).TopRight(-8, -8).Hidden();
 
-    public static Image Ribbon(string source, float width = 480) =>
-        new Image("ribbon", "UI/Skin/ribbon").Sized(width, 92)
-            .With(Text("titleText", source, TextStyle.Title).Fill(84, 6, 84, 28));
+    /// <summary>A title ribbon that widens up to <paramref name="widest"/> for a long title, which past that shrinks.</summary>
+    public static Image Ribbon(string source, float width = 480, float? widest = null) =>
+        new TitleRibbon(width, widest ?? width).Sized(width, 92)
+            .With(Text("titleText", source, TextStyle.Title).Fill(TitleRibbon.End, 6, TitleRibbon.End, 28));
 
     /// <param name="tint">Amber, or one of the five team colours.</param>
     public static ProgressBar Bar(string name, float width, float height = 32, string tint = "amber")
     {
         var bar = new ProgressBar(name, "UI/Skin/bar-track", "UI/Skin/bar-fill-" + tint).Sized(width, height);
         bar.Filling.FillAmount = 0;
-        bar.Label = bar.Add(Text("text", style: height < 40 ? TextStyle.Caption : TextStyle.Body).Fill());
+        bar.Label = bar.Add(Text("text", style: (height < 40 ? TextStyle.Caption : TextStyle.Body).OnStrip(height)).Fill());
         return bar;
     }
 
@@ -88,7 +92,9 @@ public static partial class Skin
             Slot("heroQuality", size * 0.38f).TopLeft(-4, -4).Hidden(),
             Text("countText", "", TextStyle.Body with { Size = Math.Max(18, size * 0.23f) }, TextAnchor.MiddleRight)
                 .Sized(size - 14, size * 0.28f).Bottom(size * 0.06f, -2),
-            new Box("gotImg", Night.WithAlpha(0.6f), size * 0.14f).Fill(2).Hidden().With(Icon("check", "check", size * 0.6f)),
+            // The tick stands above the count, which stays readable beneath it.
+            new Box("gotImg", Night.WithAlpha(0.6f), size * 0.14f).Fill(2).Hidden()
+                .With(Icon("check", "check", size * 0.5f).At(0, size * 0.14f)),
             Dot());
 
     private sealed class TurningRays(string name) : Image(name, "UI/Skin/rays")

@@ -14,4 +14,13 @@ public sealed record TextStyle(float Size, Color Color, bool Outlined = true)
 
     /// <summary>Running text on a dark ground.</summary>
     public static readonly TextStyle Prose = new(22, Skin.Cream, Outlined: false);
+
+    // What a strip's text keeps clear of the strip's upper and lower edges, and how much taller than its size a line
+    // of ascenders and descenders stands.
+    private const float StripClearance = 7;
+    private const float LineExtent = 1.2f;
+
+    /// <summary>The style, made small enough for a strip (a bar, a pill, a tag) of that height.</summary>
+    public TextStyle OnStrip(float height) =>
+        this with { Size = MathF.Floor(Math.Min(Size, (height - 2 * StripClearance) / LineExtent)) };
 }

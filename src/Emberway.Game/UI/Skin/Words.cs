@@ -21,5 +21,5 @@ internal static class Words
         label.Color = CostColor(held >= cost);
     }
 
-    public static Color CostColor(bool isCovered) => isCovered ? Color.White : new Color(1, 0, 0);
+    public static Color CostColor(bool isCovered) => isCovered ? Color.White : Skin.Red;
 }

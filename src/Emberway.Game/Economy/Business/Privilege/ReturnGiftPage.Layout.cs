@@ -5,24 +5,27 @@ partial class ReturnGiftPage
     private readonly ToggleGroup _levelTabs = new();
     private readonly List<Label> _perkValues = [];
     private OfferHeader _header = null!;
-    private ScrollView levelItemScrollRect = null!;
     private ProgressBar goodwillBarImg = null!;
     private Label girlDialogText = null!, goodwillLevelText = null!, originalPriceText = null!, currentlyPriceText = null!;
     private AwardRow awardItems = null!;
     private Button giftBuyBtn = null!;
 
+    private const int TabsPerRow = 5;
+    private const float TabGap = 10;
+    private const float TabWidth = (OfferHeader.FullWidth - (TabsPerRow - 1) * TabGap) / TabsPerRow;
+
     private Node Build() =>
         Column(gap: 8,
             new OfferHeader("level", "", footer: Goodwill()).As(out _header).Set(header => header.Pitch.FontSize = 30),
-            new ScrollView("levels", Row(gap: 6, Rows.Keys.Select(LevelTab)), isVertical: false)
-                .Sized(OfferHeader.FullWidth, 92).As(out levelItemScrollRect),
+            // Every level shows at once: a sliding row would cut the tabs at its ends.
+            Grid(columns: TabsPerRow, gap: TabGap, Rows.Keys.Select(LevelTab)).Named("levels"),
             Group("girlDialog",
-                Skin.Plate("portrait").Sized(124).Left(4)
-                    .With(new Image("barkeeper", "Battle/RoleHeadIcons/juniper_s").Sized(100).At(0, 2)),
-                Skin.Well().Fill(138, 8, 0, 8).With(
+                Skin.Plate("portrait").Sized(104).Left(4)
+                    .With(new Image("barkeeper", "Battle/RoleHeadIcons/juniper_s").Sized(86).At(0, 2)),
+                Skin.Well().Fill(118, 4, 0, 4).With(
                     Skin.Text("Text", "", TextStyle.Prose with { Size = 24 }, TextAnchor.MiddleLeft).Fill(22, 8, 18, 8)
                         .As(out girlDialogText)))
-            .Sized(OfferHeader.FullWidth, 124),
+            .Sized(OfferHeader.FullWidth, 104),
             Grid(columns: 2, gap: 8, ItemDes.Select(PerkRow)).Named("perks"),
             Skin.Section("等级礼包", OfferHeader.FullWidth),
             Gift())
@@ -30,24 +33,27 @@ partial class ReturnGiftPage
 
     private Node Goodwill() =>
         Group("goodwill",
-            Skin.Bar("bar", 280, 36).Right().As(out goodwillBarImg),
+            // Red under the cyan amount, which reads on it; amber would swallow it.
+            Skin.Bar("bar", 280, 44, tint: "red").Right().As(out goodwillBarImg),
             Skin.Icon("heart", "goodwill", 72).Left()
                 .With(Skin.Text("levelText", style: TextStyle.Heading).At(0, 2).As(out goodwillLevelText)))
         .Sized(OfferHeader.TextWidth, 64);
 
     private Toggle LevelTab(int level) =>
-        Skin.Tab($"level{level}", $"Level.{level}", _levelTabs, width: 140).With(Skin.Dot().TopRight(-2, -8))
+        Skin.Tab($"level{level}", Words.Format("{0}级", level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-14, -16))
+            // A little smaller than other tabs, so that "Level 10" stays on one line in a fifth of the row.
+            .Set(tab => tab.Label!.Fill(14, 4, 14, 12).FontSize = 22)
             .Set(tab => tab.SwitchedOn += () => UpdateUI(level));
 
     private Node PerkRow(Perk perk) =>
-        Skin.Well(perk.Icon).Sized(327, 72).With(
+        Skin.Well(perk.Icon).Sized(327, 64).With(
             Skin.Icon("icon", perk.Icon, 44).Left(12),
             Skin.Text("desText", perk.Caption, TextStyle.Label with { Size = 20 }, TextAnchor.MiddleLeft)
-                .Sized(166, 58).Left(64),
+                .Sized(166, 56).Left(64),
             Skin.Text("valueText", alignment: TextAnchor.MiddleRight).Sized(84, 40).Right(14).Set(_perkValues.Add));
 
     private Node Gift() =>
-        Skin.Card("gift").Sized(OfferHeader.FullWidth, 180).With(
+        Skin.Card("gift").Sized(OfferHeader.FullWidth, 172).With(
             new AwardRow("awards", 112).Left(24, 2).As(out awardItems),
             Row(gap: 6,
                 Skin.Icon("icon", "gold", 34),

@@ -30,7 +30,6 @@ internal sealed partial class ReturnGiftPage() : OfferPage([], RedPointManager.R
     {
         _curPageLv = ReturnGiftDataConfig.GetCurLevel();
         _levelTabs.Members[_curPageLv - 1].SetWithoutNotify(true);
-        levelItemScrollRect.Progress = (_curPageLv - 1f) / Math.Max(1, Rows.Count - 1);
         base.OnShow();
     }
 

@@ -4,6 +4,7 @@ namespace Emberway.Game.Progression;
 internal sealed class TaskRowParts
 {
     public const float RowWidth = 638;
+    private const float BarHeight = 36;
 
     private readonly Label _des;
     private readonly ProgressBar _progress;
@@ -14,8 +15,8 @@ internal sealed class TaskRowParts
     /// <param name="left">Where the description and the bar begin.</param>
     public TaskRowParts(Node row, float left, float width) => row.With(
         Skin.Text("desText", alignment: TextAnchor.MiddleLeft).Sized(width, 56).Left(left, 20).As(out _des),
-        Skin.Bar("progressor", width, 30, "green").Left(left, -26).As(out _progress)
-            .With(Skin.Text("complete", "已完成", TextStyle.Caption).Fill().As(out _completeMark)),
+        Skin.Bar("progressor", width, BarHeight, "green").Left(left, -26).As(out _progress)
+            .With(Skin.Text("complete", "已完成", TextStyle.Caption.OnStrip(BarHeight)).Fill().As(out _completeMark)),
         Skin.Button("getBtn", "领取", null, Tone.Primary, 146, 76).Right(14).As(out _getBtn),
         Skin.Button("gotoBtn", "前往", null, Tone.Secondary, 146, 76).Right(14).As(out _goToBtn));
 

@@ -31,7 +31,7 @@ public sealed partial class UIPopup_Task
     private static TabViewWidget.TabStruct Tab(string name, string caption, Node page, out Image dot) => new(
         Skin.Tappable(name, null, "UI/Skin/tab-off").Sized(210, 72).With(
             new Image("on", "UI/Skin/tab-on").Fill().As(out var lit),
-            Skin.Text("text", caption, TextStyle.Heading).Fill(14, 4, 14, 12),
+            Skin.TabText(caption, TextStyle.Heading),
             Skin.Dot().As(out dot)),
         page,
         onGroup: lit);
