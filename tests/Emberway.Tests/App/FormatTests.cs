@@ -68,6 +68,20 @@ public sealed class FormatTests
         Assert.Equal(chosen, TextManager.GetLanguage());
     }
 
+    [Theory]
+    [InlineData("en", "Takes: 3h", "Left: 1/2", "Resets in: 13:59:56")]
+    [InlineData("cn", "需要时间：3h", "限购:1/2", "刷新时间: 13:59:56")]
+    [InlineData("tw", "需要時間：3h", "限購：1/2", "重新整理時間：13:59:56")]
+    public void Each_language_joins_a_caption_and_its_value_with_its_own_colon(
+        string language, string countdown, string allowance, string spaced)
+    {
+        using var game = TestGame.LoggedIn(language);
+
+        Assert.Equal(countdown, Captions.Captioned("需要时间", "3h"));
+        Assert.Equal(allowance, Captions.PlainCaptioned("限购", "1/2"));
+        Assert.Equal(spaced, Captions.PlainCaptioned("刷新时间", "13:59:56", isSpaced: true));
+    }
+
     private sealed class BerlinClock : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");

@@ -7,9 +7,12 @@ internal sealed partial class Wording(string language)
 {
     private const string ChineseMarks = "：【】，。！？";
 
-    // The screens write these captions and levels with a plain colon and a Latin level mark in Chinese, as fixed formats.
-    private static readonly string[] PlainColonCaptions = ["广告扫荡:", "黄金扫荡:", "限购:", "等级:", "等级解锁:"];
-    private static readonly HashSet<string> LevelMarks = ["LV", "Lv"];
+    // Simplified Chinese keeps a plain colon after these captions, as the screens have always written them.
+    private static readonly string[] PlainColonCaptions =
+        ["广告扫荡:", "黄金扫荡:", "限购:", "等级:", "等级解锁:", "战力提升:", "碎片:", "刷新时间:", "求生之路:", "进化英雄数:", "剩余回合:"];
+
+    // Marks that Chinese writes in Latin letters: levels, and the user id on the developer panel.
+    private static readonly HashSet<string> LatinMarks = ["LV", "Lv", "UID"];
 
     private HashSet<string>? _names;
 
@@ -30,7 +33,8 @@ internal sealed partial class Wording(string language)
         }
 
         var colons = text.Index().Count(letter => letter.Item == ':' && letter.Index > 0 && IsHan(text[letter.Index - 1]));
-        if (colons > PlainColonCaptions.Sum(caption => Occurrences(text, caption)) || (language == "tw" && colons > 0))
+        var plain = language == "cn" ? PlainColonCaptions.Sum(caption => Occurrences(text, caption)) : 0;
+        if (colons > plain)
         {
             yield return "ASCII colon after Chinese";
         }
@@ -54,7 +58,7 @@ internal sealed partial class Wording(string language)
     }
 
     private bool IsName(string word) =>
-        (_names ??= TableNames()).Contains(word) || LevelMarks.Contains(word) || Enum.IsDefined(typeof(Global.MoneyUnit), word);
+        (_names ??= TableNames()).Contains(word) || LatinMarks.Contains(word) || Enum.IsDefined(typeof(Global.MoneyUnit), word);
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();
