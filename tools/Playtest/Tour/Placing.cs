@@ -66,12 +66,15 @@ internal static class Placing
             {
                 Label label when sight.Texts.FirstOrDefault(seen => seen.Label == label) is { } seen =>
                     seen.Lines.Select(line => line.Ink),
-                Image { Picture: not null } or ParticleEffect when IsMarker(later.Box) => [later.Box],
+                Image { Picture: not null } or ParticleEffect when IsMarker(later.Node) => [later.Box],
                 _ => [],
             };
 
+            // A frame covers only what lies under its border.
             var visible = boxes.Select(box => later.Mask is { } mask ? Sight.Overlap(box, mask) : box).OfType<Rect>();
-            if (visible.Any(box => text.Lines.Any(line => Sight.Overlap(line.Ink, box) is { Width: > Graze, Height: > Graze })))
+            var overlaps = visible.SelectMany(box => text.Lines.Select(line => Sight.Overlap(line.Ink, box)))
+                .OfType<Rect>().Where(overlap => overlap is { Width: > Graze, Height: > Graze });
+            if (overlaps.Any(overlap => later.Node is not Image image || Sight.PaintsWithin(image, overlap)))
             {
                 return later.Node;
             }
@@ -80,7 +83,13 @@ internal static class Placing
         return null;
     }
 
-    public static bool IsMarker(Rect box) => box.Width is > 0 and <= LargestMarker && box.Height is > 0 and <= LargestMarker;
+    /// <summary>Measured upright, as a turning marker is still a marker.</summary>
+    public static bool IsMarker(Node node)
+    {
+        var scale = (node.ToWorld(Vector2.UnitX) - node.ToWorld(Vector2.Zero)).Length();
+        var size = node.ActualSize * scale;
+        return size.X is > 0 and <= LargestMarker && size.Y is > 0 and <= LargestMarker;
+    }
 
     private static string Describe(Node node) => node switch
     {
@@ -95,7 +104,8 @@ internal static class Placing
         var centre = text.Ink.Center;
         for (var above = text.Label.Parent; above?.Parent is not null; above = above.Parent)
         {
-            var isPlate = above is Button or Image { Picture: not null } or Box { Color.A: > 0 };
+            // A button without a picture is a touch area, whose edge is not seen.
+            var isPlate = above is Image { Picture: not null } or Box { Color.A: > 0 };
             if (isPlate && Sight.WorldBox(above, above.Rect) is var box && box.Contains(centre) && !IsWholeScreen(box))
             {
                 return (above, box);

@@ -31,7 +31,10 @@ internal sealed class Sight
 
     private const float OpaqueAlpha = 0.95f;
 
+    private const float SolidProbeSide = 64;
+
     private static readonly Dictionary<string, bool> Opaque = [];
+    private static readonly Dictionary<string, bool[,]> Solid = [];
 
     private readonly List<Painted> _painted = [];
 
@@ -62,7 +65,17 @@ internal sealed class Sight
     /// <summary>Every text that shows some of its letters, in paint order.</summary>
     public IReadOnlyList<Seen> Texts { get; }
 
-    public static Rect WorldBox(Node node, Rect local) => Rect.Between(node.ToWorld(local.Min), node.ToWorld(local.Max));
+    /// <summary>The upright box around a turned or mirrored rectangle.</summary>
+    public static Rect WorldBox(Node node, Rect local) => Around(Corners(local).Select(node.ToWorld));
+
+    private static IEnumerable<Vector2> Corners(Rect box) =>
+        [box.Min, box.Max, new(box.X, box.Max.Y), new(box.Max.X, box.Y)];
+
+    private static Rect Around(IEnumerable<Vector2> points)
+    {
+        var list = points.ToList();
+        return Rect.Between(list.Aggregate(Vector2.Min), list.Aggregate(Vector2.Max));
+    }
 
     public static Rect? Overlap(Rect a, Rect b)
     {
@@ -82,6 +95,75 @@ internal sealed class Sight
                 && image is not ScrollingImage && IsOpaque(image.Picture),
             _ => false,
         } && Overlap(WorldBox(node, node.Rect), ScreenBox) == ScreenBox;
+
+    /// <summary>Whether the picture of an image paints anything solid within a box of the world.</summary>
+    public static bool PaintsWithin(Image image, Rect box)
+    {
+        if (image.Picture is not { } picture)
+        {
+            return false;
+        }
+
+        var mask = SolidOf(picture);
+        var (rows, columns) = (mask.GetLength(0), mask.GetLength(1));
+        var own = image.Rect;
+        var local = Around(Corners(box).Select(image.ToLocal));
+        var (low, high) = (local.Min - own.Min, local.Max - own.Min);
+        var slice = picture.Slice ?? default;
+        var (size, shown) = (picture.Size, own.Size);
+        var (left, right) = (Along(Math.Min(low.X, high.X), shown.X, size.X, slice.Left, slice.Right),
+            Along(Math.Max(low.X, high.X), shown.X, size.X, slice.Left, slice.Right));
+        var (bottom, top) = (Along(Math.Min(low.Y, high.Y), shown.Y, size.Y, slice.Bottom, slice.Top),
+            Along(Math.Max(low.Y, high.Y), shown.Y, size.Y, slice.Bottom, slice.Top));
+        for (var row = (int)((1 - top) * (rows - 1)); row <= (int)((1 - bottom) * (rows - 1)); row++)
+        {
+            for (var column = (int)(left * (columns - 1)); column <= (int)(right * (columns - 1)); column++)
+            {
+                if (mask[row, column])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where a point of the shown image lies on its picture, as a fraction; a sliced border keeps its size.</summary>
+    private static float Along(float at, float shown, float size, float start, float end)
+    {
+        var onPicture = at < start ? at
+            : at > shown - end ? size - (shown - at)
+            : start + (at - start) * (size - start - end) / Math.Max(shown - start - end, 1);
+        return Math.Clamp(onPicture / size, 0, 1);
+    }
+
+    private static float Fraction(float at, float start, float length) => Math.Clamp((at - start) / length, 0, 1);
+
+    // Pixels at least half covered, rows from the top, at a size where a marker's shape still shows.
+    private static bool[,] SolidOf(Picture picture)
+    {
+        lock (Solid)
+        {
+            if (!Solid.TryGetValue(picture.Name, out var mask))
+            {
+                using var image = picture.Rasterise(SolidProbeSide / Math.Max(picture.Size.X, picture.Size.Y));
+                using var bitmap = SKBitmap.FromImage(image);
+                mask = new bool[bitmap.Height, bitmap.Width];
+                for (var row = 0; row < bitmap.Height; row++)
+                {
+                    for (var column = 0; column < bitmap.Width; column++)
+                    {
+                        mask[row, column] = bitmap.GetPixel(column, row).Alpha >= byte.MaxValue / 2;
+                    }
+                }
+
+                Solid[picture.Name] = mask;
+            }
+
+            return mask;
+        }
+    }
 
     private static bool IsOpaque(Picture picture)
     {
@@ -133,5 +215,5 @@ internal sealed class Sight
     /// <summary>A popup's or a tip's panel hides the whole of a text beneath it.</summary>
     private bool IsUnderPanel(Painted text, Rect ink) => _painted.Skip(text.Order + 1).Any(later =>
         later is { Alpha: >= OpaqueAlpha, Node: Image { Picture: not null, Color.A: >= OpaqueAlpha, Additive: false } }
-        && !Placing.IsMarker(later.Box) && Overlap(later.Box, ink) == ink);
+        && !Placing.IsMarker(later.Node) && Overlap(later.Box, ink) == ink);
 }
