@@ -20,7 +20,7 @@ public sealed class HeroCard : Node
             new Image("headIcon").Sized(116, 145).Top(12).As(out headIcon),
             new Image("cardBlank").Fill().As(out cardBlank),
             Skin.Slot("qualityImg", 42).TopLeft(-2, -2).As(out qualityImg),
-            Skin.Pill("level", 48, 24).TopRight(10, 116).With(
+            Skin.Pill("level", 52, 28).TopRight(10, 114).With(
                 Skin.Text("levelText", "", TextStyle.Caption with { Size = 18 }).Fill(2, 0, 2, 0).As(out levelText)),
             Skin.Text("nameText", "", TextStyle.Caption with { Size = 18 }).Sized(122, 26).Top(142).As(out nameText),
             new StarRow(21).Top(166).As(out starGroup));

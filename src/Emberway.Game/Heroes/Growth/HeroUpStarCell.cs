@@ -24,7 +24,7 @@ public sealed class HeroUpStarCell : RecycledCell<HeroUpStarItemData, HeroUpStar
         this.Sized(608, 156).With(
             Skin.Card().Fill(),
             new HeroSquareCell().Named("hostCell").Left(18, 2).As(out hostCell).With(
-                Skin.Pill("pieceIcon", 132, 30).Bottom(-6).With(
+                Skin.Pill("pieceIcon", 132, 36).Bottom(-8).With(
                     new Image("icon", "Battle/HeroCard/piece").Sized(34).Left(-6),
                     Skin.Text("pieceText", "", TextStyle.Caption).Fill(28, 0, 4, 0).As(out pieceText))),
             new StarRow(32, "beforeStarGroup").Left(162, 30).As(out beforeStarGroup),
