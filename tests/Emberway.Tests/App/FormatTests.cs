@@ -71,7 +71,7 @@ public sealed class FormatTests
     [Theory]
     [InlineData("en", "Takes: 3h", "Left: 1/2", "Resets in: 13:59:56")]
     [InlineData("cn", "需要时间：3h", "限购:1/2", "刷新时间: 13:59:56")]
-    [InlineData("tw", "需要時間：3h", "限購：1/2", "重新整理時間：13:59:56")]
+    [InlineData("tw", "需要時間：3h", "限購：1/2", "刷新時間：13:59:56")]
     public void Each_language_joins_a_caption_and_its_value_with_its_own_colon(
         string language, string countdown, string allowance, string spaced)
     {
