@@ -1,7 +1,7 @@
 namespace Emberway.Playtest.Tour;
 
 /// <summary>Finds texts that the screen shows badly: broken at the wrong letter, cut, covered or crammed.</summary>
-internal static class Placing
+public static class Placing
 {
     /// <summary>Letters that close what came before, and so may not begin a line.</summary>
     public const string Closing = "，。！？、；：）》」』】”’…,.!?;:)%";

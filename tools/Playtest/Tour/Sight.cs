@@ -3,17 +3,17 @@ using SkiaSharp;
 namespace Emberway.Playtest.Tour;
 
 /// <summary>A node as the screen shows it: its place in the paint order, its box and the box that masks it.</summary>
-internal sealed record Painted(Node Node, int Order, Rect Box, Rect? Mask, float Alpha)
+public sealed record Painted(Node Node, int Order, Rect Box, Rect? Mask, float Alpha)
 {
     /// <summary>The view, popup or tip that it belongs to, if any.</summary>
     public UIBase? Screen { get; } = Node.Enclosing<UIBase>();
 }
 
 /// <summary>A line of a text as the screen shows it.</summary>
-internal sealed record Line(string Text, Rect Ink);
+public sealed record Line(string Text, Rect Ink);
 
 /// <summary>A text as the screen shows it, line by line.</summary>
-internal sealed record Seen(Label Label, Painted Paint, IReadOnlyList<Line> Lines)
+public sealed record Seen(Label Label, Painted Paint, IReadOnlyList<Line> Lines)
 {
     /// <summary>The ink of all its lines.</summary>
     public Rect Ink => Lines.Select(line => line.Ink).Aggregate(Union);
@@ -22,7 +22,7 @@ internal sealed record Seen(Label Label, Painted Paint, IReadOnlyList<Line> Line
 }
 
 /// <summary>What a frame paints, in the order the renderer paints it, as far as the checks of texts need it.</summary>
-internal sealed class Sight
+public sealed class Sight
 {
     private static readonly Rect ScreenBox = new(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
 

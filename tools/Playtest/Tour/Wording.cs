@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Emberway.Playtest.Tour;
 
 /// <summary>Finds marks and words of the other script in a text of one language.</summary>
-internal sealed partial class Wording(string language)
+public sealed partial class Wording(string language)
 {
     private const string ChineseMarks = "：【】，。！？";
 
