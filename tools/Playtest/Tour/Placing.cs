@@ -66,7 +66,8 @@ public static class Placing
             {
                 Label label when sight.Texts.FirstOrDefault(seen => seen.Label == label) is { } seen =>
                     seen.Lines.Select(line => line.Ink),
-                Image { Picture: not null } or ParticleEffect when IsMarker(later.Node) => [later.Box],
+                Image { Picture: not null } when IsMarker(later.Node) => [later.Box],
+                ParticleEmitter emitter => emitter.Drawn.Select(particle => Sight.WorldBox(emitter, particle)),
                 _ => [],
             };
 
@@ -94,7 +95,7 @@ public static class Placing
     private static string Describe(Node node) => node switch
     {
         Label label => $"the text {label.Path} \"{label.Text}\"",
-        ParticleEffect => $"the effect {node.Path}",
+        ParticleEmitter => $"the effect {node.Parent?.Path}",
         _ => $"the marker {node.Path}",
     };
 
