@@ -1,4 +1,5 @@
 using Emberway.Playtest.Tour;
+using SkiaSharp;
 
 namespace Emberway.Tests.Playtest;
 
@@ -24,6 +25,21 @@ public sealed class TourCheckTests
         Assert.Contains("covered by the marker dot", faults["number"]);
         Assert.Contains("hidden by a mask", faults["tab"]);
         Assert.Equal("", faults["free"]);
+    }
+
+    [Fact]
+    public void The_tour_finds_a_text_under_an_effect_where_its_particles_were_painted()
+    {
+        using var run = new BareRun();
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        run.Root.Add(new Label("countdown", "2", 40));
+        run.Root.Add(new ParticleEffect("blast", "Battle/Particles/CrossBoom"));
+        run.Wait(0.1f);
+        Run.Current.Draw(surface.Canvas, new SKRect(0, 0, 75, 133), waitForPictures: true);
+
+        var sight = new Sight(Run.Current.Scene);
+
+        Assert.Contains("covered by the effect blast", string.Join("; ", Placing.FaultsOf(sight.Texts.Single(), sight)));
     }
 
     [Theory]
