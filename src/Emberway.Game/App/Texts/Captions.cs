@@ -20,6 +20,10 @@ public static class Captions
     public static string PlainCaptioned(string source, object value, bool isSpaced = false) =>
         Texts.language == "cn" ? Texts.GetText(source) + (isSpaced ? ": " : ":") + value : Captioned(source, value);
 
+    /// <summary>Like <see cref="PlainCaptioned"/>, for a caption that English reads into its number: "Level 1".</summary>
+    public static string Numbered(string source, object value) =>
+        IsEnglish ? $"{Texts.GetText(source)} {value}" : PlainCaptioned(source, value);
+
     /// <summary>A note in brackets after a name: "火力全开(LV.1)", "Full Burn (LV.1)".</summary>
     public static string Aside(string name, string note) => IsEnglish ? $"{name} ({note})" : $"{name}({note})";
 

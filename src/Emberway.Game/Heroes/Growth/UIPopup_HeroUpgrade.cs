@@ -28,7 +28,7 @@ public sealed partial class UIPopup_HeroUpgrade : UIPopupBase
         {
             skillIconImg.ShowSprite(ResourceUtil.UIPathEnum.SkillIcon, skill.id);
             newImgGo.Active = level == 1;
-            skillNameText.Text = Captions.Aside(Words.Of(skill.name), Captions.PlainCaptioned("等级", level));
+            skillNameText.Text = Captions.Aside(Words.Of(skill.name), Captions.Numbered("等级", level));
         }
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
