@@ -5,8 +5,8 @@ internal readonly record struct Letter(char Char, Color? Color, ushort Glyph, fl
 /// <summary>Rich text broken into lines. Widths are for a font size of 1.</summary>
 internal sealed class TextLayout
 {
-    private const string NeverFirst = "，。！？、；：）》」』”’…,.!?;:)%";
-    private const string NeverLast = "（《「『“‘(";
+    private const string NeverFirst = "，。！？、；：）》」』】”’…,.!?;:)%";
+    private const string NeverLast = "（《「『【“‘(";
 
     public TextLayout(string text, Font font)
     {
@@ -38,7 +38,7 @@ internal sealed class TextLayout
         {
             if (Letters[i].Char == '\n')
             {
-                AddLine(start, i);
+                AddLine(AvoidOrphan(start, i), i);
                 start = lastBreak = i + 1;
                 continue;
             }
@@ -51,12 +51,39 @@ internal sealed class TextLayout
             }
         }
 
-        AddLine(start, Letters.Count);
+        AddLine(AvoidOrphan(start, Letters.Count), Letters.Count);
     }
 
     private static bool MayBreak(char before, char after) =>
         after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before)
             && (before == ' ' || before >= '⺀' || after >= '⺀');
+
+    /// <summary>
+    /// A paragraph that would end on one character and its closing marks takes a character along from the line
+    /// above, and the last line starts where that one now ends.
+    /// </summary>
+    private int AvoidOrphan(int start, int end)
+    {
+        var isOrphan = end > start && Letters[start].Char >= '⺀'
+            && Letters[(start + 1)..end].All(letter => NeverFirst.Contains(letter.Char));
+        if (!isOrphan || Lines.Count == 0 || Lines[^1].End != start)
+        {
+            return start;
+        }
+
+        var above = Lines[^1].Start;
+        for (var i = start - 1; i > above + 1; i--)
+        {
+            if (MayBreak(Letters[i - 1].Char, Letters[i].Char))
+            {
+                Lines[^1] = (above, i, WidthOf(above, i));
+                Width = Lines.Max(line => line.Width);
+                return i;
+            }
+        }
+
+        return start;
+    }
 
     private static bool ReadTag(string tag, Stack<Color> colors)
     {

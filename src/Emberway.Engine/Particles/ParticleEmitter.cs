@@ -11,6 +11,7 @@ public sealed class ParticleEmitter : Graphic
     private readonly EmitterRecipe _recipe;
     private readonly float _largestScale;
     private uint _seed;
+    private readonly List<Rect> _drawn = [];
 
     internal ParticleEmitter(ParticleEffect effect, EmitterRecipe recipe) : base("emitter")
     {
@@ -26,10 +27,14 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>The longest that a particle lives.</summary>
     public float Lifetime => _recipe.Life.High;
 
+    /// <summary>In its own space, the boxes of the particles that its last painting showed at half strength or more.</summary>
+    public IReadOnlyList<Rect> Drawn => _drawn;
+
     internal void Reseed() => _seed = Scatter.NewSeed();
 
     protected internal override void Draw(Painter painter)
     {
+        _drawn.Clear();
         var time = _effect.Age - Delay;
         if (time < 0)
         {
@@ -79,6 +84,12 @@ public sealed class ParticleEmitter : Graphic
         var size = new Vector2(width, width * recipe.Stretch * recipe.Picture.Size.Y / recipe.Picture.Size.X);
         var color = recipe.To is { } last ? Color.Lerp(Color, last, progress) : Color;
         color *= new Color(recipe.Boost, recipe.Boost, recipe.Boost, recipe.Alpha.At(progress));
+
+        if (color.A >= 0.5f)
+        {
+            var reach = Math.Max(size.X, size.Y) / 2;
+            _drawn.Add(new Rect(place - new Vector2(reach), new Vector2(2 * reach)));
+        }
 
         painter.Matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(-turn)) * Matrix3x2.CreateTranslation(place) * space;
         DrawSprite(painter, size, Tint with { Multiply = color });

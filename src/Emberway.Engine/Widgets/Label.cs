@@ -82,6 +82,32 @@ public class Label : Graphic
     public IEnumerable<char> MissingGlyphs =>
         Layout.Letters.Select(letter => letter.Char).Where(letter => !Font.Default.Has(letter));
 
+    /// <summary>Each line as drawn, with the box of its letters' ink in the label's own space.</summary>
+    public IEnumerable<(string Text, Rect Ink)> Lines
+    {
+        get
+        {
+            var size = FittedSize;
+            using var font = Font.Default.At(size);
+            var top = (Height - Layout.Lines.Count * LineHeight * size) * ((int)Alignment / 3) / 2;
+            foreach (var (row, (start, end, width)) in Layout.Lines.Index())
+            {
+                var letters = Layout.Letters[start..end];
+                font.MeasureText([.. letters.Select(letter => letter.Glyph)], out var bounds);
+                if (bounds.IsEmpty)
+                {
+                    continue;
+                }
+
+                // Skia's box is y down from the start of the baseline; the label's space is y up from its pivot.
+                var left = Rect.X + (Width - width * size) * ((int)Alignment % 3) / 2;
+                var baseline = Rect.Max.Y - top - (row * LineHeight + Baseline) * size;
+                yield return (string.Concat(letters.Select(letter => letter.Char)),
+                    new Rect(left + bounds.Left, baseline - bounds.Bottom, bounds.Width, bounds.Height));
+            }
+        }
+    }
+
     private TextLayout Layout => _layout ??= new TextLayout(Text, Font.Default);
 
     private float FittedSize => _fittedSize ??= Shrink();

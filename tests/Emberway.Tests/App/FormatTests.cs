@@ -68,6 +68,21 @@ public sealed class FormatTests
         Assert.Equal(chosen, TextManager.GetLanguage());
     }
 
+    [Theory]
+    [InlineData("en", "Takes: 3h", "Left: 1/2", "Resets in: 13:59:56", "Level 2")]
+    [InlineData("cn", "需要时间：3h", "限购:1/2", "刷新时间: 13:59:56", "等级:2")]
+    [InlineData("tw", "需要時間：3h", "限購：1/2", "刷新時間：13:59:56", "等級：2")]
+    public void Each_language_joins_a_caption_and_its_value_with_its_own_colon(
+        string language, string countdown, string allowance, string spaced, string numbered)
+    {
+        using var game = TestGame.LoggedIn(language);
+
+        Assert.Equal(countdown, Captions.Captioned("需要时间", "3h"));
+        Assert.Equal(allowance, Captions.PlainCaptioned("限购", "1/2"));
+        Assert.Equal(spaced, Captions.PlainCaptioned("刷新时间", "13:59:56", isSpaced: true));
+        Assert.Equal(numbered, Captions.Numbered("等级", 2));
+    }
+
     private sealed class BerlinClock : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");

@@ -30,7 +30,7 @@ public class PurchaseTests
         var gifts = BusinessSupplyDataConfig.BusinessSupplyConfigDict;
         game.Open(PageName.Supply);
         game.Claim("gift1/claimBtn", gifts[1].content);
-        Assert.Equal("Left：0/1", game.TextOf("gift1/limit"));
+        Assert.Equal("Left: 0/1", game.TextOf("gift1/limit"));
         AssertGains("", () => game.Tap("gift2/title"));
 
         game.Buy("gift3/UIButton", gifts[3].content);

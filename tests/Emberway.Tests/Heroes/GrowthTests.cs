@@ -103,7 +103,7 @@ public class GrowthTests
         game.TapThrough("upStarBtn");
         Assert.Equal("105/100", game.TextOf("pieceText"));
         game.TapThrough("confirmBtn", "closeBtn", "oneKeyUpStarBtn");
-        Assert.EndsWith(":1", game.TextOf("heroCountText"));
+        Assert.EndsWith(": 1", game.TextOf("heroCountText"));
         game.TapThrough("confirmBtn", "extractBtn", "confirmBtn");
 
         Assert.Equal((4, 3), (Hero().star, Hero(102).star));

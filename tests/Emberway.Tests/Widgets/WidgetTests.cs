@@ -91,6 +91,19 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((lines * 30, clipped), (label.Height, label.IsClipped));
     }
 
+    [Theory]
+    [InlineData("一二三四【勇敢】", 168, "一二三四|【勇敢】")]
+    [InlineData("克制时伤害加倍。", 150, "克制时伤害|加倍。")]
+    [InlineData("克制时伤害加倍。\n下一段", 150, "克制时伤害|加倍。|下一段")]
+    [InlineData("伤害加倍。", 150, "伤害加倍。")]
+    public void Chinese_lines_start_on_no_closing_mark_and_leave_no_character_alone_at_the_end(
+        string text, float width, string lines)
+    {
+        var label = _run.Root.Add(new Label("label", text, fontSize: 24).Sized(width, 0));
+
+        Assert.Equal(lines, string.Join('|', label.Lines.Select(line => line.Text)));
+    }
+
     private sealed class NumberCell : RecycledCell<int, object>
     {
         private int _number;

@@ -9,8 +9,13 @@ public static class GrandTour
         .OrderBy(stop => stop.Area);
 
     /// <param name="only">One area, or null for all of them, which must then cover every screen.</param>
-    public static Tourist Run(string language, string folder, string? only, Action<string> progress) =>
-        Visit(new Tourist(language, folder), only, progress);
+    public static Tourist Run(string language, string folder, string? only, Action<string> progress)
+    {
+        var tourist = new Tourist(language, folder);
+        Directory.CreateDirectory(folder);
+        File.Delete(tourist.TextsFile);
+        return Visit(tourist, only, progress);
+    }
 
     public static Tourist Visit(Tourist tourist, string? only, Action<string> progress)
     {

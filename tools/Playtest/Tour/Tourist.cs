@@ -5,6 +5,7 @@ namespace Emberway.Playtest.Tour;
 public sealed class Tourist(string language, string? folder)
 {
     private readonly List<TestGame> _games = [];
+    private readonly Wording _wording = new(language);
 
     public SortedSet<string> Screens { get; } = [];
     public SortedSet<string> Problems { get; } = [];
@@ -44,6 +45,23 @@ public sealed class Tourist(string language, string? folder)
         {
             Problems.UnionWith(FaultsOf(label).Select(fault => $"{fault}: {label.Path} \"{label.Text}\""));
         }
+
+        var sight = new Sight(Game.Run.Scene);
+        var shown = sight.Painted.FirstOrDefault(paint => paint.Node.Name == view && paint.Node is UIBase)?.Order ?? 0;
+        foreach (var text in sight.Texts.Where(text => !IsTableRow(text.Label)))
+        {
+            // What lies beneath the screen in the picture had its own picture taken.
+            var isBeneath = text.Paint.Order < shown && text.Paint.Screen is not null;
+            var faults = isBeneath
+                ? new[] { Placing.CoverFault(text, sight, isBeneath) }.OfType<string>()
+                : _wording.FaultsOf(text.Label.Text).Concat(Placing.FaultsOf(text, sight));
+            Problems.UnionWith(faults.Select(fault => $"{name}: {fault}: {text.Label.Path} \"{Flat(text.Label.Text)}\""));
+        }
+
+        if (folder is not null)
+        {
+            File.AppendAllLines(TextsFile, sight.Texts.Select(text => $"{name}\t{text.Label.Path}\t{Flat(text.Label.Text)}"));
+        }
     }
 
     internal void Visit(TourStop stop)
@@ -62,6 +80,14 @@ public sealed class Tourist(string language, string? folder)
     }
 
     private GameSetup Watched(GameSetup? setup) => (setup ?? new GameSetup()) with { PlayFrame = PlayFrame };
+
+    /// <summary>Every text that a picture showed, as "screen, node path, text", one a line.</summary>
+    public string TextsFile => Path.Combine(folder!, "texts.tsv");
+
+    // The developer panel lists rows as the tables name them.
+    private static bool IsTableRow(Label label) => label.Enclosing<Dropdown>()?.Enclosing<UIPopup_Debug>() is not null;
+
+    private static string Flat(string text) => text.Replace("\n", "\\n").Replace("\t", " ");
 
     private static bool IsChinese(string text) => text.Any(letter => letter is >= '一' and <= '鿿');
 
@@ -84,9 +110,7 @@ public sealed class Tourist(string language, string? folder)
             yield return $"missing glyphs {string.Concat(label.MissingGlyphs.Distinct())}";
         }
 
-        // The developer panel lists rows as the tables name them.
-        var isTableRow = label.Enclosing<Dropdown>()?.Enclosing<UIPopup_Debug>() is not null;
-        if (language == "en" && !isTableRow && IsChinese(label.Text))
+        if (language == "en" && !IsTableRow(label) && IsChinese(label.Text))
         {
             yield return "untranslated text";
         }

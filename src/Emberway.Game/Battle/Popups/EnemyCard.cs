@@ -18,7 +18,7 @@ public sealed class EnemyCard : Button
             new Image("frame").Fill().As(out frame),
             Skin.Slot("colorImg", 42).TopLeft(-6, -6).As(out colorImg),
             isBoss
-                ? new Image("tag", "UI/Skin/tag").Sized(112, 40).Bottom(-4).With(Skin.Text("text", "BOSS").Fill(4, 0, 14, 4))
+                ? new Image("tag", "UI/Skin/tag").Sized(112, 40).Bottom(-4).With(Skin.Text("text", "首领").Fill(4, 0, 14, 4))
                 : null);
     }
 

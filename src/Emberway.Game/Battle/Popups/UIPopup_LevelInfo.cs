@@ -34,7 +34,7 @@ public sealed partial class UIPopup_LevelInfo : UIPopupBase
 
     private void SetView()
     {
-        level.Text = $"{TextManager.instance.GetText("关卡")}：{Level.chapter}-{Level.section}";
+        level.Text = Captions.Captioned("关卡", $"{Level.chapter}-{Level.section}");
         ResourceUtil.GetBattleBg(Level.bgImg, picture => scenery.Picture = picture);
         ShowEnemy(Level.enemyFormationIds);
         ShowRewards(Level.rewards);

@@ -50,7 +50,7 @@ public sealed partial class UITip_RoleInfo : UIPopupBase
         }
 
         ResourceUtil.GetGemSprite(GemType.Normal, _role.ColorType, picture => colorImg.Picture = picture);
-        nameText.Text = $"{Texts.GetText(_role.Name)} LV.{_role.Level}";
+        nameText.Text = $"{Texts.GetText(_role.Name)} {Captions.Level(_role.Level)}";
         starGroup.Show(_role.Star);
         (atkText.Text, defText.Text) = (Global.serializeNumber(_role.OriginAtk), Global.serializeNumber(_role.OriginDef));
         UpdateRoleInfo();
@@ -64,14 +64,16 @@ public sealed partial class UITip_RoleInfo : UIPopupBase
     {
         var icon = line.Get<Image>("Image");
         ResourceUtil.GetUISprite(ResourceUtil.UIPathEnum.BuffIcon, buff.Icon, picture => icon.Picture = picture);
-        line.Get<Label>("Text").Text = buff.DurationOfRounds < 0
-            ? $"{buff.Des}(<color={RoundsColor}>{Texts.GetText("永久")}</color>)"
-            : $"{buff.Des}({Texts.GetText("剩余回合")}:<color={RoundsColor}>{buff.CurRounds}</color>)";
+        line.Get<Label>("Text").Text = Captions.Aside(buff.Des, buff.DurationOfRounds < 0
+            ? $"<color={RoundsColor}>{Texts.GetText("永久")}</color>"
+            : Captions.PlainCaptioned("剩余回合", $"<color={RoundsColor}>{buff.CurRounds}</color>"));
     }
 
     private void ShowSkill(Node panel, SkillEntity skill)
     {
-        panel.Get<Label>("head/skillNameText").Text = $"{Texts.GetText(skill.Name)} (LV:{skill.Level})";
+        // A skill's level keeps its colon in simplified Chinese; elsewhere it is marked as the hero's is.
+        var level = Texts.language == "cn" ? $"LV:{skill.Level}" : Captions.Level(skill.Level);
+        panel.Get<Label>("head/skillNameText").Text = $"{Texts.GetText(skill.Name)} ({level})";
         panel.Get<Label>("head/rageText").Text = skill == _role.RageSkill ? $"{_role.CurRage}/{_role.OriginRage}" : "";
         panel.Get<Label>("skillDesText").Text = skill.Des;
     }

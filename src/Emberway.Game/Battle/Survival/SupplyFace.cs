@@ -32,7 +32,7 @@ public sealed class SupplyFace : Node
         var supply = SurvivalDataConfig.SupplyConfigDict[supplyId];
         TitleText.Text = TextManager.instance.GetText(supply.name);
         TitleText.Color = ColorUtil.TextColorByQuality[(ItemQuality)supply.quality];
-        LevelText.Text = $"{TextManager.instance.GetText("等级")}:{level}";
+        LevelText.Text = Captions.Numbered("等级", level);
         GetUISprite(UIPathEnum.ItemQualityBg, supply.quality, picture => QualityImg.Picture = picture);
         GetUISprite(UIPathEnum.SupplyIcon, supply.icon, picture => IconImg.Picture = picture);
         SetDes(supply, level);

@@ -79,7 +79,7 @@ public sealed partial class UIPopup_Survival : UIPopupBase
         ListenWhileShown(EventManager.OnNewDay, FollowReset);
     }
 
-    private static string TimeLeft(long seconds) => $"{Texts.GetText("结束时间")}：{TimeUtil.TimeFormatToHMS(seconds)}";
+    private static string TimeLeft(long seconds) => Captions.Captioned("结束时间", TimeUtil.TimeFormatToHMS(seconds));
 
     private void FollowReset()
     {

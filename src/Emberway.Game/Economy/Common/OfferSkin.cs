@@ -32,11 +32,11 @@ internal static class OfferSkin
     /// <summary>A list of rows from the top down.</summary>
     public static ScrollView List(string name, LayoutGroup rows) => new(name, rows.Set(group => group.Padding = 8));
 
-    /// <summary>"Caption：value", the way all countdowns are worded.</summary>
-    public static string Captioned(string source, string value) => Words.Of(source) + "：" + value;
+    /// <summary>"Caption: value", the way all countdowns are worded.</summary>
+    public static string Captioned(string source, string value) => Captions.Captioned(source, value);
 
-    /// <summary>"Caption：left/all", captioned like a countdown.</summary>
-    public static string Allowance(string source, int left, int all) => Captioned(source, $"{left}/{all}");
+    /// <summary>"Caption:left/all", with the plain colon that the allowances keep in simplified Chinese.</summary>
+    public static string Allowance(string source, int left, int all) => Captions.PlainCaptioned(source, $"{left}/{all}");
 
     /// <summary>Gives amber to the first of the buttons that can be used and teal to the rest: one thing to do a page.</summary>
     public static void FeatureFirst(params IEnumerable<Button> buttons)

@@ -26,9 +26,13 @@ partial class UIPopup_ItemInfo
     {
         var piece = Holdings.Equipment(_itemInfoUIData.Id);
         ShowEquipment(piece);
-        colorDesText.Text = Words.Format("【{0}】角色穿戴后，装备属性提升 <color=#07DA16>30%</color> ", ColorName(piece));
+        colorDesText.Text = ColorText(piece);
         _itemInfoUIData.UICallback?.Invoke();
     }
+
+    // One row words the whole line, so that English can do without the brackets around the colour.
+    private static string ColorText(BagSaveData.EquipData piece) =>
+        Words.Format("【{0}】角色穿戴后，装备属性提升" + ColorBonus, ColorName(piece));
 
     private static string ColorName(BagSaveData.EquipData piece) =>
         TextManager.instance.GetColorName((ColorType)piece.color);
@@ -53,7 +57,7 @@ partial class UIPopup_ItemInfo
                 Words.Number(property.Value) + ((PropertyType)property.Id >= PropertyType.AmplifyDamage ? "%" : "");
         });
 
-        colorDesText.ShowOrHide(piece.color == 0 ? null : $"【{ColorName(piece)}】{Words.Of("角色穿戴后，装备属性提升")}{ColorBonus}");
+        colorDesText.ShowOrHide(piece.color == 0 ? null : ColorText(piece));
         equipDes2Text.ShowOrHide(string.IsNullOrEmpty(row.des) ? null : Words.Of(row.des));
         secondLineGo.Active = equipDes2Text.Active;
         upgradeBtnGo.Active = level < row.maxLevel;

@@ -67,7 +67,7 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
                 var (hero, isPiece) = (HeroDataConfig.HeroConfigDict[id], _itemInfoUIData.ItemType == ItemType.HeroPiece);
                 HeroPictures.ShowHeroHead(itemQualityBgImg, iconImg, hero);
                 (nameText.Text, nameText.Color) =
-                    ((isPiece ? Words.Of("碎片") + ":" : "") + Words.Of(hero.name), Color.White);
+                    (isPiece ? Captions.PlainCaptioned("碎片", Words.Of(hero.name)) : Words.Of(hero.name), Color.White);
                 ShowHeld(Holdings.PiecesOf(id), isPiece ? "用来突破英雄的碎片" : hero.story);
                 break;
         }

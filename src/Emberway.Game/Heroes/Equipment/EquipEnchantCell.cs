@@ -8,7 +8,7 @@ public sealed class EquipEnchantCell : BagCell
 
     public EquipEnchantCell(float size) : base(size) =>
         this.With(
-            new Image("selection", "UI/Skin/select").Fill(-5).As(out _selection),
+            new Image("selection", "UI/Skin/select").Fill(-9).As(out _selection),
             Skin.Tappable("cancelBtn", ReduceCount).Sized(58).TopRight(-10, -10).As(out cancelBtnGo)
                 .With(new Image("disc", "UI/Skin/dot").Sized(46).With(Skin.Icon("icon", "minus", 26))));
 

@@ -24,7 +24,7 @@ public sealed class HeroUpStarCell : RecycledCell<HeroUpStarItemData, HeroUpStar
         this.Sized(608, 156).With(
             Skin.Card().Fill(),
             new HeroSquareCell().Named("hostCell").Left(18, 2).As(out hostCell).With(
-                Skin.Pill("pieceIcon", 132, 30).Bottom(-6).With(
+                Skin.Pill("pieceIcon", 132, 36).Bottom(-8).With(
                     new Image("icon", "Battle/HeroCard/piece").Sized(34).Left(-6),
                     Skin.Text("pieceText", "", TextStyle.Caption).Fill(28, 0, 4, 0).As(out pieceText))),
             new StarRow(32, "beforeStarGroup").Left(162, 30).As(out beforeStarGroup),
@@ -44,7 +44,7 @@ public sealed class HeroUpStarCell : RecycledCell<HeroUpStarItemData, HeroUpStar
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
         var gain = BattleFormula.GetHeroPower(hero.Config, hero.level, newStar) - power;
-        powerText.Text = $"{Words.Of("战力提升")}:{Words.Number(power)}<color=#2FFF0D>+{Words.Number(gain)}</color>";
+        powerText.Text = $"{Captions.PlainCaptioned("战力提升", Words.Number(power))} <color=#2FFF0D>+{Words.Number(gain)}</color>";
     }
 
     /// <summary>Rows cannot be left out of the evolution, so a toggle would only tell the list's owner.</summary>

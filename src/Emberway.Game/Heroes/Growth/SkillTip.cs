@@ -24,9 +24,9 @@ internal sealed class SkillTip : TipPlate
         var skill = SkillDataConfig.SkillConfigDict[skillId];
         var level = RoleUtils.GetSkillLv(skillId, heroLevel);
         var isFull = level == skill.skillLevelUpConditions.Count();
-        var unlock = isFull ? $"({Words.Of("技能已满级")})" : $"({Words.Of("等级解锁")}:{skill.skillLevelUpConditions[level]})";
+        var unlock = isFull ? $"({Words.Of("技能已满级")})" : $"({Captions.Numbered("等级解锁", skill.skillLevelUpConditions[level])})";
 
-        nameText.Text = Words.Of(skill.name) + (level > 0 ? $"(LV.{level})" : "");
+        nameText.Text = level > 0 ? Captions.Aside(Words.Of(skill.name), Captions.Level(level)) : Words.Of(skill.name);
         skillDesText.Text = SkillDataConfig.GetFormatSkillDes(skillId, Math.Max(1, level));
         nextLvPanel.Active = level > 0 && !isFull;
         skillUnlockText.ShowOrHide(nextLvPanel.Active ? null : unlock);

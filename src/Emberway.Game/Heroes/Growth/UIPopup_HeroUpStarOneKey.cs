@@ -43,6 +43,6 @@ public sealed class UIPopup_HeroUpStarOneKey : UIPopupBase
         scrollView.UpdateData(_itemDataList);
         scrollView.JumpTo(0, Alignment.Upper);
         _emptyNote.Active = _itemDataList.Count == 0;
-        heroCountText.Text = $"{Words.Of("进化英雄数")}:{_itemDataList.Count}";
+        heroCountText.Text = Captions.PlainCaptioned("进化英雄数", _itemDataList.Count);
     }
 }

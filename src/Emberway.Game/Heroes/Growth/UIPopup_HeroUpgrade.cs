@@ -28,12 +28,12 @@ public sealed partial class UIPopup_HeroUpgrade : UIPopupBase
         {
             skillIconImg.ShowSprite(ResourceUtil.UIPathEnum.SkillIcon, skill.id);
             newImgGo.Active = level == 1;
-            skillNameText.Text = $"{Words.Of(skill.name)}({Words.Of("等级")}:{level})";
+            skillNameText.Text = Captions.Aside(Words.Of(skill.name), Captions.Numbered("等级", level));
         }
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
         var gain = BattleFormula.GetHeroPower(hero.Config, hero.level + 1, hero.star) - power;
-        powerText.Text = $"{Words.Of("战力提升")}:{Words.Number(power)} <color=#36FF00>+{Words.Number(gain)}</color>";
+        powerText.Text = $"{Captions.PlainCaptioned("战力提升", Words.Number(power))} <color=#36FF00>+{Words.Number(gain)}</color>";
 
         var cost = HeroGrowth.NextLevelCost(hero);
         costMoneyText.ShowCost(CurrencyType.Money, cost.Coin);

@@ -36,7 +36,7 @@ public sealed partial class UIPopup_Task
         page,
         onGroup: lit);
 
-    private static string ResetText(long seconds) => $"{Words.Of("刷新时间")}: {TimeUtil.TimeFormatToHMS(seconds)}";
+    private static string ResetText(long seconds) => Captions.PlainCaptioned("刷新时间", TimeUtil.TimeFormatToHMS(seconds), isSpaced: true);
 
     private Node PeriodPage() =>
         Group("periodPage",

@@ -1,0 +1,62 @@
+using Emberway.Playtest.Tour;
+using SkiaSharp;
+
+namespace Emberway.Tests.Playtest;
+
+public sealed class TourCheckTests
+{
+    [Fact]
+    public void The_tour_finds_a_text_under_a_marker_against_its_plate_or_cut_by_a_mask()
+    {
+        using var run = new BareRun();
+        var plate = run.Root.Add(new Image("plate", "UI/Skin/plate").Sized(200, 60).At(0, 200));
+        plate.Add(new Label("crammed", "Choose Your Crew", 30).Sized(198, 40));
+        var number = run.Root.Add(new Label("number", "240", 40).At(0, 0));
+        run.Root.Add(new Image("dot", "UI/Skin/dot").Sized(30).At(number.Width / 2 - 10, 0));
+        var mask = run.Root.Add(new Node("mask") { ClipsChildren = true }.Sized(100, 40).At(0, -200));
+        mask.Add(new Label("tab", "Level.5", 24).At(40, 0));
+        run.Root.Add(new Label("free", "Free", 24).At(0, -400));
+        run.Step();
+
+        var sight = new Sight(Run.Current.Scene);
+        var faults = sight.Texts.ToDictionary(text => text.Label.Name, text => string.Join("; ", Placing.FaultsOf(text, sight)));
+
+        Assert.Contains("from the edge of plate", faults["crammed"]);
+        Assert.Contains("covered by the marker dot", faults["number"]);
+        Assert.Contains("hidden by a mask", faults["tab"]);
+        Assert.Equal("", faults["free"]);
+    }
+
+    [Fact]
+    public void The_tour_finds_a_text_under_an_effect_where_its_particles_were_painted()
+    {
+        using var run = new BareRun();
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        run.Root.Add(new Label("countdown", "2", 40));
+        run.Root.Add(new ParticleEffect("blast", "Battle/Particles/CrossBoom"));
+        run.Wait(0.1f);
+        Run.Current.Draw(surface.Canvas, new SKRect(0, 0, 75, 133), waitForPictures: true);
+
+        var sight = new Sight(Run.Current.Scene);
+
+        Assert.Contains("covered by the effect blast", string.Join("; ", Placing.FaultsOf(sight.Texts.Single(), sight)));
+    }
+
+    [Theory]
+    [InlineData("en", "Takes：3h", "Chinese punctuation ：")]
+    [InlineData("en", "<color=#ffd75a>Tap</color> an enemy to aim skills at it.", "")]
+    [InlineData("cn", "关卡:1-10", "ASCII colon")]
+    [InlineData("cn", "刷新时间: 13:59:56", "")]
+    [InlineData("tw", "刷新時間: 13:59:56", "ASCII colon")]
+    [InlineData("cn", "Level.1", "English Level")]
+    [InlineData("cn", "火花 LV.6", "")]
+    [InlineData("tw", "12.3K", "")]
+    public void The_tour_finds_marks_and_words_of_the_other_script(string language, string text, string fault)
+    {
+        using var game = TestGame.LoggedIn(language);
+
+        var found = string.Join("; ", new Wording(language).FaultsOf(text));
+
+        Assert.True(fault == "" ? found == "" : found.Contains(fault, StringComparison.Ordinal), found);
+    }
+}
