@@ -21,7 +21,7 @@ public sealed class Pointer(SceneTree scene)
     private IPressHandler? _pressed;
     private IDragHandler? _dragged;
     private IHoverHandler? _hovered;
-    private readonly List<Func<bool>> _holds = [];
+    private readonly List<(Node? Over, Func<bool> IsOver)> _holds = [];
     private double _lastClickAt = double.NegativeInfinity;
 
     public event Action<Finger>? FingerDown;
@@ -42,15 +42,11 @@ public sealed class Pointer(SceneTree scene)
     /// <summary>A click is being handled: what it opens or rearranges is the click's doing.</summary>
     public bool IsClicking { get; private set; }
 
-    /// <summary>Clicks are dropped now, so that the second half of a double click lands nowhere.</summary>
-    public bool HoldsClicks
-    {
-        get
-        {
-            _holds.RemoveAll(static isOver => isOver());
-            return _holds.Count > 0;
-        }
-    }
+    /// <summary>Some clicks are dropped now, so that the second half of a double click lands nowhere.</summary>
+    public bool HoldsClicks => HoldsClicksOn(null, anywhere: true);
+
+    /// <summary>A click on <paramref name="node"/> would be dropped now.</summary>
+    public bool HoldsClicksOn(Node? node) => HoldsClicksOn(node, anywhere: false);
 
     /// <summary>The platform should deliver typed text.</summary>
     public bool WantsText => Selected is { WantsText: true };
@@ -67,14 +63,42 @@ public sealed class Pointer(SceneTree scene)
     public void Type(string text) => _reports.Enqueue(() => Selected?.OnText(text));
 
     /// <summary>
-    /// Drops clicks until a double click's time has passed since the last click and <paramref name="until"/> holds:
-    /// for what a click opened or moved, whose second half would otherwise land in it.
+    /// Drops clicks on <paramref name="over"/>, or anywhere when it is null, until a double click's time has passed
+    /// since the last click and <paramref name="until"/> holds: for what a click opened or moved, whose second half
+    /// would otherwise land in it. Clicks elsewhere still count, so that a button pressed quickly again is heard.
     /// </summary>
-    public void HoldClicks(Func<bool>? until = null)
+    public void HoldClicks(Node? over = null, Func<bool>? until = null)
     {
         var clickAt = _lastClickAt;
-        _holds.Add(() => Time.RealElapsed - clickAt is var waited && waited >= DoubleClickSeconds
-            && (waited >= LongestHoldSeconds || (until?.Invoke() ?? true)));
+        _holds.Add((over, () => Time.RealElapsed - clickAt is var waited && waited >= DoubleClickSeconds
+            && (waited >= LongestHoldSeconds || (until?.Invoke() ?? true))));
+    }
+
+    private bool HoldsClicksOn(Node? node, bool anywhere)
+    {
+        _holds.RemoveAll(static hold => hold.IsOver());
+        foreach (var (over, _) in _holds)
+        {
+            if (anywhere || over is null || IsWithin(node, over))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsWithin(Node? node, Node over)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node == over)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Select(ISelectHandler? handler)
@@ -189,7 +213,8 @@ public sealed class Pointer(SceneTree scene)
         Guard.Raise(FingerUp, finger);
         dragged?.OnEndDrag(finger);
         pressed?.OnPointerUp(finger);
-        if (pressed is not null && pressed == HandlerOf<IPressHandler>(finger.Over) && !HoldsClicks)
+        if (pressed is not null && pressed == HandlerOf<IPressHandler>(finger.Over)
+            && !HoldsClicksOn(pressed as Node ?? finger.Over))
         {
             Click(pressed, finger);
         }
@@ -211,7 +236,7 @@ public sealed class Pointer(SceneTree scene)
         // The control stands for something else now, such as the next row of a list that closed up under it.
         if (!Equals(binding, pressed.Binding))
         {
-            HoldClicks();
+            HoldClicks(pressed as Node);
         }
     }
 

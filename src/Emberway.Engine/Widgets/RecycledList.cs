@@ -41,7 +41,7 @@ public class RecycledList<TItem, TContext>(
         // A click that refills the list has put other entries under the finger.
         if (Run.Current.Pointer.IsClicking && !before.SequenceEqual(Items))
         {
-            Run.Current.Pointer.HoldClicks();
+            Run.Current.Pointer.HoldClicks(this);
         }
     }
 

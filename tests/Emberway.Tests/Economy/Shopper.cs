@@ -97,7 +97,8 @@ internal static class Shopper
         /// <summary>Clicks before the game has had a frame to catch up.</summary>
         public void ClickAtOnce(string path, int clicks = 1)
         {
-            game.WaitUntil(() => !game.Run.Pointer.HoldsClicks && game.FindAll(path).Any(game.CanTouch), seconds: 3);
+            game.WaitUntil(() => game.FindAll(path).FirstOrDefault(game.CanTouch) is { } node
+                && !game.Run.Pointer.HoldsClicksOn(node), seconds: 3);
             var point = Screen.FromWorld(game.FindAll(path).First(game.CanTouch).WorldRect.Center);
             for (var click = 0; click < clicks; click++)
             {

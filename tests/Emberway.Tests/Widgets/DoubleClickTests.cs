@@ -10,6 +10,7 @@ public sealed class DoubleClickTests : IDisposable
         ChangesNothing,
         RebindsTheButton,
         ReordersTheList,
+        ReordersAListElsewhere,
     }
 
     public void Dispose() => _run.Dispose();
@@ -20,6 +21,7 @@ public sealed class DoubleClickTests : IDisposable
     [InlineData(FirstClick.RebindsTheButton, 0.6f, "1 2")]
     [InlineData(FirstClick.ReordersTheList, 0.04f, "1")]
     [InlineData(FirstClick.ReordersTheList, 0.6f, "1 2")]
+    [InlineData(FirstClick.ReordersAListElsewhere, 0.04f, "1 1")]
     public void The_second_click_of_a_double_click_lands_only_where_the_first_changed_nothing(
         FirstClick first, float gap, string story)
     {
@@ -32,6 +34,9 @@ public sealed class DoubleClickTests : IDisposable
 
         Node Button()
         {
+            var elsewhere = _run.Root.Add(new RecycledList<int, object>("roster", () => new Row(_story, () => { }))
+                .Sized(100, 300).TopLeft(0, 400));
+            elsewhere.UpdateContents([1, 2, 3]);
             var button = _run.Root.Add(new Button("claim").Sized(100));
             button.SetClick(() =>
             {
@@ -39,6 +44,12 @@ public sealed class DoubleClickTests : IDisposable
                 if (first == FirstClick.RebindsTheButton)
                 {
                     button.SetClick(() => _story.Add("2"));
+                }
+
+                // Such as a level-up that re-sorts the roster behind: the button itself is pressed again at once.
+                if (first == FirstClick.ReordersAListElsewhere)
+                {
+                    elsewhere.UpdateContents(elsewhere.Items.Reverse());
                 }
             });
             return button;

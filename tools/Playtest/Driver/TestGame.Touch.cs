@@ -21,7 +21,7 @@ partial class TestGame
     public void Tap(Node node)
     {
         // As a player does, who waits for what a click opened before clicking again.
-        TryWaitUntil(() => !Run.Pointer.HoldsClicks, PatienceSeconds);
+        TryWaitUntil(() => !Run.Pointer.HoldsClicksOn(node), PatienceSeconds);
         if (!CanTouch(node))
         {
             var obstacle = Run.Scene.HitTest(node.WorldRect.Center)?.Path ?? "nothing";

@@ -36,7 +36,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         // The second click of a double click would land in the screen as it comes up.
         if (Run.Current.Pointer.IsClicking)
         {
-            Run.Current.Pointer.HoldClicks(() => !IsLoading(uiName) && GetView(uiName) is not UIPresentedBase
+            Run.Current.Pointer.HoldClicks(until: () => !IsLoading(uiName) && GetView(uiName) is not UIPresentedBase
             {
                 Visibility: Visibility.Showing,
             });
