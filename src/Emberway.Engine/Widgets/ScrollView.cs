@@ -48,7 +48,7 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
     /// <summary>Off, the content does not even give way to a drag.</summary>
     public bool CanScroll { get; set; } = true;
 
-    /// <summary>Off for a scene that is plainly larger than the screen, such as a map, which needs no sign.</summary>
+    /// <summary>Off where the view says by other means that it goes on, as a map's road or a pager's dots do.</summary>
     public bool ShowsMoreSigns { get; set; } = true;
 
     /// <summary>Shown while content lies beyond the top or left edge; null where the game gives no signs.</summary>

@@ -61,7 +61,8 @@ public static class Placing
     private static bool IsScrolledPast(Seen text, Rect ink, Rect mask, Sight sight)
     {
         var lists = Above(text.Label).OfType<ScrollView>().Select(list => (List: list, Box: Sight.WorldBox(list, list.Rect)));
-        return CutEdges(ink, mask).All(edge => lists.Any(shown => Signs(shown.List, shown.Box, mask, edge) is { } sign
+        var edges = CutEdges(ink, mask).ToList();
+        return edges.Count > 0 && edges.All(edge => lists.Any(shown => SignOn(shown.List, shown.Box, mask, edge) is { } sign
             && sight.Painted.Any(paint => paint.Node == sign)));
     }
 
@@ -103,7 +104,7 @@ public static class Placing
     }
 
     /// <summary>The sign of the list on that edge, if the list's viewport is what cuts there.</summary>
-    private static Node? Signs(ScrollView list, Rect box, Rect mask, Edge edge) => (edge, list.IsVertical) switch
+    private static Node? SignOn(ScrollView list, Rect box, Rect mask, Edge edge) => (edge, list.IsVertical) switch
     {
         (Edge.Top, true) when Math.Abs(box.Max.Y - mask.Max.Y) <= Graze => list.MoreBefore,
         (Edge.Bottom, true) when Math.Abs(box.Y - mask.Y) <= Graze => list.MoreAfter,
