@@ -1,5 +1,13 @@
 namespace Emberway.Engine.Widgets;
 
+/// <summary>What the game draws at a list's edge to say that more lies beyond it, placed on that edge.</summary>
+public interface IScrollSigns
+{
+    /// <param name="isVertical">Whether the list scrolls up and down.</param>
+    /// <param name="atEnd">The bottom or right edge; otherwise the top or left.</param>
+    Node Sign(bool isVertical, bool atEnd);
+}
+
 /// <summary>
 /// A window onto a larger content, moved by drag, inertia and wheel. The content hangs from the top, or the left.
 /// </summary>
@@ -11,6 +19,9 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
     private const float RestingSpeed = 8;
     private const float WheelSpeed = 520;
 
+    // Within this of an end the list counts as at it, so a rounding step does not flash a sign.
+    private const float EndSlack = 1;
+
     private Tween? _glide;
     private float _velocity;
     private float _draggedThisFrame;
@@ -21,6 +32,11 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
         content.AnchorMin = content.AnchorMax = content.Pivot = isVertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
         content.Position = default;
         Content = Add(content.Named("content"));
+        if (Run.FindService<IScrollSigns>() is { } signs)
+        {
+            (MoreBefore, MoreAfter) = (Add(signs.Sign(isVertical, atEnd: false).Named("moreBefore").Hidden()),
+                Add(signs.Sign(isVertical, atEnd: true).Named("moreAfter").Hidden()));
+        }
     }
 
     public event Action? Scrolled;
@@ -31,6 +47,15 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
 
     /// <summary>Off, the content does not even give way to a drag.</summary>
     public bool CanScroll { get; set; } = true;
+
+    /// <summary>Off where the view says by other means that it goes on, as a map's road or a pager's dots do.</summary>
+    public bool ShowsMoreSigns { get; set; } = true;
+
+    /// <summary>Shown while content lies beyond the top or left edge; null where the game gives no signs.</summary>
+    public Node? MoreBefore { get; }
+
+    /// <summary>Shown while content lies beyond the bottom or right edge.</summary>
+    public Node? MoreAfter { get; }
 
     /// <summary>How far the content has been scrolled from its start.</summary>
     public float Offset
@@ -104,6 +129,16 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
 
     protected virtual void OnScrolled() { }
 
+    /// <summary>Content is filled and resized without scrolling, so the signs are checked again each frame.</summary>
+    private void ShowMoreSigns()
+    {
+        var shows = ShowsMoreSigns && CanScroll && MaxOffset > EndSlack;
+        if (MoreBefore is not null && MoreAfter is not null)
+        {
+            (MoreBefore.Active, MoreAfter.Active) = (shows && Offset > EndSlack, shows && Offset < MaxOffset - EndSlack);
+        }
+    }
+
     protected override void OnDisable() => _velocity = 0;
 
     protected override void LateUpdate()
@@ -127,5 +162,6 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
         }
 
         _draggedThisFrame = 0;
+        ShowMoreSigns();
     }
 }

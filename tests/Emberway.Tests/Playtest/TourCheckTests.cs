@@ -28,6 +28,33 @@ public sealed class TourCheckTests
     }
 
     [Fact]
+    public void A_row_cut_by_a_list_edge_counts_only_where_the_list_shows_no_sign_that_it_goes_on()
+    {
+        using var run = new BareRun();
+        Run.Current.Provide<IScrollSigns>(new ScrollSigns());
+        ScrollView List(string name, float x, params Node[] rows) =>
+            run.Root.Add(new ScrollView(name, new Node().Sized(200, 300).With(rows)).Sized(200, 100).At(x, 0));
+
+        // The rows' middle lies 150 below the list's top, so a row at 50 lies across its bottom edge; scrolled to the
+        // end, one at -50 lies across its top edge.
+        List("signed", -250, new Label("below", "Mechanic Pack", 24).At(0, 50), new Label("wide", "A row far too wide", 24).At(150, 100));
+        var scrolled = List("scrolled", 0, new Label("above", "Mechanic Pack", 24).At(0, -50), new Label("end", "400%", 24).At(0, -130));
+        List("bare", 250, new Label("unsigned", "Mechanic Pack", 24).At(0, 50)).ShowsMoreSigns = false;
+        run.Step();
+        scrolled.JumpToOffset(200);
+        run.Step();
+
+        var sight = new Sight(Run.Current.Scene);
+        var faults = sight.Texts.ToDictionary(text => text.Label.Name, text => string.Join("; ", Placing.FaultsOf(text, sight)));
+
+        Assert.Equal("", faults["below"]);
+        Assert.Equal("", faults["above"]);
+        Assert.Equal("", faults["end"]);
+        Assert.Contains("hidden by a mask", faults["wide"]);
+        Assert.Contains("hidden by a mask", faults["unsigned"]);
+    }
+
+    [Fact]
     public void The_tour_finds_a_text_under_an_effect_where_its_particles_were_painted()
     {
         using var run = new BareRun();

@@ -78,6 +78,32 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_signs_each_edge_beyond_which_rows_go_on_and_no_edge_once_they_fit(bool isVertical)
+    {
+        Run.Current.Provide<IScrollSigns>(new PlainSigns());
+        var rows = new Node("rows").Sized(isVertical ? 100 : 500, isVertical ? 500 : 100);
+        var list = _run.Root.Add(new ScrollView("list", rows, isVertical).Sized(100, 100));
+        string Signs()
+        {
+            _run.Step();
+            return $"{(list.MoreBefore!.Active ? "before" : "-")} {(list.MoreAfter!.Active ? "after" : "-")}";
+        }
+
+        Assert.Equal("- after", Signs());
+        list.JumpToOffset(200);
+        Assert.Equal("before after", Signs());
+        list.JumpToOffset(list.MaxOffset);
+        Assert.Equal("before -", Signs());
+        list.ShowsMoreSigns = false;
+        Assert.Equal("- -", Signs());
+        list.ShowsMoreSigns = true;
+        rows.Size = new Vector2(100, 100);
+        Assert.Equal("- -", Signs());
+    }
+
+    [Theory]
     [InlineData("one two three four", 120, 0, 2, false)]
     [InlineData("余烬公路，余烬公路", 100, 0, 3, false)]
     [InlineData("<color=#ff0000>red</color> text", 120, 0, 1, false)]
@@ -112,5 +138,10 @@ public sealed class WidgetTests : IDisposable
             this.Sized(100).With(new Button("button", onClick: () => taps.Add($"{_number}")).Fill());
 
         public override void UpdateContent(int item) => _number = item;
+    }
+
+    private sealed class PlainSigns : IScrollSigns
+    {
+        public Node Sign(bool isVertical, bool atEnd) => new Node().Sized(10);
     }
 }

@@ -27,7 +27,7 @@ public static class Placing
             yield return $"orphan {orphan.Text.Trim()} on a line of its own";
         }
 
-        if (text.Paint.Mask is { } mask && text.Lines.Any(line => IsCut(line.Ink, mask)))
+        if (text.Paint.Mask is { } mask && text.Lines.Any(line => IsCut(line.Ink, mask) && !IsScrolledPast(text, line.Ink, mask, sight)))
         {
             yield return "letters hidden by a mask";
         }
@@ -54,12 +54,71 @@ public static class Placing
     private static bool IsCut(Rect ink, Rect mask) =>
         Sight.Overlap(ink, mask) is { } seen && (seen.Width < ink.Width - Graze || seen.Height < ink.Height - Graze);
 
+    /// <summary>
+    /// A row may run past a list's edge while the list shows there that it goes on; any other edge of any other mask
+    /// that cuts the letters still hides them.
+    /// </summary>
+    private static bool IsScrolledPast(Seen text, Rect ink, Rect mask, Sight sight)
+    {
+        var lists = Above(text.Label).OfType<ScrollView>().Select(list => (List: list, Box: Sight.WorldBox(list, list.Rect)));
+        var edges = CutEdges(ink, mask).ToList();
+        return edges.Count > 0 && edges.All(edge => lists.Any(shown => SignOn(shown.List, shown.Box, mask, edge) is { } sign
+            && sight.Painted.Any(paint => paint.Node == sign)));
+    }
+
+    private enum Edge { Top, Bottom, Left, Right }
+
+    private static IEnumerable<Node> Above(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            yield return above;
+        }
+    }
+
+    // A list's sign lies over the row that it says goes on, which is cut there anyway.
+    private static bool IsListSign(Node node) =>
+        Above(node).Prepend(node).Any(part => part.Parent is ScrollView list && (part == list.MoreBefore || part == list.MoreAfter));
+
+    private static IEnumerable<Edge> CutEdges(Rect ink, Rect mask)
+    {
+        if (ink.Max.Y > mask.Max.Y + Graze)
+        {
+            yield return Edge.Top;
+        }
+
+        if (ink.Y < mask.Y - Graze)
+        {
+            yield return Edge.Bottom;
+        }
+
+        if (ink.X < mask.X - Graze)
+        {
+            yield return Edge.Left;
+        }
+
+        if (ink.Max.X > mask.Max.X + Graze)
+        {
+            yield return Edge.Right;
+        }
+    }
+
+    /// <summary>The sign of the list on that edge, if the list's viewport is what cuts there.</summary>
+    private static Node? SignOn(ScrollView list, Rect box, Rect mask, Edge edge) => (edge, list.IsVertical) switch
+    {
+        (Edge.Top, true) when Math.Abs(box.Max.Y - mask.Max.Y) <= Graze => list.MoreBefore,
+        (Edge.Bottom, true) when Math.Abs(box.Y - mask.Y) <= Graze => list.MoreAfter,
+        (Edge.Left, false) when Math.Abs(box.X - mask.X) <= Graze => list.MoreBefore,
+        (Edge.Right, false) when Math.Abs(box.Max.X - mask.Max.X) <= Graze => list.MoreAfter,
+        _ => null,
+    };
+
     /// <summary>The first thing painted later that lies over its letters.</summary>
     private static Node? Cover(Seen text, Sight sight, bool isBeneath)
     {
         // A popup's markers over the dimmed screen beneath it are not in its way; the guide's are, as it points there.
         var covering = sight.Painted.Skip(text.Paint.Order + 1).Where(later =>
-            later.Screen is UIView_Guide || (!isBeneath && later.Screen == text.Paint.Screen));
+            (later.Screen is UIView_Guide || (!isBeneath && later.Screen == text.Paint.Screen)) && !IsListSign(later.Node));
         foreach (var later in covering)
         {
             var boxes = later.Node switch

@@ -9,6 +9,7 @@ public static class GameBoot
     public static void Start()
     {
         RegisterTemplates();
+        Run.Current.Provide<IScrollSigns>(new ScrollSigns());
         Run.Current.Scene.Root.With(
             new EventComponent(),
             new NativeBridgeManager(),

@@ -5,17 +5,10 @@ public sealed class CardStrip : ScrollView
 {
     private const float EndMargin = 14;
 
-    // Cards cut at an edge say by these that the row goes on.
-    private readonly Node _moreBefore;
-    private readonly Node _moreAfter;
-
     public CardStrip(string name, float width, float height) : base(name, new Node(), isVertical: false)
     {
         Cards = Content.Add(Row(gap: 14).Named("cards"));
         this.Sized(width, height);
-        _moreBefore = Add(MoreSign("moreBefore").Rotated(180).Left(2));
-        _moreAfter = Add(MoreSign("moreAfter").Right(2));
-        Scrolled += ShowMoreSigns;
     }
 
     public StackLayout Cards { get; }
@@ -27,14 +20,7 @@ public sealed class CardStrip : ScrollView
         Content.Size = new Vector2(Math.Max(Width, Cards.Width + 2 * EndMargin), Height);
         CanScroll = MaxOffset > 0;
         JumpToOffset(0);
-        ShowMoreSigns();
     }
-
-    private static Node MoreSign(string name) =>
-        Skin.Pill(name, 40, 64).With(Skin.Icon("arrow", "arrow", 30)).Hidden();
-
-    private void ShowMoreSigns() =>
-        (_moreBefore.Active, _moreAfter.Active) = (CanScroll && Offset > 1, CanScroll && Offset < MaxOffset - 1);
 
     /// <summary>Shows one award cell for each row, reusing the cells by position.</summary>
     public void ShowItems<T>(IEnumerable<T> rows, Action<AwardCell, T> fill, float cellSize = 108)

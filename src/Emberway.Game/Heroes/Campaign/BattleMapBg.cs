@@ -12,7 +12,11 @@ public sealed class BattleMapBg : ScrollView
     private readonly Node _arrowGo = Skin.Icon("arrow", "arrow", 68).Rotated(-90);
     private readonly StackLayout _road = Column(gap: 0);
 
-    public BattleMapBg() : base("mapBg", new Node()) => Content.With(_road, _levelTextGo, _arrowGo);
+    public BattleMapBg() : base("mapBg", new Node())
+    {
+        ShowsMoreSigns = false;
+        Content.With(_road, _levelTextGo, _arrowGo);
+    }
 
     public int Chapter { get; private set; }
     public MapPointData Design => MapPointData.OfChapter(Chapter);

@@ -16,7 +16,7 @@ public sealed class PageViewWidget : Node
     public PageViewWidget(string name, Func<ToggleGroup, Node>? dotTemplate) : base(name)
     {
         _dotTemplate = dotTemplate;
-        scrollRect = Add(new ScrollView("pages", Row(gap: 0), isVertical: false).Fill());
+        scrollRect = Add(new ScrollView("pages", Row(gap: 0), isVertical: false) { ShowsMoreSigns = false }.Fill());
         toggleGroup = Add(Row(gap: 12).Named("dots").Bottom(12));
     }
 
