@@ -47,7 +47,15 @@ partial class TestGame
             : !node.Touchable;
     }
 
-    public void TapAt(Vector2 point) => Hold(point, FrameSeconds);
+    /// <summary>A tap as a player gives it, who waits until what the last click opened or moved takes clicks.</summary>
+    public void TapAt(Vector2 point)
+    {
+        TryWaitUntil(() => !Run.Pointer.HoldsClicksOn(Run.Scene.HitTest(point)), PatienceSeconds);
+        TapAtOnce(point);
+    }
+
+    /// <summary>A tap at once, even into the second half of a double click.</summary>
+    public void TapAtOnce(Vector2 point) => Hold(point, FrameSeconds);
 
     public void Hold(Vector2 point, float seconds)
     {

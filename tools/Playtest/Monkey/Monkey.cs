@@ -72,7 +72,7 @@ public sealed class Monkey(int seed, string? dataFolder)
                 _game.Drag(start, start + new Vector2(_random.Next(-300, 300), _random.Next(-300, 300)), seconds: 0.1f);
                 break;
             case < 400:
-                _game.TapAt(AnyPoint());
+                _game.TapAtOnce(AnyPoint());
                 break;
             case < 1000 when GuideManager.GetInstance().IsRunning:
                 _game.FollowFinger();
@@ -99,7 +99,7 @@ public sealed class Monkey(int seed, string? dataFolder)
         var point = control?.WorldRect.Center ?? AnyPoint();
         for (; times > 0; times--)
         {
-            _game.TapAt(point);
+            _game.TapAtOnce(point);
         }
     }
 
