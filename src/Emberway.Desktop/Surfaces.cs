@@ -7,7 +7,8 @@ namespace Emberway.Desktop;
 /// <summary>Where a frame is drawn and how it gets to the window.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    SKCanvas CanvasFor(SKSizeI pixels);
+    /// <param name="keeps">The canvas must still show the last frame drawn on such a canvas, so that only changes need drawing.</param>
+    SKCanvas CanvasFor(SKSizeI pixels, bool keeps);
 
     void Present();
 }
@@ -20,8 +21,13 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private const long TextureBudget = 48 << 20;
 
     private readonly Rehearsal _rehearsal = new();
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
     private SKSizeI _size;
+
+    // After a swap the window's buffer holds an older frame, or nothing; this one keeps the last.
+    private SKSurface? _kept;
+    private bool _isKeptShown;
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {
@@ -45,14 +51,16 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return new OpenGlSurface(window, context, skia);
     }
 
-    public SKCanvas CanvasFor(SKSizeI pixels)
+    public SKCanvas CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != _size)
         {
             _surface?.Dispose();
+            _kept?.Dispose();
             using var target =
                 new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
+            _kept = SKSurface.Create(skia, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
         if (!_rehearsal.IsOver)
@@ -61,18 +69,27 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             skia.Flush();
         }
 
-        return _surface.Canvas;
+        _isKeptShown = keeps;
+        return keeps ? _kept!.Canvas : _surface.Canvas;
     }
 
     public void Present()
     {
+        if (_isKeptShown)
+        {
+            _surface!.Canvas.ResetMatrix();
+            _kept!.Draw(_surface.Canvas, 0, 0, _copy);
+        }
+
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _surface?.Dispose();
+        _copy.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
     }
@@ -84,7 +101,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private SKSurface? _surface;
     private SDL_Surface* _pixels;
 
-    public SKCanvas CanvasFor(SKSizeI pixels)
+    public SKCanvas CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != new SKSizeI(_pixels->w, _pixels->h))
         {

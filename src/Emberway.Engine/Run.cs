@@ -104,13 +104,33 @@ public sealed class Run : IDisposable
         Guard.Raise(FrameEnded);
     }
 
+    /// <summary>
+    /// Keeps the canvas as it stood after the unchanged first calls of the last frames, and copies it in place of
+    /// them. Off, every frame is drawn from nothing, which must come out the same to the last bit.
+    /// </summary>
+    public bool KeepsStillLayer
+    {
+        get => _renderer.KeepsStillLayer;
+        set => _renderer.KeepsStillLayer = value;
+    }
+
+    /// <summary>Of the last frame that was drawn, the drawing calls that were copied from the still layer.</summary>
+    public int CallsFromStillLayer => _renderer.CallsFromLayer;
+
+    /// <summary>Of the last frame that was drawn, the share of the canvas that was drawn again.</summary>
+    public float DrawnShare => _renderer.DrawnShare;
+
     /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false)
+    /// <param name="mayKeepLast">
+    /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.
+    /// </param>
+    /// <returns>Whether anything was drawn.</returns>
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
     {
         Enter();
         Scene.SettleLayout();
         Assets.WindowScale = waitForPictures ? Assets.WindowScale : viewport.Width / Screen.Width;
-        _renderer.Draw(canvas, viewport, waitForPictures);
+        return _renderer.Draw(canvas, viewport, waitForPictures, mayKeepLast);
     }
 
     public void SetPaused(bool paused)
@@ -153,6 +173,7 @@ public sealed class Run : IDisposable
         }
 
         _states.Clear();
+        _renderer.Dispose();
         _current = null;
     }
 }

@@ -3,23 +3,46 @@ using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
 
-/// <summary>Walks the scene canvas by canvas and lets each node paint itself.</summary>
-internal sealed class Renderer(SceneTree scene)
+/// <summary>
+/// Walks the scene canvas by canvas and lets each node paint itself into the frame's list of calls. On a canvas that
+/// still shows the last frame only the pixels that the changed calls touch are drawn again, and a frame whose calls
+/// are all the same is not drawn at all. The unchanged beginning of a frame is copied from a <see cref="StillLayer"/>.
+/// </summary>
+internal sealed class Renderer(SceneTree scene) : IDisposable
 {
     // A backdrop lies near the top of its canvas; looking deeper would only cost time.
     private const int BackdropDepth = 3;
 
+    // Below this many calls a beginning costs less to draw than the copy of a whole window.
+    private const int FewestKeptCalls = 6;
+
     private static readonly SKColor Letterbox = new(0x12, 0x0d, 0x1c);
 
     private readonly Painter _painter = new();
+    private readonly DrawList _list = new();
+    private readonly StillLayer _layer = new();
+    // Past this share of the screen, leaving out the calls outside it would cost more than it saves.
+    private const float LargestPart = 0.7f;
 
-    public void Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures)
+    private SKRect _lastViewport;
+    private SKCanvas? _lastCanvas;
+    private int _lastUnchanged;
+
+    /// <summary>Copies unchanged beginnings of frames; without, every call is played every frame.</summary>
+    public bool KeepsStillLayer { get; set; } = true;
+
+    /// <summary>Of the last frame that was drawn, the calls that were copied rather than played.</summary>
+    public int CallsFromLayer { get; private set; }
+
+    /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
+    public float DrawnShare { get; private set; }
+
+    /// <param name="mayKeepLast">The canvas still shows the last frame that this drew, so what did not change stays.</param>
+    /// <returns>Whether it drew.</returns>
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
-        canvas.Clear(Letterbox);
-        canvas.Save();
-        canvas.ClipRect(viewport);
-        _painter.Begin(canvas, viewport, waitForPictures);
-
+        _list.Begin(viewport);
+        _painter.Begin(_list, viewport, waitForPictures);
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();
@@ -29,8 +52,62 @@ internal sealed class Renderer(SceneTree scene)
             Paint(layers[i], matrix * toPixels, alpha, grey);
         }
 
-        canvas.Restore();
+        var isSameViewport = viewport == _lastViewport;
+        var unchanged = isSameViewport ? _list.OpenAtOrBefore(_list.Unchanged) : 0;
+        var whole = canvas.DeviceClipBounds;
+        var part = mayKeepLast && isSameViewport && canvas == _lastCanvas ? SKRectI.Intersect(_list.Changed(), whole) : whole;
+        var draws = !part.IsEmpty;
+        if (draws)
+        {
+            var isPart = (float)part.Width * part.Height < LargestPart * whole.Width * whole.Height;
+            DrawnShare = isPart ? (float)part.Width * part.Height / (whole.Width * whole.Height) : 1;
+            canvas.Save();
+            if (isPart)
+            {
+                canvas.ClipRect(part);
+            }
+
+            var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
+            if (from == 0)
+            {
+                canvas.Clear(Letterbox);
+            }
+
+            canvas.Save();
+            canvas.ClipRect(viewport);
+            _list.Play(canvas, from, _list.Count, isPart ? part : null);
+            canvas.Restore();
+            canvas.Restore();
+        }
+
+        (_lastViewport, _lastUnchanged, _lastCanvas) = (viewport, unchanged, canvas);
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
+        return draws;
+    }
+
+    public void Dispose() => _layer.Dispose();
+
+    /// <summary>Copies the layer onto the canvas and tells where the calls that it lacks begin.</summary>
+    /// <param name="still">How many calls from the first have stayed the same for three frames.</param>
+    private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport, int still)
+    {
+        var fits = _layer.Fits(_list, canvas, pixels, viewport);
+        if (!fits)
+        {
+            _layer.Drop();
+        }
+
+        if (still >= _layer.Length + FewestKeptCalls)
+        {
+            _layer.Grow(_list, canvas, pixels, viewport, still, Letterbox);
+        }
+
+        if (_layer.Length > 0)
+        {
+            _layer.DrawOn(canvas);
+        }
+
+        return _layer.Length;
     }
 
     private static (Matrix3x2 Matrix, float Alpha, bool Grey) Inherited(Node layer)
