@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
+    private readonly Func<bool, SKCanvas> _canvasFor;
     private Run? _shown;
     private SKSizeI _shownPixels;
 
@@ -61,6 +62,7 @@ public sealed unsafe class GameWindow : IDisposable
                 : throw new CannotStartException($"No window could be opened: {SDL_GetError()}.");
         }
 
+        _canvasFor = keeps => _surface.CanvasFor(_shownPixels, keeps);
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
         SDL_EnableScreenSaver();
     }
@@ -117,17 +119,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// Draws what changed in the run's frame and puts it up. A frame that is the last one again is neither drawn nor
     /// swapped: the window keeps its picture, and an idle game costs the processor next to nothing.
     /// </summary>
-    /// <param name="mayKeepLast">False draws the whole frame straight onto the window, to time it.</param>
+    /// <param name="mayKeepLast">False draws the whole frame, to time it.</param>
     /// <returns>Whether the frame was drawn.</returns>
     public bool Show(Run run, bool mayKeepLast = true)
     {
         var pixels = Pixels;
-        var canvas = _surface.CanvasFor(pixels, keeps: mayKeepLast);
 
-        // What the kept canvas shows is some other run's, or lost.
+        // What the window shows is some other run's, or lost.
         var isKept = mayKeepLast && run == _shown && pixels == _shownPixels;
         (_shown, _shownPixels) = (mayKeepLast ? run : null, pixels);
-        if (!run.Draw(canvas, Viewport, mayKeepLast: isKept))
+        if (!run.Draw(_canvasFor, Viewport, mayKeepLast: isKept))
         {
             return false;
         }

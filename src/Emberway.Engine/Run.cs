@@ -125,12 +125,17 @@ public sealed class Run : IDisposable
     /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.
     /// </param>
     /// <returns>Whether anything was drawn.</returns>
-    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false) =>
+        Draw(_ => canvas, viewport, waitForPictures, mayKeepLast);
+
+    /// <summary>Draws what changed, on a canvas that keeps its pixels, or the whole frame on another.</summary>
+    /// <param name="canvasFor">Given true, the canvas that this run last drew on; given false, any.</param>
+    public bool Draw(Func<bool, SKCanvas> canvasFor, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
     {
         Enter();
         Scene.SettleLayout();
         Assets.WindowScale = waitForPictures ? Assets.WindowScale : viewport.Width / Screen.Width;
-        return _renderer.Draw(canvas, viewport, waitForPictures, mayKeepLast);
+        return _renderer.Draw(canvasFor, viewport, waitForPictures, mayKeepLast);
     }
 
     public void SetPaused(bool paused)

@@ -19,8 +19,9 @@ internal sealed class DrawList
     private ulong[] _lastPrints = new ulong[FirstCapacity];
     private SKRect[] _reach = new SKRect[FirstCapacity];
     private SKRect[] _lastReach = new SKRect[FirstCapacity];
-    private bool[] _isOpen = new bool[FirstCapacity];
+    private int[] _openClip = new int[FirstCapacity];
     private SKRect[] _clips = new SKRect[16];
+    private int[] _clipCalls = new int[16];
     private int _lastCount = -1;
     private int _depth;
 
@@ -41,38 +42,89 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// The pixels in which this frame can differ from the last: all that the calls between the same first and the
-    /// same last ones touch, in either frame. Empty when nothing changed.
+    /// The pixels in which this frame can differ from the last, as a few boxes: all that the changed calls touch, in
+    /// either frame. None when nothing changed; null on the first frame.
     /// </summary>
-    public SKRectI Changed()
+    /// <remarks>
+    /// With as many calls as the last frame, a call is changed where its fingerprint is; a call whose fingerprint is
+    /// the same lies under the same clips unless a clip or restore before it changed, and those reach as far as the
+    /// clips they push or end. Otherwise all between the same first and the same last calls count as changed.
+    /// </remarks>
+    public int? Changed(Span<SKRectI> parts)
     {
         if (_lastCount < 0)
         {
-            return SKRectI.Create(int.MaxValue / 2, int.MaxValue / 2);
+            return null;
         }
 
         var first = Unchanged;
+        var count = 0;
+        if (Count == _lastCount)
+        {
+            for (var i = first; i < Count; i++)
+            {
+                if (_prints[i] != _lastPrints[i])
+                {
+                    count = Gather(parts, Gather(parts, count, _reach[i]), _lastReach[i]);
+                }
+            }
+
+            return count;
+        }
+
         var last = 0;
         while (first + last < Count && first + last < _lastCount && _prints[Count - 1 - last] == _lastPrints[_lastCount - 1 - last])
         {
             last++;
         }
 
-        var changed = SKRect.Empty;
-        Gather(ref changed, _reach.AsSpan(first, Count - last - first));
-        Gather(ref changed, _lastReach.AsSpan(first, _lastCount - last - first));
-        return changed.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Ceiling(changed, outwards: true), 1, 1);
-
-        static void Gather(ref SKRect changed, ReadOnlySpan<SKRect> reaches)
+        foreach (var reach in _reach.AsSpan(first, Count - last - first))
         {
-            foreach (var reach in reaches)
+            count = Gather(parts, count, reach);
+        }
+
+        foreach (var reach in _lastReach.AsSpan(first, _lastCount - last - first))
+        {
+            count = Gather(parts, count, reach);
+        }
+
+        return count;
+    }
+
+    /// <summary>Adds the box to the parts, joining it to one it meets, or to the one it grows least when they are all taken.</summary>
+    public static int Gather(Span<SKRectI> parts, int count, SKRect reach) =>
+        reach.IsEmpty ? count : Join(parts, count, SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), 1, 1));
+
+    public static int Join(Span<SKRectI> parts, int count, SKRectI part)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (parts[i].IntersectsWith(part))
             {
-                if (!reach.IsEmpty)
-                {
-                    changed = changed.IsEmpty ? reach : SKRect.Union(changed, reach);
-                }
+                part = SKRectI.Union(parts[i], part);
+                parts[i] = parts[--count];
+                i = -1;
             }
         }
+
+        if (count < parts.Length)
+        {
+            parts[count] = part;
+            return count + 1;
+        }
+
+        var (best, growth) = (0, long.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var union = SKRectI.Union(parts[i], part);
+            if ((long)union.Width * union.Height - (long)parts[i].Width * parts[i].Height is var more && more < growth)
+            {
+                (best, growth) = (i, more);
+            }
+        }
+
+        parts[best] = SKRectI.Union(parts[best], part);
+        return count;
     }
 
     public void Add(in DrawCommand command, ulong looks)
@@ -82,13 +134,13 @@ internal sealed class DrawList
             Array.Resize(ref _commands, Count * 2);
             Array.Resize(ref _prints, Count * 2);
             Array.Resize(ref _lastPrints, Count * 2);
-            Array.Resize(ref _isOpen, Count * 2);
+            Array.Resize(ref _openClip, Count * 2);
             Array.Resize(ref _reach, Count * 2);
             Array.Resize(ref _lastReach, Count * 2);
         }
 
         var print = command.Fingerprint(looks);
-        _isOpen[Count] = _depth == 0;
+        _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
         _reach[Count] = Reach(command);
         _commands[Count] = command;
         _prints[Count] = print;
@@ -98,17 +150,6 @@ internal sealed class DrawList
         }
 
         Count++;
-    }
-
-    /// <summary>The last place at or before <paramref name="index"/> where no clip is pushed, so the calls can be cut there.</summary>
-    public int OpenAtOrBefore(int index)
-    {
-        while (index > 0 && index < Count && !_isOpen[index])
-        {
-            index--;
-        }
-
-        return index;
     }
 
     public ulong PrintOf(int from, int to)
@@ -123,9 +164,37 @@ internal sealed class DrawList
         return hash.Value;
     }
 
+    /// <summary>
+    /// Grows the part until every call from <paramref name="from"/> that touches it lies wholly inside it. Skia may draw
+    /// a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
+    /// </summary>
+    public SKRectI Enclose(SKRectI part, int from)
+    {
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            for (var i = from; i < Count; i++)
+            {
+                if (_commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && _reach[i].IntersectsWith(part)
+                    && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
+                {
+                    (part, grew) = (SKRectI.Union(part, whole), true);
+                }
+            }
+        }
+
+        return part;
+    }
+
+    /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
     /// <param name="within">Calls that touch nothing in it are left out, but for clips.</param>
     public void Play(SKCanvas canvas, int from, int to, SKRect? within = null)
     {
+        if (from < Count)
+        {
+            Reopen(canvas, _openClip[from]);
+        }
+
         for (var i = from; i < to; i++)
         {
             if (within is not { } area || _commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
@@ -133,6 +202,15 @@ internal sealed class DrawList
             {
                 Play(canvas, in _commands[i]);
             }
+        }
+    }
+
+    private void Reopen(SKCanvas canvas, int clip)
+    {
+        if (clip >= 0)
+        {
+            Reopen(canvas, _openClip[clip]);
+            Play(canvas, in _commands[clip]);
         }
     }
 
@@ -149,8 +227,10 @@ internal sealed class DrawList
                 if (++_depth == _clips.Length)
                 {
                     Array.Resize(ref _clips, _depth * 2);
+                    Array.Resize(ref _clipCalls, _depth * 2);
                 }
 
+                _clipCalls[_depth] = Count;
                 return _clips[_depth] = Within(clip, command.Matrix.MapRect(command.Target));
             case DrawKind.Restore:
                 _depth = Math.Max(0, _depth - 1);

@@ -25,6 +25,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private const float LargestPart = 0.7f;
 
     private SKRect _lastViewport;
+    // A few boxes keep apart changes at opposite ends of the screen, such as a countdown and a moving figure.
+    private const int MostParts = 3;
+
+    private readonly SKRectI[] _parts = new SKRectI[MostParts];
     private SKCanvas? _lastCanvas;
     private int _lastUnchanged;
 
@@ -37,9 +41,13 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
     public float DrawnShare { get; private set; }
 
-    /// <param name="mayKeepLast">The canvas still shows the last frame that this drew, so what did not change stays.</param>
+    /// <param name="canvasFor">
+    /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed; given false, any
+    /// canvas that the whole frame can be drawn on.
+    /// </param>
+    /// <param name="mayKeepLast">The screen still shows the last frame that this drew, so what did not change stays.</param>
     /// <returns>Whether it drew.</returns>
-    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures, bool mayKeepLast)
+    public bool Draw(Func<bool, SKCanvas> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
         _painter.Begin(_list, viewport, waitForPictures);
@@ -53,41 +61,93 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         var isSameViewport = viewport == _lastViewport;
-        var unchanged = isSameViewport ? _list.OpenAtOrBefore(_list.Unchanged) : 0;
-        var whole = canvas.DeviceClipBounds;
-        var part = mayKeepLast && isSameViewport && canvas == _lastCanvas ? SKRectI.Intersect(_list.Changed(), whole) : whole;
-        var draws = !part.IsEmpty;
+        var unchanged = isSameViewport ? _list.Unchanged : 0;
+        var screen = SKRectI.Ceiling(viewport, outwards: true);
+        var changed = mayKeepLast && isSameViewport ? _list.Changed(_parts) : null;
+        var isPart = changed is not null;
+        var parts = _parts.AsSpan(0, changed ?? 0);
+        var draws = !isPart || parts.Length > 0;
         if (draws)
         {
-            var isPart = (float)part.Width * part.Height < LargestPart * whole.Width * whole.Height;
-            DrawnShare = isPart ? (float)part.Width * part.Height / (whole.Width * whole.Height) : 1;
-            canvas.Save();
+            // A large change is drawn whole, and straight where it is shown.
+            isPart &= Area(parts, screen) < LargestPart * Area(screen);
+            var canvas = canvasFor(isPart);
+            isPart &= canvas == _lastCanvas;
+            var whole = canvas.DeviceClipBounds;
+            var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
             if (isPart)
             {
-                canvas.ClipRect(part);
+                parts = Enclosed(parts, from);
             }
-
-            var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
-            if (from == 0)
+            else
             {
-                canvas.Clear(Letterbox);
+                _parts[0] = whole;
+                parts = _parts.AsSpan(0, 1);
             }
 
-            canvas.Save();
-            canvas.ClipRect(viewport);
-            _list.Play(canvas, from, _list.Count, isPart ? part : null);
-            canvas.Restore();
-            canvas.Restore();
+            DrawnShare = Area(parts, whole) / Area(whole);
+            foreach (var part in parts)
+            {
+                var saved = canvas.Save();
+                canvas.ClipRect(part);
+                if (from > 0)
+                {
+                    _layer.DrawOn(canvas);
+                }
+                else
+                {
+                    canvas.Clear(Letterbox);
+                }
+
+                canvas.ClipRect(viewport);
+                _list.Play(canvas, from, _list.Count, isPart ? part : null);
+                canvas.RestoreToCount(saved);
+            }
+
+            _lastCanvas = canvas;
         }
 
-        (_lastViewport, _lastUnchanged, _lastCanvas) = (viewport, unchanged, canvas);
+        (_lastViewport, _lastUnchanged) = (viewport, unchanged);
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
         return draws;
     }
 
     public void Dispose() => _layer.Dispose();
 
-    /// <summary>Copies the layer onto the canvas and tells where the calls that it lacks begin.</summary>
+    private static float Area(SKRectI box) => (float)box.Width * box.Height;
+
+    private static float Area(ReadOnlySpan<SKRectI> parts, SKRectI within)
+    {
+        var area = 0f;
+        foreach (var part in parts)
+        {
+            area += Area(SKRectI.Intersect(part, within));
+        }
+
+        return area;
+    }
+
+    /// <summary>Grows each part over the calls it cuts and joins those that then meet, until no call is cut.</summary>
+    private Span<SKRectI> Enclosed(Span<SKRectI> parts, int from)
+    {
+        Span<SKRectI> grown = stackalloc SKRectI[MostParts];
+        for (var isSettled = false; !isSettled;)
+        {
+            var count = 0;
+            foreach (var part in parts)
+            {
+                count = DrawList.Join(grown, count, _list.Enclose(part, from));
+            }
+
+            isSettled = grown[..count].SequenceEqual(parts);
+            grown[..count].CopyTo(_parts);
+            parts = _parts.AsSpan(0, count);
+        }
+
+        return parts;
+    }
+
+    /// <summary>Makes the layer fit the frame, if it can, and tells where the calls that it lacks begin.</summary>
     /// <param name="still">How many calls from the first have stayed the same for three frames.</param>
     private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport, int still)
     {
@@ -100,11 +160,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         if (still >= _layer.Length + FewestKeptCalls)
         {
             _layer.Grow(_list, canvas, pixels, viewport, still, Letterbox);
-        }
-
-        if (_layer.Length > 0)
-        {
-            _layer.DrawOn(canvas);
         }
 
         return _layer.Length;

@@ -47,10 +47,10 @@ internal sealed class StillLayer : IDisposable
 
         _image?.Dispose();
         var layer = _surface!.Canvas;
-        layer.Save();
+        var saved = layer.Save();
         layer.ClipRect(viewport);
         list.Play(layer, Length, length);
-        layer.Restore();
+        layer.RestoreToCount(saved);
         (Length, _print, _image) = (length, list.PrintOf(0, length), _surface.Snapshot());
     }
 

@@ -27,6 +27,9 @@ public sealed class StillFrameTests
         ["joined"] = scenery => scenery.Card.Add(new Box("badge", Color.Black) { Size = new Vector2(20, 20) }),
         ["removed"] = scenery => scenery.Caption.Destroy(),
         ["reordered"] = scenery => scenery.Well.SiblingIndex = 0,
+        ["uncovered"] = scenery => scenery.Window.Size += new Vector2(0, 60),
+        ["unclipped"] = scenery => scenery.Window.ClipsChildren = false,
+        ["scrolled"] = scenery => scenery.Window.Children[0].Position += new Vector2(0, 30),
     };
 
     [Theory]
@@ -80,7 +83,10 @@ public sealed class StillFrameTests
         using var run = new BareRun();
         var scenery = new Scenery(run.Root);
         using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        }
 
         scenery.Spinner.Rotation = 45;
         Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
@@ -98,7 +104,7 @@ public sealed class StillFrameTests
 
         GrandTour.Visit(tourist, only: null, _ => { });
 
-        Assert.Empty(witness.Mismatches);
+        Assert.True(witness.Mismatches.Count == 0, string.Join('\n', witness.Mismatches));
         Assert.True(witness.Compared > 100, $"Only {witness.Compared} screens were compared.");
         Assert.True(witness.Kept * 3 > witness.Compared, $"Only {witness.Kept} of {witness.Compared} screens were kept in part.");
     }
@@ -138,11 +144,16 @@ public sealed class StillFrameTests
             Card = root.Add(new Node("card") { Size = new Vector2(300, 200), Position = new Vector2(0, 450) });
             Card.Add(new Box("frame", new Color(0.1f, 0.1f, 0.1f, 0.9f), radius: 16) { Size = new Vector2(300, 200) });
             Caption = Card.Add(new Label("caption", "英雄001", fontSize: 40) { Outline = Color.Black });
+            Window = root.Add(new Node("window") { Size = new Vector2(200, 100), Position = new Vector2(-200, 450), ClipsChildren = true });
+            Window.Add(new Box("row", new Color(0.9f, 0.2f, 0.2f), radius: 20) { Size = new Vector2(180, 300) });
             Spinner = root.Add(new Box("spinner", Color.White) { Size = new Vector2(40, 40), Position = new Vector2(300, -600) });
         }
 
         /// <summary>Small, on top and away from the rest, as a ticking countdown.</summary>
         public Box Spinner { get; }
+
+        /// <summary>Shows part of a tall row, as a list does.</summary>
+        public Node Window { get; }
 
         public Image Backdrop { get; }
         public Box Well { get; }
@@ -174,6 +185,7 @@ public sealed class StillFrameTests
             var window = WindowOf(run);
             var isKept = !run.Draw(window.Canvas, Viewport, waitForPictures: true, mayKeepLast: true)
                 || run.DrawnShare < 1 || run.CallsFromStillLayer > 0;
+            var (share, fromLayer) = (run.DrawnShare, run.CallsFromStillLayer);
             using var fresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
             run.KeepsStillLayer = false;
             run.Draw(fresh.Canvas, Viewport, waitForPictures: true);
@@ -183,7 +195,7 @@ public sealed class StillFrameTests
             var wrong = shown.Where((value, i) => value != expected[i]).Count();
             if (wrong > 0)
             {
-                Mismatches.Add($"{screen}: {wrong} bytes differ, {run.CallsFromStillLayer} calls from the layer, {run.DrawnShare} drawn");
+                Mismatches.Add($"{screen}: {wrong} bytes differ; the last frame drew {share:P0} and copied {fromLayer} calls");
             }
 
             Compared++;

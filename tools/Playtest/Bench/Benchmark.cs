@@ -52,7 +52,7 @@ public sealed partial class Benchmark : IDisposable
         game.Wait(seconds: 2);
         var idle = FramesOf(() => game.Step(StillFrames));
         var idleMs = Percentile(idle.Select(frame => frame.Ms), 50);
-        _progress($"An idle frame takes {idleMs} ms");
+        _progress($"An idle frame takes {idleMs} ms and draws {Percentile(idle.Select(frame => (double)frame.Share), 50):P0} of the screen");
         NoteIdle("battle", idle);
         _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
             $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
@@ -100,7 +100,8 @@ public sealed partial class Benchmark : IDisposable
     public void Dispose() => _window.Dispose();
 
     /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
-    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections);
+    /// <param name="Share">Of the screen, what was drawn again.</param>
+    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections, float Share);
 
     /// <summary>
     /// The worst frame of an opening, split into step and drawing, the longest step of any of its frames, and the
@@ -190,13 +191,9 @@ public sealed partial class Benchmark : IDisposable
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         run.Step(TestGame.FrameSeconds);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (isDrawn())
-        {
-            _window.Show(run, mayKeepLast: !mustDraw);
-        }
-
+        var share = isDrawn() && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
         var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
-            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections);
+            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
         _frames.Add(frame);
         return frame;
     }
