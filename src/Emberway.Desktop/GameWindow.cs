@@ -14,7 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
-    private readonly Func<bool, SKCanvas> _canvasFor;
+    private readonly Func<bool, SKCanvas?> _canvasFor;
     private Run? _shown;
     private SKSizeI _shownPixels;
 

@@ -7,8 +7,11 @@ namespace Emberway.Desktop;
 /// <summary>Where a frame is drawn and how it gets to the window.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    /// <param name="keeps">The canvas must still show the last frame drawn on such a canvas, so that only changes need drawing.</param>
-    SKCanvas CanvasFor(SKSizeI pixels, bool keeps);
+    /// <param name="keeps">
+    /// The canvas must still show the last frame drawn on such a canvas, so that only changes need drawing; null where
+    /// no canvas keeps its pixels.
+    /// </param>
+    SKCanvas? CanvasFor(SKSizeI pixels, bool keeps);
 
     void Present();
 }
@@ -21,12 +24,11 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private const long TextureBudget = 48 << 20;
 
     private readonly Rehearsal _rehearsal = new();
-    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
     private SKSizeI _size;
 
     // After a swap the window's buffer holds an older frame, or nothing; this one keeps the last.
-    private SKSurface? _kept;
+    private KeptFrame? _kept;
     private bool _isKeptShown;
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
@@ -51,7 +53,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return new OpenGlSurface(window, context, skia);
     }
 
-    public SKCanvas CanvasFor(SKSizeI pixels, bool keeps)
+    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != _size)
         {
@@ -60,7 +62,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             using var target =
                 new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
-            _kept = SKSurface.Create(skia, false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _kept = KeptFrame.TryCreate(skia, pixels, StencilBits);
         }
 
         if (!_rehearsal.IsOver)
@@ -69,16 +71,15 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             skia.Flush();
         }
 
-        _isKeptShown = keeps;
-        return keeps ? _kept!.Canvas : _surface.Canvas;
+        _isKeptShown = keeps && _kept is not null;
+        return _isKeptShown ? _kept!.Surface!.Canvas : keeps ? null : _surface.Canvas;
     }
 
     public void Present()
     {
         if (_isKeptShown)
         {
-            _surface!.Canvas.ResetMatrix();
-            _kept!.Draw(_surface.Canvas, 0, 0, _copy);
+            _kept!.CopyToWindow();
         }
 
         skia.Flush();
@@ -89,7 +90,6 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     {
         _kept?.Dispose();
         _surface?.Dispose();
-        _copy.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
     }
@@ -101,7 +101,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private SKSurface? _surface;
     private SDL_Surface* _pixels;
 
-    public SKCanvas CanvasFor(SKSizeI pixels, bool keeps)
+    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != new SKSizeI(_pixels->w, _pixels->h))
         {

@@ -129,8 +129,8 @@ public sealed class Run : IDisposable
         Draw(_ => canvas, viewport, waitForPictures, mayKeepLast);
 
     /// <summary>Draws what changed, on a canvas that keeps its pixels, or the whole frame on another.</summary>
-    /// <param name="canvasFor">Given true, the canvas that this run last drew on; given false, any.</param>
-    public bool Draw(Func<bool, SKCanvas> canvasFor, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
+    /// <param name="canvasFor">Given true, a canvas that keeps its pixels, or null; given false, any.</param>
+    public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
     {
         Enter();
         Scene.SettleLayout();

@@ -42,12 +42,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public float DrawnShare { get; private set; }
 
     /// <param name="canvasFor">
-    /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed; given false, any
-    /// canvas that the whole frame can be drawn on.
+    /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed, or null where
+    /// there is none; given false, any canvas that the whole frame can be drawn on.
     /// </param>
     /// <param name="mayKeepLast">The screen still shows the last frame that this drew, so what did not change stays.</param>
     /// <returns>Whether it drew.</returns>
-    public bool Draw(Func<bool, SKCanvas> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
+    public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
         _painter.Begin(_list, viewport, waitForPictures);
@@ -71,8 +71,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         {
             // A large change is drawn whole, and straight where it is shown.
             isPart &= Area(parts, screen) < LargestPart * Area(screen);
-            var canvas = canvasFor(isPart);
-            isPart &= canvas == _lastCanvas;
+            var kept = isPart ? canvasFor(true) : null;
+            var canvas = kept ?? canvasFor(false)!;
+            isPart &= kept is not null && canvas == _lastCanvas;
             var whole = canvas.DeviceClipBounds;
             var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
             if (isPart)
