@@ -15,6 +15,10 @@ public sealed class Run : IDisposable
     private readonly Dictionary<Type, object> _states = [];
     private readonly Renderer _renderer;
 
+    // One delegate for all frames drawn on a given canvas, so that a frame allocates nothing.
+    private readonly Func<bool, SKCanvas?> _givenCanvas;
+    private SKCanvas? _given;
+
     public Run(RunOptions options)
     {
         Options = options;
@@ -23,6 +27,7 @@ public sealed class Run : IDisposable
         Assets = new AssetStore(options.Library);
         Scene = new SceneTree();
         _renderer = new Renderer(Scene);
+        _givenCanvas = _ => _given;
         Pointer = new Pointer(Scene);
     }
 
@@ -125,8 +130,18 @@ public sealed class Run : IDisposable
     /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.
     /// </param>
     /// <returns>Whether anything was drawn.</returns>
-    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false) =>
-        Draw(_ => canvas, viewport, waitForPictures, mayKeepLast);
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
+    {
+        _given = canvas;
+        try
+        {
+            return Draw(_givenCanvas, viewport, waitForPictures, mayKeepLast);
+        }
+        finally
+        {
+            _given = null;
+        }
+    }
 
     /// <summary>Draws what changed, on a canvas that keeps its pixels, or the whole frame on another.</summary>
     /// <param name="canvasFor">Given true, a canvas that keeps its pixels, or null; given false, any.</param>
