@@ -27,10 +27,6 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private SKSurface? _surface;
     private SKSizeI _size;
 
-    // After a swap the window's buffer holds an older frame, or nothing; this one keeps the last.
-    private KeptFrame? _kept;
-    private bool _isKeptShown;
-
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {
         var context = SDL_GL_CreateContext(window);
@@ -58,11 +54,9 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         if (_surface is null || pixels != _size)
         {
             _surface?.Dispose();
-            _kept?.Dispose();
             using var target =
                 new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
-            _kept = KeptFrame.TryCreate(skia, pixels, StencilBits);
         }
 
         if (!_rehearsal.IsOver)
@@ -71,24 +65,20 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             skia.Flush();
         }
 
-        _isKeptShown = keeps && _kept is not null;
-        return _isKeptShown ? _kept!.Surface!.Canvas : keeps ? null : _surface.Canvas;
+        // After a swap the window's buffer holds an older frame, or nothing. A framebuffer of its own that kept the last
+        // frame, drawn again only where it changed and blitted to the window, measured no cheaper with OpenGL on the
+        // processor than drawing every frame whole, and kept the processor busier.
+        return keeps ? null : _surface.Canvas;
     }
 
     public void Present()
     {
-        if (_isKeptShown)
-        {
-            _kept!.CopyToWindow();
-        }
-
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
-        _kept?.Dispose();
         _surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
