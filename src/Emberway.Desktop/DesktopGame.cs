@@ -155,6 +155,9 @@ public sealed unsafe class DesktopGame : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Window.Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 pointer.Down(Window.ToScreen(e.button.x, e.button.y));
                 break;

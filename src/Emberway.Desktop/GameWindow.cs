@@ -14,6 +14,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
+    private readonly Func<bool, SKCanvas?> _canvasFor;
+    private Run? _shown;
+    private SKSizeI _shownPixels;
 
     public GameWindow()
     {
@@ -65,6 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
                     $"無法打開視窗：{SDL_GetError()}。");
         }
 
+        _canvasFor = keeps => _surface.CanvasFor(_shownPixels, keeps);
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
         SDL_EnableScreenSaver();
     }
@@ -117,11 +121,30 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(x * density - viewport.Left, viewport.Bottom - y * density) * (Screen.Width / viewport.Width);
     }
 
-    public void Show(Run run)
+    /// <summary>
+    /// Draws what changed in the run's frame and puts it up. A frame that is the last one again is neither drawn nor
+    /// swapped: the window keeps its picture, and an idle game costs the processor next to nothing.
+    /// </summary>
+    /// <param name="mayKeepLast">False draws the whole frame, to time it.</param>
+    /// <returns>Whether the frame was drawn.</returns>
+    public bool Show(Run run, bool mayKeepLast = true)
     {
-        run.Draw(_surface.CanvasFor(Pixels), Viewport);
+        var pixels = Pixels;
+
+        // What the window shows is some other run's, or lost.
+        var isKept = mayKeepLast && run == _shown && pixels == _shownPixels;
+        (_shown, _shownPixels) = (mayKeepLast ? run : null, pixels);
+        if (!run.Draw(_canvasFor, Viewport, mayKeepLast: isKept))
+        {
+            return false;
+        }
+
         _surface.Present();
+        return true;
     }
+
+    /// <summary>The system lost the window's picture, as when something covered it; the next frame is drawn whatever it is.</summary>
+    public void Invalidate() => _shown = null;
 
     /// <summary>Frames are no longer held back for the display, so that they can be timed.</summary>
     public void StopPacing() => SDL_GL_SetSwapInterval(0);

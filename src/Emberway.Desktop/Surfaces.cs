@@ -7,7 +7,11 @@ namespace Emberway.Desktop;
 /// <summary>Where a frame is drawn and how it gets to the window.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    SKCanvas CanvasFor(SKSizeI pixels);
+    /// <param name="keeps">
+    /// The canvas must still show the last frame drawn on such a canvas, so that only changes need drawing; null where
+    /// no canvas keeps its pixels.
+    /// </param>
+    SKCanvas? CanvasFor(SKSizeI pixels, bool keeps);
 
     void Present();
 }
@@ -45,7 +49,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return new OpenGlSurface(window, context, skia);
     }
 
-    public SKCanvas CanvasFor(SKSizeI pixels)
+    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != _size)
         {
@@ -61,7 +65,10 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             skia.Flush();
         }
 
-        return _surface.Canvas;
+        // After a swap the window's buffer holds an older frame, or nothing. A framebuffer of its own that kept the last
+        // frame, drawn again only where it changed and blitted to the window, measured no cheaper with OpenGL on the
+        // processor than drawing every frame whole, and kept the processor busier.
+        return keeps ? null : _surface.Canvas;
     }
 
     public void Present()
@@ -84,7 +91,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private SKSurface? _surface;
     private SDL_Surface* _pixels;
 
-    public SKCanvas CanvasFor(SKSizeI pixels)
+    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
     {
         if (_surface is null || pixels != new SKSizeI(_pixels->w, _pixels->h))
         {

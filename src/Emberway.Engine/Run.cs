@@ -15,6 +15,10 @@ public sealed class Run : IDisposable
     private readonly Dictionary<Type, object> _states = [];
     private readonly Renderer _renderer;
 
+    // One delegate for all frames drawn on a given canvas, so that a frame allocates nothing.
+    private readonly Func<bool, SKCanvas?> _givenCanvas;
+    private SKCanvas? _given;
+
     public Run(RunOptions options)
     {
         Options = options;
@@ -24,6 +28,7 @@ public sealed class Run : IDisposable
         Assets = new AssetStore(options.Library);
         Scene = new SceneTree();
         _renderer = new Renderer(Scene);
+        _givenCanvas = _ => _given;
         Pointer = new Pointer(Scene);
     }
 
@@ -109,13 +114,48 @@ public sealed class Run : IDisposable
         Guard.Raise(FrameEnded);
     }
 
+    /// <summary>
+    /// Keeps the canvas as it stood after the unchanged first calls of the last frames, and copies it in place of
+    /// them. Off, every frame is drawn from nothing, which must come out the same to the last bit.
+    /// </summary>
+    public bool KeepsStillLayer
+    {
+        get => _renderer.KeepsStillLayer;
+        set => _renderer.KeepsStillLayer = value;
+    }
+
+    /// <summary>Of the last frame that was drawn, the drawing calls that were copied from the still layer.</summary>
+    public int CallsFromStillLayer => _renderer.CallsFromLayer;
+
+    /// <summary>Of the last frame that was drawn, the share of the canvas that was drawn again.</summary>
+    public float DrawnShare => _renderer.DrawnShare;
+
     /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false)
+    /// <param name="mayKeepLast">
+    /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.
+    /// </param>
+    /// <returns>Whether anything was drawn.</returns>
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
+    {
+        _given = canvas;
+        try
+        {
+            return Draw(_givenCanvas, viewport, waitForPictures, mayKeepLast);
+        }
+        finally
+        {
+            _given = null;
+        }
+    }
+
+    /// <summary>Draws what changed, on a canvas that keeps its pixels, or the whole frame on another.</summary>
+    /// <param name="canvasFor">Given true, a canvas that keeps its pixels, or null; given false, any.</param>
+    public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures = false, bool mayKeepLast = false)
     {
         Enter();
         Scene.SettleLayout();
         Assets.WindowScale = waitForPictures ? Assets.WindowScale : viewport.Width / Screen.Width;
-        _renderer.Draw(canvas, viewport, waitForPictures);
+        return _renderer.Draw(canvasFor, viewport, waitForPictures, mayKeepLast);
     }
 
     public void SetPaused(bool paused)
@@ -158,6 +198,7 @@ public sealed class Run : IDisposable
         }
 
         _states.Clear();
+        _renderer.Dispose();
         _current = null;
     }
 }

@@ -4,20 +4,20 @@ using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
 
-/// <summary>What a node paints with. Coordinates are the node's own, y up; nothing here allocates per frame.</summary>
+/// <summary>
+/// What a node paints with. Coordinates are the node's own, y up; nothing here allocates per frame. The calls are
+/// kept in a <see cref="DrawList"/>, which the renderer plays onto the canvas once the frame is known.
+/// </summary>
 public sealed class Painter
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     // Letters are set on the frame's thread. A screen that opens with dozens of new texts spreads them over a few
     // frames, while it is still fading in, rather than stalling one.
     private static readonly long LetteringTicksPerFrame = Stopwatch.Frequency * 3 / 1000;
 
-    private readonly SKPaint _paint = new();
     private readonly ColorFilters _filters = new();
-    private readonly SKRoundRect _outer = new();
-    private readonly SKRoundRect _inner = new();
-    private SKCanvas _canvas = null!;
+    private DrawList _list = null!;
+    private DrawCommand _command;
+    private ulong _looks;
     private SKRect _viewport;
     private long _letteringTicksLeft;
 
@@ -80,90 +80,97 @@ public sealed class Painter
 
     public void FillRect(Rect target, Color color, float radius = 0)
     {
-        PrepareShape(color, antialias: radius > 0);
-        _canvas.DrawRoundRect(Flipped(target), radius, radius, _paint);
+        PrepareShape(DrawKind.RoundRect, color, antialias: radius > 0);
+        (_command.Target, _command.Radius) = (Flipped(target), radius);
+        Record();
     }
 
     /// <summary>Fills a rectangle but for a rounded hole.</summary>
     public void FillAround(Rect target, Rect hole, float radius, Color color)
     {
-        PrepareShape(color, antialias: true);
-        _outer.SetRect(Flipped(target.Grown(Screen.Height)));
-        _inner.SetRect(Flipped(hole), radius, radius);
-        _canvas.DrawRoundRectDifference(_outer, _inner, _paint);
+        PrepareShape(DrawKind.RoundRectDifference, color, antialias: true);
+        (_command.Target, _command.Hole, _command.Radius) = (Flipped(target.Grown(Screen.Height)), Flipped(hole), radius);
+        Record();
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool additive = false)
     {
-        PrepareShape(color, antialias: true, additive);
+        PrepareShape(DrawKind.RoundRect, color, antialias: true, additive);
 
         // A turned capsule is one quad to Skia, where a stroke with round ends is a path to take apart every frame.
         var (along, radius) = (to - from, width / 2);
-        _canvas.Translate(from.X, -from.Y);
-        _canvas.RotateRadians(-MathF.Atan2(along.Y, along.X));
-        _canvas.DrawRoundRect(new SKRect(-radius, -radius, along.Length() + radius, radius), radius, radius, _paint);
+        (_command.Step, _command.StepMatrix.TransX, _command.StepMatrix.TransY) = (MatrixStep.TranslateRotate, from.X, -from.Y);
+        _command.Radians = -MathF.Atan2(along.Y, along.X);
+        (_command.Target, _command.Radius) = (new SKRect(-radius, -radius, along.Length() + radius, radius), radius);
+        Record();
     }
 
     public void PushClip(Rect area)
     {
-        _canvas.Save();
-        ApplyMatrix();
-        _canvas.ClipRect(Flipped(area));
+        Start(DrawKind.Clip);
+        _command.Target = Flipped(area);
+        Record();
     }
 
     /// <summary>Clips to a slice of the area that starts at the top and runs clockwise.</summary>
     public void PushPieClip(Rect area, float fraction)
     {
-        _canvas.Save();
-        ApplyMatrix();
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(area.Center.X, -area.Center.Y);
-        builder.ArcTo(Flipped(area.Grown(area.Width + area.Height)), -90, Math.Min(359.99f, 360 * fraction), false);
-        using var pie = builder.Detach();
-        _canvas.ClipPath(pie);
+        Start(DrawKind.PieClip);
+        _command.Source = new SKRect(area.Center.X, -area.Center.Y, 0, 0);
+        (_command.Target, _command.Radius) = (Flipped(area.Grown(area.Width + area.Height)), Math.Min(359.99f, 360 * fraction));
+        Record();
     }
 
-    public void PopClip() => _canvas.Restore();
+    public void PopClip()
+    {
+        Start(DrawKind.Restore);
+        _command.Matrix = default;
+        Record();
+    }
 
     /// <summary>Some of this frame's time for setting letters is left; a picture that is waited for always has it.</summary>
     internal bool MaySetLetters => WaitsForPictures || _letteringTicksLeft > 0;
 
-    internal void Begin(SKCanvas canvas, SKRect viewport, bool waitForPictures) =>
-        (_canvas, _viewport, WaitsForPictures, _letteringTicksLeft) = (canvas, viewport, waitForPictures, LetteringTicksPerFrame);
+    internal void Begin(DrawList list, SKRect viewport, bool waitForPictures) =>
+        (_list, _viewport, WaitsForPictures, _letteringTicksLeft) = (list, viewport, waitForPictures, LetteringTicksPerFrame);
 
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
     internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint)
     {
-        Prepare(tint);
-        _canvas.DrawImage(image, source, Flipped(target), Smooth, _paint);
+        Prepare(DrawKind.Image, tint);
+        (_command.Image, _command.Source, _command.Target) = (image, source, Flipped(target));
+        Record();
     }
 
     /// <param name="unit">The size that a pixel of the borders is shown at.</param>
     internal void DrawNinePatch(SKImage image, SKRectI middle, Rect target, float unit, Tint tint)
     {
         var box = Flipped(target);
-        Prepare(tint);
-        _canvas.Scale(unit);
-        _canvas.DrawImageNinePatch(image, middle,
-            new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit), SKFilterMode.Linear, _paint);
+        Prepare(DrawKind.NinePatch, tint);
+        (_command.Step, _command.StepMatrix.ScaleX, _command.Image, _command.Middle) = (MatrixStep.Scale, unit, image, middle);
+        _command.Target = new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit);
+        Record();
     }
 
     /// <summary>An image that is shown upright at its own size lands on whole pixels, where nothing blurs it.</summary>
     internal void DrawCrisp(SKImage image, Rect target, float alpha)
     {
-        Prepare(new Tint(Color.White.WithAlpha(alpha)));
         if (Matrix is { M12: 0, M21: 0 } && Math.Abs(target.Width * Matrix.M11 - image.Width) < 1
             && Math.Abs(target.Height * Matrix.M22 + image.Height) < 1)
         {
             var corner = Vector2.Round(Vector2.Transform(new Vector2(target.X, target.Max.Y), Matrix));
-            _canvas.ResetMatrix();
-            _canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
+            Prepare(DrawKind.CrispImage, new Tint(Color.White.WithAlpha(alpha)));
+            (_command.Matrix, _command.Target) = (SKMatrix.Identity, new SKRect(corner.X, corner.Y, corner.X, corner.Y));
         }
         else
         {
-            _canvas.DrawImage(image, Flipped(target), Smooth, _paint);
+            Prepare(DrawKind.Image, new Tint(Color.White.WithAlpha(alpha)));
+            (_command.Source, _command.Target) = (SKRect.Empty, Flipped(target));
         }
+
+        _command.Image = image;
+        Record();
     }
 
     /// <summary>Draws a slice of a tile that lies on a ground running from the area's bottom edge to the middle of its top.</summary>
@@ -177,10 +184,12 @@ public sealed class Painter
         }
 
         var box = Flipped(area);
-        Prepare(tint);
-        _canvas.Concat(new SKMatrix(box.Width, -box.MidX, box.MidX, 0, -box.Top, box.Bottom, 0, -1, 1));
-        var ground = new SKRect(-0.5f, -depth - length * slice.To, 0.5f, -depth - length * slice.From);
-        _canvas.DrawImage(pixels.Image, pixels.Rows(1 - slice.To, 1 - slice.From), ground, Smooth, _paint);
+        Prepare(DrawKind.Image, tint);
+        (_command.Step, _command.StepMatrix) =
+            (MatrixStep.Concat, new SKMatrix(box.Width, -box.MidX, box.MidX, 0, -box.Top, box.Bottom, 0, -1, 1));
+        (_command.Image, _command.Source) = (pixels.Image, pixels.Rows(1 - slice.To, 1 - slice.From));
+        _command.Target = new SKRect(-0.5f, -depth - length * slice.To, 0.5f, -depth - length * slice.From);
+        Record();
     }
 
     /// <summary>The area stands upright and reaches every edge of the screen.</summary>
@@ -212,27 +221,45 @@ public sealed class Painter
     // Skia's y runs down. Painting is done in a mirrored copy of the node's space, so pictures and texts stand upright.
     private static SKRect Flipped(Rect area) => SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
 
-    private void ApplyMatrix()
+    private SKMatrix CanvasMatrix()
     {
         var m = Matrix;
-        _canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
     }
 
     private Pixels? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures);
 
-    private void Prepare(Tint tint)
+    private void Start(DrawKind kind)
     {
-        ApplyMatrix();
-        _paint.Reset();
-        _paint.Color = Color.White.WithAlpha(Alpha * tint.Multiply.A).ToSkia();
-        _paint.ColorFilter = _filters.For(tint, Grey);
-        _paint.BlendMode = tint.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _command = default;
+        (_command.Kind, _command.Matrix, _looks) = (kind, CanvasMatrix(), 0);
     }
 
-    private void PrepareShape(Color color, bool antialias, bool additive = false)
+    private void Prepare(DrawKind kind, Tint tint)
     {
-        Prepare(new Tint(Color.White, Additive: additive));
-        _paint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
-        _paint.IsAntialias = antialias;
+        Start(kind);
+        _command.Color = Color.White.WithAlpha(Alpha * tint.Multiply.A).ToSkia();
+        _command.Filter = _filters.For(tint, Grey);
+        _command.Blend = tint.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        // The filter stands for the tint's colours, which the fingerprint takes instead of the filter's identity.
+        var looks = new Fingerprint();
+        looks.Add(Grey ? 1 : 0);
+        looks.Add(tint.Multiply.R);
+        looks.Add(tint.Multiply.G);
+        looks.Add(tint.Multiply.B);
+        looks.Add(tint.Add.R);
+        looks.Add(tint.Add.G);
+        looks.Add(tint.Add.B);
+        _looks = _command.Filter is null ? 0 : looks.Value;
     }
+
+    private void PrepareShape(DrawKind kind, Color color, bool antialias, bool additive = false)
+    {
+        Prepare(kind, new Tint(Color.White, Additive: additive));
+        _command.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        _command.Antialias = antialias;
+    }
+
+    private void Record() => _list.Add(in _command, _looks);
 }

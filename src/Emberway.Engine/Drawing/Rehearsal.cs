@@ -14,6 +14,7 @@ public sealed class Rehearsal
     private static readonly Rect Spot = new(0, 0, Side, Side);
 
     private readonly Painter _painter = new();
+    private readonly DrawList _list = new();
     private readonly Queue<Action<Painter>> _kinds = new(Kinds());
 
     public bool IsOver => _kinds.Count == 0;
@@ -21,10 +22,12 @@ public sealed class Rehearsal
     /// <summary>The caller flushes the canvas and then paints over it.</summary>
     public void PaintNext(SKCanvas canvas)
     {
-        canvas.Save();
-        _painter.Begin(canvas, SKRect.Create(Screen.Width, Screen.Height), waitForPictures: false);
+        _list.Begin(SKRect.Create(Screen.Width, Screen.Height));
+        _painter.Begin(_list, SKRect.Create(Screen.Width, Screen.Height), waitForPictures: false);
         (_painter.Matrix, _painter.Alpha) = (new Matrix3x2(1, 0, 0, -1, Side, 2 * Side), 1);
         _kinds.Dequeue()(_painter);
+        canvas.Save();
+        _list.Play(canvas, 0, _list.Count);
         canvas.Restore();
     }
 

@@ -3,23 +3,54 @@ using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
 
-/// <summary>Walks the scene canvas by canvas and lets each node paint itself.</summary>
-internal sealed class Renderer(SceneTree scene)
+/// <summary>
+/// Walks the scene canvas by canvas and lets each node paint itself into the frame's list of calls. On a canvas that
+/// still shows the last frame only the pixels that the changed calls touch are drawn again, and a frame whose calls
+/// are all the same is not drawn at all. The unchanged beginning of a frame is copied from a <see cref="StillLayer"/>.
+/// </summary>
+internal sealed class Renderer(SceneTree scene) : IDisposable
 {
     // A backdrop lies near the top of its canvas; looking deeper would only cost time.
     private const int BackdropDepth = 3;
 
+    // Below this many calls a beginning costs less to draw than the copy of a whole window.
+    private const int FewestKeptCalls = 6;
+
     private static readonly SKColor Letterbox = new(0x12, 0x0d, 0x1c);
 
     private readonly Painter _painter = new();
+    private readonly DrawList _list = new();
+    private readonly StillLayer _layer = new();
+    // Past this share of the screen, leaving out the calls outside it would cost more than it saves.
+    private const float LargestPart = 0.7f;
 
-    public void Draw(SKCanvas canvas, SKRect viewport, bool waitForPictures)
+    private SKRect _lastViewport;
+    // A few boxes keep apart changes at opposite ends of the screen, such as a countdown and a moving figure.
+    private const int MostParts = 3;
+
+    private readonly SKRectI[] _parts = new SKRectI[MostParts];
+    private SKCanvas? _lastCanvas;
+    private int _lastUnchanged;
+
+    /// <summary>Copies unchanged beginnings of frames; without, every call is played every frame.</summary>
+    public bool KeepsStillLayer { get; set; } = true;
+
+    /// <summary>Of the last frame that was drawn, the calls that were copied rather than played.</summary>
+    public int CallsFromLayer { get; private set; }
+
+    /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
+    public float DrawnShare { get; private set; }
+
+    /// <param name="canvasFor">
+    /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed, or null where
+    /// there is none; given false, any canvas that the whole frame can be drawn on.
+    /// </param>
+    /// <param name="mayKeepLast">The screen still shows the last frame that this drew, so what did not change stays.</param>
+    /// <returns>Whether it drew.</returns>
+    public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
-        canvas.Clear(Letterbox);
-        canvas.Save();
-        canvas.ClipRect(viewport);
-        _painter.Begin(canvas, viewport, waitForPictures);
-
+        _list.Begin(viewport);
+        _painter.Begin(_list, viewport, waitForPictures);
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();
@@ -29,8 +60,110 @@ internal sealed class Renderer(SceneTree scene)
             Paint(layers[i], matrix * toPixels, alpha, grey);
         }
 
-        canvas.Restore();
+        var isSameViewport = viewport == _lastViewport;
+        var unchanged = isSameViewport ? _list.Unchanged : 0;
+        var screen = SKRectI.Ceiling(viewport, outwards: true);
+        var changed = mayKeepLast && isSameViewport ? _list.Changed(_parts) : null;
+        var isPart = changed is not null;
+        var parts = _parts.AsSpan(0, changed ?? 0);
+        var draws = !isPart || parts.Length > 0;
+        if (draws)
+        {
+            // A large change is drawn whole, and straight where it is shown.
+            isPart &= Area(parts, screen) < LargestPart * Area(screen);
+            var kept = isPart ? canvasFor(true) : null;
+            var canvas = kept ?? canvasFor(false)!;
+            isPart &= kept is not null && canvas == _lastCanvas;
+            var whole = canvas.DeviceClipBounds;
+            var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
+            if (isPart)
+            {
+                parts = Enclosed(parts, from);
+            }
+            else
+            {
+                _parts[0] = whole;
+                parts = _parts.AsSpan(0, 1);
+            }
+
+            DrawnShare = Area(parts, whole) / Area(whole);
+            foreach (var part in parts)
+            {
+                var saved = canvas.Save();
+                canvas.ClipRect(part);
+                if (from > 0)
+                {
+                    _layer.DrawOn(canvas);
+                }
+                else
+                {
+                    canvas.Clear(Letterbox);
+                }
+
+                canvas.ClipRect(viewport);
+                _list.Play(canvas, from, _list.Count, isPart ? part : null);
+                canvas.RestoreToCount(saved);
+            }
+
+            _lastCanvas = canvas;
+        }
+
+        (_lastViewport, _lastUnchanged) = (viewport, unchanged);
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
+        return draws;
+    }
+
+    public void Dispose() => _layer.Dispose();
+
+    private static float Area(SKRectI box) => (float)box.Width * box.Height;
+
+    private static float Area(ReadOnlySpan<SKRectI> parts, SKRectI within)
+    {
+        var area = 0f;
+        foreach (var part in parts)
+        {
+            area += Area(SKRectI.Intersect(part, within));
+        }
+
+        return area;
+    }
+
+    /// <summary>Grows each part over the calls it cuts and joins those that then meet, until no call is cut.</summary>
+    private Span<SKRectI> Enclosed(Span<SKRectI> parts, int from)
+    {
+        Span<SKRectI> grown = stackalloc SKRectI[MostParts];
+        for (var isSettled = false; !isSettled;)
+        {
+            var count = 0;
+            foreach (var part in parts)
+            {
+                count = DrawList.Join(grown, count, _list.Enclose(part, from));
+            }
+
+            isSettled = grown[..count].SequenceEqual(parts);
+            grown[..count].CopyTo(_parts);
+            parts = _parts.AsSpan(0, count);
+        }
+
+        return parts;
+    }
+
+    /// <summary>Makes the layer fit the frame, if it can, and tells where the calls that it lacks begin.</summary>
+    /// <param name="still">How many calls from the first have stayed the same for three frames.</param>
+    private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport, int still)
+    {
+        var fits = _layer.Fits(_list, canvas, pixels, viewport);
+        if (!fits)
+        {
+            _layer.Drop();
+        }
+
+        if (still >= _layer.Length + FewestKeptCalls)
+        {
+            _layer.Grow(_list, canvas, pixels, viewport, still, Letterbox);
+        }
+
+        return _layer.Length;
     }
 
     private static (Matrix3x2 Matrix, float Alpha, bool Grey) Inherited(Node layer)

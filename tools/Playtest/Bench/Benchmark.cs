@@ -32,7 +32,8 @@ public sealed partial class Benchmark : IDisposable
     public Figures Run(string? only)
     {
         _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}");
-        var (firstFrameMs, playableMs) = StartUp.Measure(LateGame);
+        var (firstFrameMs, playableMs, idleCores) = StartUp.Measure(LateGame);
+        _progress($"Idle on the main view, the executable keeps {idleCores} cores busy");
 
         // The openings come first, while no screen's code has run yet; those that grow with the save open on the late one.
         Preheater.Start(TestGame.Library);
@@ -50,7 +51,8 @@ public sealed partial class Benchmark : IDisposable
         isWatched = true;
         game.Wait(seconds: 2);
         var idle = FramesOf(() => game.Step(StillFrames));
-        _progress($"An idle frame takes {Percentile(idle.Select(frame => frame.Ms), 50)} ms");
+        var idleMs = Percentile(idle.Select(frame => frame.Ms), 50);
+        _progress($"An idle frame takes {idleMs} ms and draws {Percentile(idle.Select(frame => (double)frame.Share), 50):P0} of the screen");
         NoteIdle("battle", idle);
         _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
             $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
@@ -83,11 +85,13 @@ public sealed partial class Benchmark : IDisposable
         using var process = Process.GetCurrentProcess();
         return new Figures(
             Percentile(_bare, 50),
+            idleMs,
             Percentile(battle, 50),
             Percentile(battle, 99),
             Math.Round(slowest[0].Value.Ms, 2),
             _idlePages.Values.Max(page => page.Bytes),
             process.PeakWorkingSet64 >> 20,
+            idleCores,
             firstFrameMs,
             playableMs,
             (long)Percentile(speeds, 50));
@@ -96,7 +100,8 @@ public sealed partial class Benchmark : IDisposable
     public void Dispose() => _window.Dispose();
 
     /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
-    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections);
+    /// <param name="Share">Of the screen, what was drawn again.</param>
+    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections, float Share);
 
     /// <summary>
     /// The worst frame of an opening, split into step and drawing, the longest step of any of its frames, and the
@@ -180,18 +185,15 @@ public sealed partial class Benchmark : IDisposable
 
     private IEnumerable<string> FirstOpenings() => ViewsThatAre(Visibility.Showing).Where(name => !_opened.Contains(name));
 
-    private Frame Measure(Run run, Func<bool> isDrawn)
+    /// <param name="isDrawn">Whether the frame goes to the window, where it is drawn only if it changed, unless it <paramref name="mustDraw"/>.</param>
+    private Frame Measure(Run run, Func<bool> isDrawn, bool mustDraw = false)
     {
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         run.Step(TestGame.FrameSeconds);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (isDrawn())
-        {
-            _window.Show(run);
-        }
-
+        var share = isDrawn() && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
         var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
-            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections);
+            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
         _frames.Add(frame);
         return frame;
     }
@@ -203,13 +205,14 @@ public sealed partial class Benchmark : IDisposable
         run.Scene.Root.Add(new Image("picture", "Battle/BackGrounds/city-sky").Fill());
         do
         {
-            _window.Show(run);
+            _window.Show(run, mayKeepLast: false);
         }
         while (TestGame.Library.Rasters.IsBusy);
 
+        // The same picture again would not be drawn at all; the bare frame is the cost of drawing one.
         for (var frame = 0; frame < StillFrames; frame++)
         {
-            Measure(run, static () => true);
+            Measure(run, static () => true, mustDraw: true);
             _bare.Add(_frames[^1].Ms);
         }
     }

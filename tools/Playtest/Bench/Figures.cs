@@ -3,11 +3,13 @@ namespace Emberway.Playtest.Bench;
 /// <summary>What a benchmark measured. Frame times are judged against the bare frame, which takes the machine out of them.</summary>
 public sealed record Figures(
     double bareMs,
+    double idleMs,
     double battleP50Ms,
     double battleP99Ms,
     double worstOpenMs,
     long idleBytesPerFrame,
     long peakMb,
+    double idleCores,
     long firstFrameMs,
     long playableMs,
     long simSpeed)
@@ -18,11 +20,13 @@ public sealed record Figures(
     {
         (string Name, double Value, double Most)[] limits =
         [
-            (nameof(battleP50Ms), battleP50Ms, 4 * bareMs),
-            (nameof(battleP99Ms), battleP99Ms, 8 * bareMs),
-            (nameof(worstOpenMs), worstOpenMs, 25 * bareMs),
+            (nameof(idleMs), idleMs, 1.5 * bareMs),
+            (nameof(battleP50Ms), battleP50Ms, 3 * bareMs),
+            (nameof(battleP99Ms), battleP99Ms, 6 * bareMs),
+            (nameof(worstOpenMs), worstOpenMs, 15 * bareMs),
             (nameof(idleBytesPerFrame), idleBytesPerFrame, 0),
             (nameof(peakMb), peakMb, 500),
+            (nameof(idleCores), idleCores, 1),
             (nameof(firstFrameMs), firstFrameMs, 1200),
             (nameof(playableMs), playableMs, 3500),
         ];

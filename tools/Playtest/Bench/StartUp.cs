@@ -10,8 +10,15 @@ internal static class StartUp
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <summary>The best of a few starts: the others have only met a busier machine.</summary>
-    public static (long FirstFrameMs, long PlayableMs) Measure(Func<GameSetup, TestGame> prepare)
+    // The main view's own entrance has played out by then.
+    private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan IdleFor = TimeSpan.FromSeconds(6);
+
+    /// <summary>
+    /// The best of a few starts: the others have only met a busier machine. The last one then stays idle on the main
+    /// view, and the cores that the whole process keeps busy are counted, with OpenGL drawn on the processor.
+    /// </summary>
+    public static (long FirstFrameMs, long PlayableMs, double IdleCores) Measure(Func<GameSetup, TestGame> prepare)
     {
         var folder = Directory.CreateTempSubdirectory("emberway-");
         try
@@ -21,8 +28,8 @@ internal static class StartUp
                 game.Run.Quit();
             }
 
-            var starts = Enumerable.Range(0, Starts).Select(_ => StartOnce(folder.FullName)).ToList();
-            return (starts.Min(start => start.FirstFrameMs), starts.Min(start => start.PlayableMs));
+            var starts = Enumerable.Range(0, Starts).Select(start => StartOnce(folder.FullName, start == Starts - 1)).ToList();
+            return (starts.Min(start => start.FirstFrameMs), starts.Min(start => start.PlayableMs), starts[^1].IdleCores);
         }
         finally
         {
@@ -30,24 +37,35 @@ internal static class StartUp
         }
     }
 
-    private static (long FirstFrameMs, long PlayableMs) StartOnce(string folder)
+    private static (long FirstFrameMs, long PlayableMs, double IdleCores) StartOnce(string folder, bool staysIdle)
     {
         using var file =
             new FileStream(Path.Combine(folder, FileLog.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var log = new StreamReader(file);
         var clock = Stopwatch.StartNew();
         var program = Path.Combine(AppContext.BaseDirectory, "Emberway.Desktop");
-        using var game =
-            Process.Start(new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true })!;
+        var start = new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true };
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var game = Process.Start(start)!;
         game.BeginErrorReadLine();
         try
         {
-            return (TimeOf(DesktopGame.FirstFrameLine), TimeOf(LaunchScene.RemovedLine));
+            var (firstFrameMs, playableMs) = (TimeOf(DesktopGame.FirstFrameLine), TimeOf(LaunchScene.RemovedLine));
+            return (firstFrameMs, playableMs, staysIdle ? IdleCores() : 0);
         }
         finally
         {
             game.Kill();
             game.WaitForExit();
+        }
+
+        double IdleCores()
+        {
+            Thread.Sleep(IdleAfter);
+            var (busy, clock) = (game.TotalProcessorTime, Stopwatch.StartNew());
+            Thread.Sleep(IdleFor);
+            game.Refresh();
+            return Math.Round((game.TotalProcessorTime - busy) / clock.Elapsed, 2);
         }
 
         long TimeOf(string wanted)

@@ -13,6 +13,9 @@ public sealed class Tourist(string language, string? folder)
     /// <inheritdoc cref="GameSetup.PlayFrame"/>
     public Action<Run>? PlayFrame { get; init; }
 
+    /// <summary>Looks at each screen once it has settled, before its picture is taken.</summary>
+    public Action<TestGame, string>? OnCapture { get; init; }
+
     /// <summary>The game started last. The tour disposes of its games.</summary>
     public TestGame Game => _games[^1];
 
@@ -30,6 +33,7 @@ public sealed class Tourist(string language, string? folder)
     {
         var name = state is null ? view : $"{view}.{state}";
         Game.Wait(settleSeconds);
+        OnCapture?.Invoke(Game, name);
         if (folder is not null)
         {
             Game.Screenshot(Path.Combine(folder, name + ".png"));

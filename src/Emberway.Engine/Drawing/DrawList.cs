@@ -1,0 +1,331 @@
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>
+/// A frame's drawing calls in order, each with its fingerprint and the pixels it can touch, and the last frame's of
+/// both to compare them with. The arrays only grow, so a frame allocates nothing.
+/// </summary>
+internal sealed class DrawList
+{
+    private const int FirstCapacity = 512;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
+    private DrawCommand[] _commands = new DrawCommand[FirstCapacity];
+    private ulong[] _prints = new ulong[FirstCapacity];
+    private ulong[] _lastPrints = new ulong[FirstCapacity];
+    private SKRect[] _reach = new SKRect[FirstCapacity];
+    private SKRect[] _lastReach = new SKRect[FirstCapacity];
+    private int[] _openClip = new int[FirstCapacity];
+    private SKRect[] _clips = new SKRect[16];
+    private int[] _clipCalls = new int[16];
+    private int _lastCount = -1;
+    private int _depth;
+
+    public int Count { get; private set; }
+
+    /// <summary>How many calls from the first are the same as the last frame's.</summary>
+    public int Unchanged { get; private set; }
+
+    public ReadOnlySpan<ulong> Prints => _prints.AsSpan(0, Count);
+
+    /// <summary>Forgets this frame's calls; the fingerprints are kept for the next.</summary>
+    public void Begin(SKRect viewport)
+    {
+        (_prints, _lastPrints, _lastCount) = (_lastPrints, _prints, Count);
+        (_reach, _lastReach) = (_lastReach, _reach);
+        Array.Clear(_commands, 0, Count);
+        (Count, Unchanged, _depth, _clips[0]) = (0, 0, 0, viewport);
+    }
+
+    /// <summary>
+    /// The pixels in which this frame can differ from the last, as a few boxes: all that the changed calls touch, in
+    /// either frame. None when nothing changed; null on the first frame.
+    /// </summary>
+    /// <remarks>
+    /// With as many calls as the last frame, a call is changed where its fingerprint is; a call whose fingerprint is
+    /// the same lies under the same clips unless a clip or restore before it changed, and those reach as far as the
+    /// clips they push or end. Otherwise all between the same first and the same last calls count as changed.
+    /// </remarks>
+    public int? Changed(Span<SKRectI> parts)
+    {
+        if (_lastCount < 0)
+        {
+            return null;
+        }
+
+        var first = Unchanged;
+        var count = 0;
+        if (Count == _lastCount)
+        {
+            for (var i = first; i < Count; i++)
+            {
+                if (_prints[i] != _lastPrints[i])
+                {
+                    count = Gather(parts, Gather(parts, count, _reach[i]), _lastReach[i]);
+                }
+            }
+
+            return count;
+        }
+
+        var last = 0;
+        while (first + last < Count && first + last < _lastCount && _prints[Count - 1 - last] == _lastPrints[_lastCount - 1 - last])
+        {
+            last++;
+        }
+
+        foreach (var reach in _reach.AsSpan(first, Count - last - first))
+        {
+            count = Gather(parts, count, reach);
+        }
+
+        foreach (var reach in _lastReach.AsSpan(first, _lastCount - last - first))
+        {
+            count = Gather(parts, count, reach);
+        }
+
+        return count;
+    }
+
+    /// <summary>Adds the box to the parts, joining it to one it meets, or to the one it grows least when they are all taken.</summary>
+    public static int Gather(Span<SKRectI> parts, int count, SKRect reach) =>
+        reach.IsEmpty ? count : Join(parts, count, SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), 1, 1));
+
+    public static int Join(Span<SKRectI> parts, int count, SKRectI part)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (parts[i].IntersectsWith(part))
+            {
+                part = SKRectI.Union(parts[i], part);
+                parts[i] = parts[--count];
+                i = -1;
+            }
+        }
+
+        if (count < parts.Length)
+        {
+            parts[count] = part;
+            return count + 1;
+        }
+
+        var (best, growth) = (0, long.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var union = SKRectI.Union(parts[i], part);
+            if ((long)union.Width * union.Height - (long)parts[i].Width * parts[i].Height is var more && more < growth)
+            {
+                (best, growth) = (i, more);
+            }
+        }
+
+        parts[best] = SKRectI.Union(parts[best], part);
+        return count;
+    }
+
+    public void Add(in DrawCommand command, ulong looks)
+    {
+        if (Count == _commands.Length)
+        {
+            Array.Resize(ref _commands, Count * 2);
+            Array.Resize(ref _prints, Count * 2);
+            Array.Resize(ref _lastPrints, Count * 2);
+            Array.Resize(ref _openClip, Count * 2);
+            Array.Resize(ref _reach, Count * 2);
+            Array.Resize(ref _lastReach, Count * 2);
+        }
+
+        var print = command.Fingerprint(looks);
+        _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
+        _reach[Count] = Reach(command);
+        _commands[Count] = command;
+        _prints[Count] = print;
+        if (Unchanged == Count && Count < _lastCount && _lastPrints[Count] == print)
+        {
+            Unchanged++;
+        }
+
+        Count++;
+    }
+
+    public ulong PrintOf(int from, int to)
+    {
+        var hash = new Fingerprint();
+        hash.Add(to - from);
+        foreach (var print in _prints.AsSpan(from, to - from))
+        {
+            hash.Add(print);
+        }
+
+        return hash.Value;
+    }
+
+    /// <summary>
+    /// Grows the part until every call from <paramref name="from"/> that touches it lies wholly inside it. Skia may draw
+    /// a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
+    /// </summary>
+    public SKRectI Enclose(SKRectI part, int from)
+    {
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            for (var i = from; i < Count; i++)
+            {
+                if (_commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && _reach[i].IntersectsWith(part)
+                    && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
+                {
+                    (part, grew) = (SKRectI.Union(part, whole), true);
+                }
+            }
+        }
+
+        return part;
+    }
+
+    /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
+    /// <param name="within">Calls that touch nothing in it are left out, but for clips.</param>
+    public void Play(SKCanvas canvas, int from, int to, SKRect? within = null)
+    {
+        if (from < Count)
+        {
+            Reopen(canvas, _openClip[from]);
+        }
+
+        for (var i = from; i < to; i++)
+        {
+            if (within is not { } area || _commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
+                || _reach[i].IntersectsWith(area))
+            {
+                Play(canvas, in _commands[i]);
+            }
+        }
+    }
+
+    private void Reopen(SKCanvas canvas, int clip)
+    {
+        if (clip >= 0)
+        {
+            Reopen(canvas, _openClip[clip]);
+            Play(canvas, in _commands[clip]);
+        }
+    }
+
+    /// <summary>
+    /// A box around every pixel the call can touch, within the clips around it. A clip reaches as far as it cuts, and
+    /// a restore as far as the clip that it ends.
+    /// </summary>
+    private SKRect Reach(in DrawCommand command)
+    {
+        var clip = _clips[_depth];
+        switch (command.Kind)
+        {
+            case DrawKind.Clip or DrawKind.PieClip:
+                if (++_depth == _clips.Length)
+                {
+                    Array.Resize(ref _clips, _depth * 2);
+                    Array.Resize(ref _clipCalls, _depth * 2);
+                }
+
+                _clipCalls[_depth] = Count;
+                return _clips[_depth] = Within(clip, command.Matrix.MapRect(command.Target));
+            case DrawKind.Restore:
+                _depth = Math.Max(0, _depth - 1);
+                return clip;
+            case DrawKind.CrispImage:
+                return Within(clip, SKRect.Create(command.Target.Left, command.Target.Top, command.Image!.Width, command.Image.Height));
+        }
+
+        var matrix = command.Step switch
+        {
+            MatrixStep.Scale => command.Matrix.PreConcat(SKMatrix.CreateScale(command.StepMatrix.ScaleX, command.StepMatrix.ScaleX)),
+            MatrixStep.TranslateRotate => command.Matrix
+                .PreConcat(SKMatrix.CreateTranslation(command.StepMatrix.TransX, command.StepMatrix.TransY))
+                .PreConcat(SKMatrix.CreateRotation(command.Radians)),
+            _ => command.Matrix,
+        };
+
+        // A picture laid on the ground in perspective may reach anywhere.
+        return command.Step == MatrixStep.Concat ? clip : Within(clip, matrix.MapRect(command.Target));
+    }
+
+    private static SKRect Within(SKRect clip, SKRect reach) =>
+        SKRect.Intersect(clip, reach) is { IsEmpty: false } both ? both : SKRect.Empty;
+
+    private void Play(SKCanvas canvas, in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Clip:
+                canvas.Save();
+                canvas.SetMatrix(command.Matrix);
+                canvas.ClipRect(command.Target);
+                return;
+            case DrawKind.PieClip:
+                canvas.Save();
+                canvas.SetMatrix(command.Matrix);
+                using (var builder = new SKPathBuilder())
+                {
+                    builder.MoveTo(command.Source.Left, command.Source.Top);
+                    builder.ArcTo(command.Target, -90, command.Radius, false);
+                    using var pie = builder.Detach();
+                    canvas.ClipPath(pie);
+                }
+
+                return;
+            case DrawKind.Restore:
+                canvas.Restore();
+                return;
+        }
+
+        _paint.Reset();
+        (_paint.Color, _paint.ColorFilter, _paint.BlendMode) = (command.Color, command.Filter, command.Blend);
+        if (command.Antialias)
+        {
+            _paint.IsAntialias = true;
+        }
+
+        canvas.SetMatrix(command.Matrix);
+        switch (command.Step)
+        {
+            case MatrixStep.Scale:
+                canvas.Scale(command.StepMatrix.ScaleX);
+                break;
+            case MatrixStep.Concat:
+                canvas.Concat(command.StepMatrix);
+                break;
+            case MatrixStep.TranslateRotate:
+                canvas.Translate(command.StepMatrix.TransX, command.StepMatrix.TransY);
+                canvas.RotateRadians(command.Radians);
+                break;
+        }
+
+        switch (command.Kind)
+        {
+            case DrawKind.Image when command.Source.IsEmpty:
+                canvas.DrawImage(command.Image, command.Target, Smooth, _paint);
+                break;
+            case DrawKind.Image:
+                canvas.DrawImage(command.Image, command.Source, command.Target, Smooth, _paint);
+                break;
+            case DrawKind.CrispImage:
+                canvas.ResetMatrix();
+                canvas.DrawImage(command.Image, command.Target.Left, command.Target.Top, SKSamplingOptions.Default, _paint);
+                break;
+            case DrawKind.NinePatch:
+                canvas.DrawImageNinePatch(command.Image, command.Middle, command.Target, SKFilterMode.Linear, _paint);
+                break;
+            case DrawKind.RoundRect:
+                canvas.DrawRoundRect(command.Target, command.Radius, command.Radius, _paint);
+                break;
+            case DrawKind.RoundRectDifference:
+                _outer.SetRect(command.Target);
+                _inner.SetRect(command.Hole, command.Radius, command.Radius);
+                canvas.DrawRoundRectDifference(_outer, _inner, _paint);
+                break;
+        }
+    }
+}

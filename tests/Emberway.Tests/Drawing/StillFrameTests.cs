@@ -1,0 +1,223 @@
+using Emberway.Playtest.Tour;
+using SkiaSharp;
+
+namespace Emberway.Tests.Drawing;
+
+/// <summary>A frame that did not change is not drawn, and the unchanged beginning of one is copied; neither may show a stale picture.</summary>
+public sealed class StillFrameTests
+{
+    private static readonly SKRect Whole = SKRect.Create(Screen.Width, Screen.Height);
+
+    public static TheoryData<string> Changes => [.. ChangeTo.Keys];
+
+    private static Dictionary<string, Action<Scenery>> ChangeTo => new()
+    {
+        ["moved"] = scenery => scenery.Well.Position += new Vector2(0, 1),
+        ["scaled"] = scenery => scenery.Well.Scale = new Vector2(1.01f),
+        ["turned"] = scenery => scenery.Well.Rotation = 1,
+        ["carried"] = scenery => scenery.Card.Position += new Vector2(0, 1),
+        ["resized"] = scenery => scenery.Well.Size += new Vector2(2, 0),
+        ["tinted"] = scenery => scenery.Well.Color = new Color(1, 0.9f, 0.9f),
+        ["flashed"] = scenery => scenery.Backdrop.AddedColor = new Color(0.1f, 0, 0),
+        ["faded"] = scenery => scenery.Card.Alpha = 0.99f,
+        ["greyed"] = scenery => scenery.Card.Grey = true,
+        ["retexted"] = scenery => scenery.Caption.Text = "英雄002",
+        ["repainted"] = scenery => scenery.Backdrop.Show("UI/Places/roadside-city-far"),
+        ["hidden"] = scenery => scenery.Well.Active = false,
+        ["joined"] = scenery => scenery.Card.Add(new Box("badge", Color.Black) { Size = new Vector2(20, 20) }),
+        ["removed"] = scenery => scenery.Caption.Destroy(),
+        ["reordered"] = scenery => scenery.Well.SiblingIndex = 0,
+        ["uncovered"] = scenery => scenery.Window.Size += new Vector2(0, 60),
+        ["unclipped"] = scenery => scenery.Window.ClipsChildren = false,
+        ["scrolled"] = scenery => scenery.Window.Children[0].Position += new Vector2(0, 30),
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_frame_that_is_the_last_again_is_not_drawn_and_any_change_draws_it(string change)
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        bool Draw() => Run.Current.Draw(surface.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+
+        Assert.True(Draw());
+        Assert.False(Draw());
+        ChangeTo[change](scenery);
+        run.Step();
+
+        Assert.True(Draw());
+        Assert.False(Draw());
+    }
+
+    // On a canvas that keeps its last frame, only the changed part is drawn again, over the copied still beginning.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_under_the_still_beginning_shows_at_once(string change)
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        scenery.Spinner.Rotation = 0;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            scenery.Spinner.Rotation += 10;
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        }
+
+        Assert.True(Run.Current.CallsFromStillLayer > 0);
+        ChangeTo[change](scenery);
+        run.Step();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            scenery.Spinner.Rotation += 10;
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+            Assert.Equal(DrawnFromNothing(), Pixels(kept));
+        }
+    }
+
+    [Fact]
+    public void A_small_change_draws_only_the_pixels_around_it()
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        }
+
+        scenery.Spinner.Rotation = 45;
+        Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+
+        Assert.InRange(Run.Current.DrawnShare, 0.001f, 0.01f);
+        Assert.Equal(DrawnFromNothing(), Pixels(kept));
+    }
+
+    // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
+    [Fact]
+    public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
+    {
+        using var witness = new Witness();
+        var tourist = new Tourist("en", folder: null) { PlayFrame = witness.PlayFrame, OnCapture = witness.Compare };
+
+        GrandTour.Visit(tourist, only: null, _ => { });
+
+        Assert.True(witness.Mismatches.Count == 0, string.Join('\n', witness.Mismatches));
+        Assert.True(witness.Compared > 100, $"Only {witness.Compared} screens were compared.");
+        Assert.True(witness.Kept * 3 > witness.Compared, $"Only {witness.Kept} of {witness.Compared} screens were kept in part.");
+    }
+
+    private static byte[] DrawnFromNothing()
+    {
+        using var fresh = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Run.Current.KeepsStillLayer = false;
+        Run.Current.Draw(fresh.Canvas, Whole, waitForPictures: true);
+        Run.Current.KeepsStillLayer = true;
+        return Pixels(fresh);
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>A backdrop with a board of wells and a card with a caption on it, enough calls to be kept.</summary>
+    private sealed class Scenery
+    {
+        public Scenery(Node root)
+        {
+            Backdrop = root.Add(new Image("backdrop", "Battle/BackGrounds/city-sky").Fill());
+            var board = root.Add(new Node("board") { Size = new Vector2(700, 700) });
+            for (var i = 0; i < 16; i++)
+            {
+                board.Add(new Box($"well{i}", new Color(0.2f, 0.1f, 0.3f, 0.8f), radius: 8)
+                {
+                    Size = new Vector2(150, 150),
+                    Position = new Vector2(i % 4 * 170 - 255, i / 4 * 170 - 255),
+                });
+            }
+
+            Well = board.Add(new Box("well", new Color(0.5f, 0.4f, 0.1f, 0.7f), radius: 12) { Size = new Vector2(300, 120) });
+            Card = root.Add(new Node("card") { Size = new Vector2(300, 200), Position = new Vector2(0, 450) });
+            Card.Add(new Box("frame", new Color(0.1f, 0.1f, 0.1f, 0.9f), radius: 16) { Size = new Vector2(300, 200) });
+            Caption = Card.Add(new Label("caption", "英雄001", fontSize: 40) { Outline = Color.Black });
+            Window = root.Add(new Node("window") { Size = new Vector2(200, 100), Position = new Vector2(-200, 450), ClipsChildren = true });
+            Window.Add(new Box("row", new Color(0.9f, 0.2f, 0.2f), radius: 20) { Size = new Vector2(180, 300) });
+            Spinner = root.Add(new Box("spinner", Color.White) { Size = new Vector2(40, 40), Position = new Vector2(300, -600) });
+        }
+
+        /// <summary>Small, on top and away from the rest, as a ticking countdown.</summary>
+        public Box Spinner { get; }
+
+        /// <summary>Shows part of a tall row, as a list does.</summary>
+        public Node Window { get; }
+
+        public Image Backdrop { get; }
+        public Box Well { get; }
+        public Node Card { get; }
+        public Label Caption { get; }
+    }
+
+    /// <summary>Draws every frame of the tour's games, as a window would, and at each screen compares with a frame drawn afresh.</summary>
+    private sealed class Witness : IDisposable
+    {
+        // Half the screen's pixels, which is also a window scale that is not one.
+        private static readonly SKRect Viewport = SKRect.Create(Screen.Width / 2f, Screen.Height / 2f);
+
+        private readonly Dictionary<Run, SKSurface> _windows = [];
+
+        public List<string> Mismatches { get; } = [];
+        public int Compared { get; private set; }
+        public int Kept { get; private set; }
+
+        public void PlayFrame(Run run)
+        {
+            run.Step(TestGame.FrameSeconds);
+            run.Draw(WindowOf(run).Canvas, Viewport, waitForPictures: true, mayKeepLast: true);
+        }
+
+        public void Compare(TestGame game, string screen)
+        {
+            var run = game.Run;
+            var window = WindowOf(run);
+            var isKept = !run.Draw(window.Canvas, Viewport, waitForPictures: true, mayKeepLast: true)
+                || run.DrawnShare < 1 || run.CallsFromStillLayer > 0;
+            var (share, fromLayer) = (run.DrawnShare, run.CallsFromStillLayer);
+            using var fresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+            run.KeepsStillLayer = false;
+            run.Draw(fresh.Canvas, Viewport, waitForPictures: true);
+            run.KeepsStillLayer = true;
+
+            var (shown, expected) = (Pixels(window), Pixels(fresh));
+            var wrong = shown.Where((value, i) => value != expected[i]).Count();
+            if (wrong > 0)
+            {
+                Mismatches.Add($"{screen}: {wrong} bytes differ; the last frame drew {share:P0} and copied {fromLayer} calls");
+            }
+
+            Compared++;
+            Kept += isKept ? 1 : 0;
+        }
+
+        public void Dispose()
+        {
+            foreach (var window in _windows.Values)
+            {
+                window.Dispose();
+            }
+        }
+
+        private SKSurface WindowOf(Run run)
+        {
+            if (!_windows.TryGetValue(run, out var window))
+            {
+                _windows[run] = window = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+            }
+
+            return window;
+        }
+    }
+}
