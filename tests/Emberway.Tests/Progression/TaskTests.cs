@@ -131,13 +131,13 @@ public class TaskTests
         game.Tap("taskBtn");
         game.Wait(seconds: 1);
         var claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
-        game.TapAt(claim);
+        game.TapAtOnce(claim);
         game.Wait(seconds: 0.1f);
-        game.TapAt(claim);
+        game.TapAtOnce(claim);
         Assert.Single(TaskLocator.Daily.Tasks, task => task.IsGotAward());
 
         game.Wait(seconds: 0.5f);
-        game.TapAt(claim);
+        game.TapAtOnce(claim);
         Assert.Equal(2, TaskLocator.Daily.Tasks.Count(task => task.IsGotAward()));
     }
 
@@ -158,9 +158,9 @@ public class TaskTests
 
         game.Tap("taskBtn");
         game.Wait(seconds: 0.1f);
-        game.TapAt(claim);
+        game.TapAtOnce(claim);
         game.Wait(seconds: 1);
-        game.TapAt(claim);
+        game.TapAtOnce(claim);
 
         Assert.Single(TaskLocator.Daily.Tasks, task => task.IsGotAward());
     }
