@@ -119,10 +119,10 @@ public class TaskTests
         Assert.Equal((paid, 0), (Gold, period.OpenedChests));
     }
 
-    [Fact]
-    public void A_double_click_on_claim_claims_one_task_although_the_next_moves_under_the_cursor()
+    /// <summary>The daily tasks open with every one of them done, and where the first claim button is.</summary>
+    private static TestGame AtDailyTasksAllDone(out Vector2 claim)
     {
-        using var game = TestGame.AtMainView(level: 30);
+        var game = TestGame.AtMainView(level: 30);
         foreach (var task in TaskLocator.Daily.Tasks)
         {
             task.UpdateValue(task.TargetValue);
@@ -130,7 +130,14 @@ public class TaskTests
 
         game.Tap("taskBtn");
         game.Wait(seconds: 1);
-        var claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
+        claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
+        return game;
+    }
+
+    [Fact]
+    public void A_double_click_on_claim_claims_one_task_although_the_next_moves_under_the_cursor()
+    {
+        using var game = AtDailyTasksAllDone(out var claim);
         game.TapAtOnce(claim);
         game.Wait(seconds: 0.1f);
         game.TapAtOnce(claim);
@@ -144,15 +151,7 @@ public class TaskTests
     [Fact]
     public void A_popup_takes_no_click_until_it_has_come_up_and_a_double_click_has_passed()
     {
-        using var game = TestGame.AtMainView(level: 30);
-        foreach (var task in TaskLocator.Daily.Tasks)
-        {
-            task.UpdateValue(task.TargetValue);
-        }
-
-        game.Tap("taskBtn");
-        game.Wait(seconds: 1);
-        var claim = game.Get<Node>("UIPopup_Task/getBtn").WorldRect.Center;
+        using var game = AtDailyTasksAllDone(out var claim);
         game.Tap("UIPopup_Task/closeBtn");
         game.Wait(seconds: 1);
 
