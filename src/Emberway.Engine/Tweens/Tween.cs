@@ -34,6 +34,8 @@ public abstract class Tween : IScheduled
     public bool IsPaused { get; private set; }
     public bool IsActive => !_isDead && Target is not Node { IsDestroyed: true };
 
+    public bool IsEndless => _loops == Forever;
+
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; protected set; }
 
@@ -57,6 +59,8 @@ public abstract class Tween : IScheduled
 
     /// <summary>Ends every tween with that id or target.</summary>
     public static void Kill(object idOrTarget, bool complete = false) => Find(idOrTarget).ForEach(tween => tween.Kill(complete));
+
+    public static List<Tween> Where(Func<Tween, bool> match) => Run.Current.Scheduler.Find(match);
 
     public static List<Tween> Find(object idOrTarget) =>
         Run.Current.Scheduler.Find<Tween>(tween => idOrTarget.Equals(tween.Id) || idOrTarget == tween.Target);

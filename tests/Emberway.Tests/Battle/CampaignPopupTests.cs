@@ -1,3 +1,6 @@
+using Emberway.Playtest.Tour;
+using SkiaSharp;
+
 namespace Emberway.Tests.Battle;
 
 public class CampaignPopupTests
@@ -120,6 +123,27 @@ public class CampaignPopupTests
 
         Assert.Null(game.Find("nextButton"));
         Assert.Null(game.Find("autoNextText"));
+    }
+
+    [Fact]
+    public void The_confetti_of_a_victory_flies_behind_its_title()
+    {
+        using var game = TestGame.AtMainView(level: 6);
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        ShowVictory(game);
+
+        // Every frame of the throw, as each draw moves the particles that the check looks at.
+        var covered = new List<string>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.Wait(seconds: 0.1f);
+            Run.Current.Draw(surface.Canvas, new SKRect(0, 0, 75, 133), waitForPictures: true);
+            var sight = new Sight(Run.Current.Scene);
+            var title = sight.Texts.Single(text => text.Label.Path.EndsWith("successGroup/banner/ribbon/titleText", StringComparison.Ordinal));
+            covered.AddRange(Placing.FaultsOf(title, sight).Where(fault => fault.Contains("covered", StringComparison.Ordinal)));
+        }
+
+        Assert.Empty(covered);
     }
 
     private static void OpenTeam(TestGame game)

@@ -1,3 +1,4 @@
+using Emberway.Playtest.Tour;
 using GuideId = Emberway.Game.Progression.GuideManager.GuideId;
 
 namespace Emberway.Tests.Progression;
@@ -76,6 +77,37 @@ public class TutorialTests
         var covered = game.Get<Node>(UIConst.UIPopup_HeroDetail).Descendants()
             .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(game.Get<Node>("lvUpBtn")))
             .Where(label => label.WorldRect.Overlaps(hand)).Select(label => ((Label)label).Text);
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(GuideId.NewGame)]
+    [InlineData(GuideId.BattleFailed)]
+    [InlineData(GuideId.Survival)]
+    [InlineData(GuideId.Boss)]
+    public void Its_finger_ring_and_lines_cover_no_word_of_any_screen_beneath(GuideId guide)
+    {
+        using var game = guide == GuideId.NewGame ? TestGame.NewGame() : TestGame.AtMainView(level: 30);
+        if (guide != GuideId.NewGame)
+        {
+            game.Provoke(guide);
+        }
+
+        var covered = new List<string>();
+        while (Guide.IsRunning)
+        {
+            game.FollowGuideUntil(() => FingerFollower.IsPrompting || !Guide.IsRunning);
+            if (Guide.CurrentStep is { } step)
+            {
+                Guide.DialogText.KillTweens(complete: true);
+                game.Wait(seconds: 0.5f);
+                var sight = new Sight(game.Run.Scene);
+                covered.AddRange(sight.Texts.Select(text => Placing.CoverFault(text, sight, isBeneath: true) is { } fault
+                    ? $"{Progress.guideStepId}: {text.Label.Text} {fault}" : null).OfType<string>());
+                game.FollowGuideUntil(() => Guide.CurrentStep != step);
+            }
+        }
+
         Assert.Empty(covered);
     }
 

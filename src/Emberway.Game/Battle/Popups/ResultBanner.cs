@@ -14,8 +14,9 @@ public sealed class ResultBanner : Node
             Skin.Glow("glow", 720, (isGlorious ? Skin.Gold : Skin.Loss).WithAlpha(0.4f)).At(0, 80),
             new Image("crest", "UI/Images/RecruitShowHero/ravity_3") { Grey = !isGlorious }.Sized(476, 272).At(0, 140).As(out crest)
                 .With(Skin.Icon("icon", icon, 168).At(0, 6)),
-            Skin.Ribbon(title, 480).Set(cloth => cloth.Grey = !isGlorious).As(out ribbon),
-            isGlorious ? new ParticleEffect("confetti", "UI/Particles/confetti") { TimeBase = TimeBase.Real }.At(0, 80) : null);
+            // Thrown from behind the ribbon, so that none of it lands on the title.
+            isGlorious ? new ParticleEffect("confetti", "UI/Particles/confetti") { TimeBase = TimeBase.Real }.At(0, 80) : null,
+            Skin.Ribbon(title, 480).Set(cloth => cloth.Grey = !isGlorious).As(out ribbon));
 
     protected override void OnEnable()
     {

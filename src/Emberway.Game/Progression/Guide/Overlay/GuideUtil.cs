@@ -14,6 +14,7 @@ public static class GuideUtil
 
     private const float ClearGap = 12;
     private const float ScreenMargin = 16;
+    private const float WholeWordWeight = 0.25f;
 
     // A finger is placed by a point beyond its tip; turned to come from the left, this puts the tip on the edge.
     private static readonly Vector2 FromLeftTipGap = new(25, 16);
@@ -65,35 +66,48 @@ public static class GuideUtil
     }
 
     /// <summary>
-    /// How far the guide and its line rise over a popup: to where they cover the least of its controls and captions,
-    /// such as a result's way back and its unlock line. Over the full-screen views nothing needs to be read meanwhile.
+    /// How far the guide and its line move up or down: to where they cover the fewest words of every screen beneath,
+    /// and the least of a popup's controls, such as a result's way back and its unlock line.
     /// </summary>
     private static float LiftOverControls()
     {
         var (model, bubble) = (Overlay.ModelGo, Overlay.DialogGo);
-        var popup = UIManager.GetInstance().ShowingViews.LastOrDefault(view => view is UIPopupBase { InShow: true });
-        if (popup is null)
+        List<Rect> readable = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null);
+        if (UIManager.GetInstance().ShowingViews.LastOrDefault(view => view is UIPopupBase { InShow: true }) is { } popup)
         {
-            return 0;
+            readable.AddRange(popup.Descendants().Where(node => node is Button { Label.Text: not "" } && node.ActiveInScene)
+                .Select(node => node.WorldRect).Where(rect => rect.Height < Screen.Height / 2f));
         }
 
-        var footprint = model.Active
-            ? Rect.Between(Vector2.Min(model.WorldRect.Min, bubble.WorldRect.Min), Vector2.Max(model.WorldRect.Max, bubble.WorldRect.Max))
-            : bubble.WorldRect;
-        List<Rect> readable = [.. popup.Descendants()
-            .Where(node => node is Button or Label { Text: not "" } && node.ActiveInScene)
-            .Select(node => node.WorldRect)
-            .Where(rect => rect.Height < Screen.Height / 2f)];
-        var room = Math.Max(0, Screen.ToWorld(Screen.Size).Y - ScreenMargin - footprint.Max.Y);
+        // The speaker's name tag stands out of the bubble.
+        var (paper, figure) = (bubble.Descendants().Where(node => node.ActiveInScene).Select(node => node.WorldRect)
+            .Aggregate(bubble.WorldRect, Union), model.WorldRect);
+        var footprint = model.Active ? Union(paper, figure) : paper;
+        var (bottom, top) = (Screen.ToWorld(Vector2.Zero).Y + ScreenMargin, Screen.ToWorld(Screen.Size).Y - ScreenMargin);
+        var (room, fall) = (Math.Max(0, top - footprint.Max.Y), Math.Min(0, bottom - footprint.Min.Y));
 
-        // Resting places: where it stands, just above each control, and as high as it goes.
-        return readable.Select(rect => rect.Max.Y + ClearGap - footprint.Min.Y).Where(lift => lift > 0 && lift < room)
-            .Prepend(room).Prepend(0)
-            .MinBy(lift => (Covered(footprint with { Y = footprint.Y + lift }), lift));
+        // Resting places: where it stands, just clear of each word or control on either side or just over it, and as
+        // high or low as it goes.
+        var lifts = readable.SelectMany(rect => new[] { rect.Max.Y + ClearGap - paper.Min.Y, rect.Min.Y - ClearGap - paper.Max.Y,
+                rect.Max.Y + ClearGap - paper.Max.Y, rect.Min.Y - ClearGap - paper.Min.Y, rect.Max.Y + ClearGap - footprint.Min.Y })
+            .Where(lift => lift > fall && lift < room).Prepend(fall).Prepend(room).Prepend(0);
+        // The bubble hides whatever lies under it; the figure, mostly see-through, comes second.
+        // A word that it hides whole is missed less than one that it cuts through.
+        return lifts.MinBy(lift => (Hidden(paper with { Y = paper.Y + lift }), model.Active ? Covered(figure, lift) : 0, Math.Abs(lift)));
 
-        float Covered(Rect place) => readable.Where(place.Overlaps).Sum(rect =>
-            (Math.Min(rect.Max.X, place.Max.X) - Math.Max(rect.X, place.X)) * (Math.Min(rect.Max.Y, place.Max.Y) - Math.Max(rect.Y, place.Y)));
+        float Covered(Rect part, float lift) => Readable.Covered(part with { Y = part.Y + lift }, readable);
+        float Hidden(Rect place) => readable.Sum(word =>
+            place.Contains(word.Min) && place.Contains(word.Max) ? WholeWordWeight * Readable.Overlap(place, word) : Readable.Overlap(place, word));
     }
+
+    /// <summary>
+    /// No screen comes or goes and nothing on a popup is still moving into place, so its words are where they stay.
+    /// A view's scenery may move for ever.
+    /// </summary>
+    public static bool ScreensAtRest() =>
+        !UIManager.GetInstance().ShowingViews.Any(view => view is UIPresentedBase { Visibility: Visibility.Showing or Visibility.Hiding })
+        && Tween.Where(tween => tween is { IsActive: true, IsEndless: false, Target: Node node }
+            && node.Enclosing<UIPopupBase>() is not null).Count == 0;
 
     /// <summary>A screen counts once it has come to rest: until then its controls are not where they will be.</summary>
     public static bool CheckUIIsVisible(Node? ui) => ui switch
@@ -116,11 +130,15 @@ public static class GuideUtil
             : new(0, world, new(0, -Bob));
     }
 
+    /// <summary>
+    /// The usual pose, or failing that the one that covers the fewest words: the finger's tip stays on the control,
+    /// and the hand may come from any of eight sides and touch any part of it.
+    /// </summary>
     private static FingerPose BestPose(Node target, Vector2 fingerOffset)
     {
         var (rect, usual) = (target.WorldRect, ZonePose(GetAimPoint(target)));
         var side = rect.Center.Y + rect.Height / 4;
-        FingerPose[] poses =
+        FingerPose[] tuned =
         [
             usual with { Aim = Screen.ToWorld(GetAimPoint(target)) },
             new(0, rect.Center, new(0, -Bob)),
@@ -128,41 +146,47 @@ public static class GuideUtil
             new(-90, new Vector2(rect.Min.X, side) + FromLeftTipGap, new(-Bob, 0)),
             new(90, new Vector2(rect.Max.X, side) - FromLeftTipGap, new(Bob, 0)),
         ];
-        var words = ScreenOf(target).Descendants()
-            .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(target))
-            .Select(node => node.WorldRect).ToList();
-        var screen = Rect.Between(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
-        return poses.MinBy(pose =>
+        Vector2[] touches = [rect.Center, .. TouchSpots.Select(spot => rect.Center + spot * rect.Size)];
+        var poses = tuned.Concat(
+            from degrees in Sides
+            let turn = Turn(degrees)
+            from tip in touches
+            select new FingerPose(degrees, tip - Vector2.Transform(UIView_Guide.TipFromPlacing, turn), Vector2.Transform(new(0, -Bob), turn)));
+
+        // Letters first; then, among hands that hide none, the one that also keeps off the texts' boxes.
+        var words = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null);
+        var boxes = Readable.Boxes(label => label.Enclosing<UIView_Guide>() is null && !label.IsWithin(target));
+        if (Overlay.DialogGo.Active)
         {
-            var hand = HandAt(pose, fingerOffset);
+            words.Add(Overlay.DialogGo.WorldRect);
+        }
+
+        var screen = Rect.Between(Screen.ToWorld(Vector2.Zero), Screen.ToWorld(Screen.Size));
+        return poses.Index().MinBy(candidate =>
+        {
+            var hand = HandAt(candidate.Item, fingerOffset);
             var leaves = hand.X < screen.X || hand.Y < screen.Y || hand.Max.X > screen.Max.X || hand.Max.Y > screen.Max.Y;
-            return (leaves, words.Sum(word => Overlap(word, hand)));
-        });
+            return (leaves, Readable.Covered(hand, words), Readable.Covered(hand, boxes), candidate.Index);
+        }).Item;
     }
 
-    /// <summary>The box that the turned hand covers when its placing point is at the pose's aim.</summary>
+    private static readonly float[] Sides = [0, 45, -45, 90, -90, 135, -135, 180];
+
+    // Where else on a control the tip may touch, as fractions of its size from its centre.
+    private static readonly Vector2[] TouchSpots = [new(-0.25f, 0), new(0.25f, 0), new(0, 0.25f), new(0, -0.25f)];
+
+    private static System.Numerics.Matrix3x2 Turn(float degrees) =>
+        System.Numerics.Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+
+    /// <summary>The box that the turned hand sweeps while it bobs with its placing point at the pose's aim.</summary>
     private static Rect HandAt(FingerPose pose, Vector2 fingerOffset)
     {
         var finger = Overlay.FingerGo;
-        var turn = System.Numerics.Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Degrees));
+        var turn = Turn(pose.Degrees);
         var corners = new[] { Vector2.Zero, new(finger.Width, 0), finger.Size, new(0, finger.Height) }
-            .Select(corner => pose.Aim + fingerOffset + Vector2.Transform(corner - finger.Pivot * finger.Size, turn)).ToList();
-        return Rect.Between(corners.Aggregate((a, b) => Vector2.Min(a, b)), corners.Aggregate((a, b) => Vector2.Max(a, b)));
-    }
-
-    private static float Overlap(Rect a, Rect b) =>
-        Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y));
-
-    /// <summary>The screen that holds the control: its popup or view, or the battle's scene.</summary>
-    private static Node ScreenOf(Node target)
-    {
-        var screen = target;
-        while (screen.Parent is { } parent && screen is not UIBase)
-        {
-            screen = parent;
-        }
-
-        return screen;
+            .Select(corner => Vector2.Transform(corner - finger.Pivot * finger.Size, turn))
+            .SelectMany(corner => new[] { pose.Aim + fingerOffset + corner, pose.Aim + fingerOffset + pose.Bob + corner }).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>
@@ -183,8 +207,12 @@ public static class GuideUtil
         ? Rect.Between(Vector2.Min(element.WorldRect.Min, caption.WorldRect.Min), Vector2.Max(element.WorldRect.Max, caption.WorldRect.Max))
         : element.WorldRect);
 
-    public static void ShowDig(Rect rect) =>
+    public static void ShowDig(Rect rect)
+    {
         (Overlay.DigGo.Active, Overlay.DigGo.Size, Overlay.DigGo.WorldPosition) = (true, rect.Size, rect.Center);
+        var words = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null).Where(word => !word.Overlaps(rect));
+        Overlay.DigGo.Get<UIView_Guide.HoleRim>("rim").KeepClearOf(rect, words);
+    }
 
     public static void FingerGetSlide(Node targetGem1Trans, Node targetGem2Trans)
     {
@@ -219,6 +247,8 @@ public static class GuideUtil
     }
 
     private readonly record struct FingerPose(float Degrees, Vector2 Aim, Vector2 Bob);
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static Vector2 OnOverlay(Vector2 screen) => Overlay.GuidePanel.ToLocal(Screen.ToWorld(screen));
 

@@ -14,6 +14,12 @@ public sealed partial class UIView_Guide
     private const float TipGap = 30;
     private const float FingerSide = 128;
 
+    // The height of the bubble picture's tail beneath its body.
+    private const float BubbleTail = 23;
+
+    /// <summary>Where the tip lies from the point that places the finger, before it is turned.</summary>
+    internal static Vector2 TipFromPlacing => TipGap * TipToCuff;
+
     private readonly TouchFilter bgRaycastFilter = new();
     private GuideDimmer bgImg = null!;
     private Node digGo = null!;
@@ -37,29 +43,49 @@ public sealed partial class UIView_Guide
     }
 
     private Node Bubble() =>
-        new Box("dialog", Skin.Ink, radius: 28).Sized(550, 150).Pivoted(0, 0)
+        // The paper hides what lies under it whole; its tail, below the body, points down to the guide.
+        new Image("dialog", "UI/Skin/bubble").Sized(550, 150 + BubbleTail).Pivoted(0, 0)
             .Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
-            new Box("paper", Skin.Cream, radius: 23).Fill(5, 5, 5, 9),
             Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
-                .Fill(28, 24, 44, 16).As(out dialogText),
+                .Fill(28, 24, 44, 16 + BubbleTail).As(out dialogText),
             new Image("speaker", "UI/Skin/tag-orange").Sized(170, 44).TopLeft(22, -24)
                 .With(Skin.Text("name", "链轮").Fill(12, 2, 24, 4)),
-            new NoddingArrow().Sized(38).Rotated(-90).BottomRight(14, 14).As(out continueGo));
+            new NoddingArrow().Sized(38).Rotated(-90).BottomRight(18, 14 + BubbleTail).As(out continueGo));
 
     private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")
     {
         protected override void Update() => this.Scaled(1 + 0.12f * (float)Math.Sin(Time.RealElapsed * 7));
     }
 
-    /// <summary>The frame around the hole. Beside a control at the screen's edge it is cut at the edge.</summary>
-    private sealed class HoleRim() : Image("rim", "UI/Skin/select")
+    /// <summary>
+    /// The frame around the hole. Beside a control at the screen's edge it is cut at the edge, and it draws in towards
+    /// the control on the side of a word that it would cross.
+    /// </summary>
+    internal sealed class HoleRim() : Image("rim", "UI/Skin/select")
     {
-        private const float Margin = 14;
+        public const float Margin = 14;
+
+        // Left, bottom, right, top.
+        private float[] _margins = [Margin, Margin, Margin, Margin];
+
+        /// <param name="words">In world space, none of them over the hole.</param>
+        public void KeepClearOf(Rect hole, IEnumerable<Rect> words)
+        {
+            _margins = [Margin, Margin, Margin, Margin];
+            foreach (var word in words.Where(hole.Grown(Margin).Overlaps))
+            {
+                // The side that must draw in the least: a word beside a corner needs only one of them.
+                var room = new[] { hole.X - word.Max.X, hole.Y - word.Max.Y, word.X - hole.Max.X, word.Y - hole.Max.Y };
+                var side = Array.IndexOf(room, room.Max());
+                _margins[side] = Math.Clamp(room[side], 0, _margins[side]);
+            }
+        }
 
         protected override void LateUpdate()
         {
             var hole = Parent!;
-            var (inner, wanted) = (hole.Rect, hole.Rect.Grown(Margin));
+            var inner = hole.Rect;
+            var wanted = Rect.Between(inner.Min - new Vector2(_margins[0], _margins[1]), inner.Max + new Vector2(_margins[2], _margins[3]));
             var screenMin = hole.ToLocal(Screen.ToWorld(Vector2.Zero));
             var screenMax = hole.ToLocal(Screen.ToWorld(Screen.Size));
             var (min, max) = (Vector2.Max(wanted.Min, screenMin), Vector2.Min(wanted.Max, screenMax));

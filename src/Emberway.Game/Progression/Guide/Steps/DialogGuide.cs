@@ -3,6 +3,8 @@ namespace Emberway.Game.Progression;
 /// <summary>The guide says a line and may point at something. One tap completes the typing, the next goes on.</summary>
 public sealed class DialogGuide : GuideBase
 {
+    private const float MostSettleSeconds = 1;
+
     private readonly string _text;
     private readonly string _modelAnimate;
     private readonly string _parentName = "";
@@ -38,6 +40,13 @@ public sealed class DialogGuide : GuideBase
     {
         // A line over a battle waits for its board to fill and its enemies to arrive, lest it freeze a half-laid field.
         yield return Until(() => !BattleManager.GetInstance().IsSettingUp);
+
+        // The line goes where it hides the fewest words, so it waits until the screens beneath have come to rest.
+        for (var waited = 0f; !GuideUtil.ScreensAtRest() && waited < MostSettleSeconds; waited += PollSeconds)
+        {
+            yield return Pause();
+        }
+
         _textTween = GuideUtil.ShowDialog(_modelAnimate, _text, Vector2.Zero, isShowContinue: true);
         _isFingerMoveDone = !_isShowFinger;
         if (_isShowFinger)

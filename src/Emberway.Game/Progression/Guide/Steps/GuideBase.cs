@@ -6,7 +6,7 @@ namespace Emberway.Game.Progression;
 /// </summary>
 public abstract class GuideBase(GuideType kind)
 {
-    private const float PollSeconds = 0.1f;
+    protected const float PollSeconds = 0.1f;
     private const int MaxFailedTests = 30;
 
     public int id { get; init; }
