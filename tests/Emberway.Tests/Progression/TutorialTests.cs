@@ -73,10 +73,11 @@ public class TutorialTests
             && FingerFollower.IsPrompting);
         game.Wait(seconds: 1);
 
+        // Its letters, not the boxes they are laid out in; the button's own caption counts too.
         var hand = Guide.FingerGo.WorldRect;
-        var covered = game.Get<Node>(UIConst.UIPopup_HeroDetail).Descendants()
-            .Where(node => node is Label { Text: not "" } && node.ActiveInScene && !node.IsWithin(game.Get<Node>("lvUpBtn")))
-            .Where(label => label.WorldRect.Overlaps(hand)).Select(label => ((Label)label).Text);
+        var covered = game.Get<Node>(UIConst.UIPopup_HeroDetail).Descendants().OfType<Label>()
+            .Where(label => label is { Text: not "", ActiveInScene: true })
+            .Where(label => label.Lines.Any(line => Readable.Around(label, line.Ink).Overlaps(hand))).Select(label => label.Text);
         Assert.Empty(covered);
     }
 

@@ -31,6 +31,9 @@ public sealed class Sight
 
     private const float OpaqueAlpha = 0.95f;
 
+    // Half the side of the square at a text's middle that a panel must paint to hide it.
+    private const float HollowProbe = 2;
+
     private const float SolidProbeSide = 64;
 
     private static readonly Dictionary<string, bool> Opaque = [];
@@ -212,8 +215,11 @@ public sealed class Sight
             : null;
     }
 
-    /// <summary>A popup's or a tip's panel hides the whole of a text beneath it.</summary>
+    /// <summary>
+    /// A popup's or a tip's panel hides the whole of a text beneath it; a frame, hollow where the text lies, does not.
+    /// </summary>
     private bool IsUnderPanel(Painted text, Rect ink) => _painted.Skip(text.Order + 1).Any(later =>
         later is { Alpha: >= OpaqueAlpha, Node: Image { Picture: not null, Color.A: >= OpaqueAlpha, Additive: false } }
-        && !Placing.IsMarker(later.Node) && Overlap(later.Box, ink) == ink);
+        && !Placing.IsMarker(later.Node) && Overlap(later.Box, ink) == ink
+        && PaintsWithin((Image)later.Node, new Rect(ink.Center - new Vector2(HollowProbe), new Vector2(2 * HollowProbe))));
 }

@@ -78,8 +78,10 @@ public static class Readable
         return alpha;
     }
 
+    // The ring around what the guide points at is a frame: the words inside it still show.
     private static bool IsPanel(Node node, Rect box, float alpha) =>
-        node is Image { Picture: not null, Additive: false } image && image.Color.A >= OpaqueAlpha && alpha >= OpaqueAlpha
+        node is Image { Picture: not null, Additive: false } image and not UIView_Guide.HoleRim
+        && image.Color.A >= OpaqueAlpha && alpha >= OpaqueAlpha
         && (box.Width > LargestMarker || box.Height > LargestMarker);
 
     private static bool Encloses(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
