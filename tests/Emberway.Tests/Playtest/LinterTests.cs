@@ -3,23 +3,8 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
-public sealed class LinterTests : IDisposable
+public sealed class LinterTests() : OnCopiedAssets("emberway-lint-")
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("emberway-lint-").FullName;
-
-    public LinterTests()
-    {
-        var library = new AssetLibrary(AssetLibrary.LocateFolder());
-        foreach (var file in library.Files)
-        {
-            var copy = new FileInfo(Path.Combine(_assets, file));
-            copy.Directory!.Create();
-            File.Copy(Path.Combine(library.Folder, file), copy.FullName);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(_assets, recursive: true);
-
     [Theory]
     [InlineData("heroDataConfig", 101, "rageSkillId", "999", "skillDataConfig.json has no row 999")]
     [InlineData("heroDataConfig", 101, "hpBase", "\"many\"", "must be a JSON Number")]

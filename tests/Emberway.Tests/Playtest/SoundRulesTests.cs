@@ -2,23 +2,8 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
-public sealed class SoundRulesTests : IDisposable
+public sealed class SoundRulesTests() : OnCopiedAssets("emberway-sound-")
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("emberway-sound-").FullName;
-
-    public SoundRulesTests()
-    {
-        var library = new AssetLibrary(AssetLibrary.LocateFolder());
-        foreach (var file in library.Files)
-        {
-            var copy = new FileInfo(Path.Combine(_assets, file));
-            copy.Directory!.Create();
-            File.Copy(Path.Combine(library.Folder, file), copy.FullName);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(_assets, recursive: true);
-
     [Theory]
     [InlineData("Battle/Audios/SkillVoices/slash", "cutoff=1300 sweep=4", "cutoff=9000 sweep=1.5", "of its energy is above 8 kHz")]
     [InlineData("Audio/OtherSound/脚步声", "voice tread thud gain=0.3", "voice tread thud gain=3", "of its energy is below 200 Hz")]

@@ -88,11 +88,7 @@ public class TutorialTests
     [InlineData(GuideId.Boss)]
     public void Its_finger_ring_and_lines_cover_no_word_of_any_screen_beneath(GuideId guide)
     {
-        using var game = guide == GuideId.NewGame ? TestGame.NewGame() : TestGame.AtMainView(level: 30);
-        if (guide != GuideId.NewGame)
-        {
-            game.Provoke(guide);
-        }
+        using var game = Provoked(guide);
 
         var covered = new List<string>();
         while (Guide.IsRunning)
@@ -172,11 +168,7 @@ public class TutorialTests
     [InlineData(GuideId.AutoBattle)]
     public void A_line_over_a_battle_waits_for_a_full_board_and_the_wave_on_the_road(GuideId guide)
     {
-        using var game = guide == GuideId.NewGame ? TestGame.NewGame() : TestGame.AtMainView(level: 30);
-        if (guide != GuideId.NewGame)
-        {
-            game.Provoke(guide);
-        }
+        using var game = Provoked(guide);
 
         game.WaitUntil(() => Guide.DialogGo.Active);
 
@@ -236,5 +228,18 @@ public class TutorialTests
 
         Assert.True(BattleManager.GetInstance().IsAutoBattle);
         Assert.Equal(2, Time.Scale);
+    }
+
+    /// <summary>A new game for the first guide, and a game well under way that has just set off any other.</summary>
+    private static TestGame Provoked(GuideId guide)
+    {
+        if (guide == GuideId.NewGame)
+        {
+            return TestGame.NewGame();
+        }
+
+        var game = TestGame.AtMainView(level: 30);
+        game.Provoke(guide);
+        return game;
     }
 }
