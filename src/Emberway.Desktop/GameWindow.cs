@@ -139,7 +139,7 @@ public sealed unsafe class GameWindow : IDisposable
             return false;
         }
 
-        _surface.Present();
+        _surface.Present(run.DrawnParts);
         return true;
     }
 

@@ -13,10 +13,12 @@ internal interface IWindowSurface : IDisposable
     /// </param>
     SKCanvas? CanvasFor(SKSizeI pixels, bool keeps);
 
-    void Present();
+    /// <param name="parts">The boxes of the canvas that were drawn, with y down.</param>
+    void Present(ReadOnlySpan<SKRectI> parts);
 }
 
-internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
+internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, KeptBackBuffer? kept)
+    : IWindowSurface
 {
     public const int StencilBits = 8;
 
@@ -26,6 +28,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private readonly Rehearsal _rehearsal = new();
     private SKSurface? _surface;
     private SKSizeI _size;
+    private bool _holdsLast;
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {
@@ -46,7 +49,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
         skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
-        return new OpenGlSurface(window, context, skia);
+        return new OpenGlSurface(window, context, skia, KeptBackBuffer.TryCreate());
     }
 
     public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
@@ -56,25 +59,34 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             _surface?.Dispose();
             using var target =
                 new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _size) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels);
+            (_surface, _size, _holdsLast) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels, false);
         }
 
         if (!_rehearsal.IsOver)
         {
             _rehearsal.PaintNext(_surface.Canvas);
             skia.Flush();
+            _holdsLast = false;
         }
 
         // After a swap the window's buffer holds an older frame, or nothing. A framebuffer of its own that kept the last
         // frame, drawn again only where it changed and blitted to the window, measured no cheaper with OpenGL on the
-        // processor than drawing every frame whole, and kept the processor busier.
-        return keeps ? null : _surface.Canvas;
+        // processor than drawing every frame whole; a back buffer that is never swapped needs no such blit.
+        return !keeps || (_holdsLast && kept is not null) ? _surface.Canvas : null;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> parts)
     {
         skia.Flush();
-        SDL_GL_SwapWindow(window);
+        if (kept is not null)
+        {
+            kept.Show(parts, _size);
+            _holdsLast = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(window);
+        }
     }
 
     public void Dispose()
@@ -104,10 +116,23 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> parts)
     {
-        SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var shown = SDL_GetWindowSurface(window);
+        Span<SDL_Rect> boxes = stackalloc SDL_Rect[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            boxes[i] = new SDL_Rect { x = parts[i].Left, y = parts[i].Top, w = parts[i].Width, h = parts[i].Height };
+            fixed (SDL_Rect* box = &boxes[i])
+            {
+                SDL_BlitSurface(_pixels, box, shown, box);
+            }
+        }
+
+        fixed (SDL_Rect* first = boxes)
+        {
+            SDL_UpdateWindowSurfaceRects(window, first, boxes.Length);
+        }
     }
 
     public void Dispose()

@@ -130,6 +130,9 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas that was drawn again.</summary>
     public float DrawnShare => _renderer.DrawnShare;
 
+    /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn, with y down.</summary>
+    public ReadOnlySpan<SKRectI> DrawnParts => _renderer.DrawnParts;
+
     /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
     /// <param name="mayKeepLast">
     /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.

@@ -6,7 +6,7 @@ namespace Emberway.Engine.Drawing;
 /// A frame's drawing calls in order, each with its fingerprint and the pixels it can touch, and the last frame's of
 /// both to compare them with. The arrays only grow, so a frame allocates nothing.
 /// </summary>
-internal sealed class DrawList
+internal sealed partial class DrawList
 {
     private const int FirstCapacity = 512;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -19,6 +19,8 @@ internal sealed class DrawList
     private ulong[] _lastPrints = new ulong[FirstCapacity];
     private SKRect[] _reach = new SKRect[FirstCapacity];
     private SKRect[] _lastReach = new SKRect[FirstCapacity];
+    private ulong[] _keys = new ulong[FirstCapacity];
+    private ulong[] _lastKeys = new ulong[FirstCapacity];
     private int[] _openClip = new int[FirstCapacity];
     private SKRect[] _clips = new SKRect[16];
     private int[] _clipCalls = new int[16];
@@ -37,6 +39,8 @@ internal sealed class DrawList
     {
         (_prints, _lastPrints, _lastCount) = (_lastPrints, _prints, Count);
         (_reach, _lastReach) = (_lastReach, _reach);
+        (_keys, _lastKeys) = (_lastKeys, _keys);
+        (_ages, _lastAges) = (_lastAges, _ages);
         Array.Clear(_commands, 0, Count);
         (Count, Unchanged, _depth, _clips[0]) = (0, 0, 0, viewport);
     }
@@ -137,10 +141,17 @@ internal sealed class DrawList
             Array.Resize(ref _openClip, Count * 2);
             Array.Resize(ref _reach, Count * 2);
             Array.Resize(ref _lastReach, Count * 2);
+            Array.Resize(ref _keys, Count * 2);
+            Array.Resize(ref _lastKeys, Count * 2);
+            Array.Resize(ref _ages, Count * 2);
+            Array.Resize(ref _lastAges, Count * 2);
+            Array.Resize(ref _inLayer, Count * 2);
+            Array.Resize(ref _hoisted, Count * 2);
         }
 
         var print = command.Fingerprint(looks);
-        _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
+        var open = _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
+        _keys[Count] = KeyOf(print, open < 0 ? 0 : _keys[open]);
         _reach[Count] = Reach(command);
         _commands[Count] = command;
         _prints[Count] = print;
@@ -152,30 +163,19 @@ internal sealed class DrawList
         Count++;
     }
 
-    public ulong PrintOf(int from, int to)
-    {
-        var hash = new Fingerprint();
-        hash.Add(to - from);
-        foreach (var print in _prints.AsSpan(from, to - from))
-        {
-            hash.Add(print);
-        }
-
-        return hash.Value;
-    }
-
     /// <summary>
-    /// Grows the part until every call from <paramref name="from"/> that touches it lies wholly inside it. Skia may draw
-    /// a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
+    /// Grows the part until every call outside the layer that touches it lies wholly inside it. Skia may draw a picture
+    /// that a clip cuts through a little differently, so only whole calls come out the same to the bit.
     /// </summary>
-    public SKRectI Enclose(SKRectI part, int from)
+    public SKRectI Enclose(SKRectI part)
     {
         for (var grew = true; grew;)
         {
             grew = false;
-            for (var i = from; i < Count; i++)
+            for (var i = 0; i < Count; i++)
             {
-                if (_commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && _reach[i].IntersectsWith(part)
+                if (!_inLayer[i] && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+                    && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
                 {
                     (part, grew) = (SKRectI.Union(part, whole), true);
@@ -239,6 +239,8 @@ internal sealed class DrawList
                 return Within(clip, SKRect.Create(command.Target.Left, command.Target.Top, command.Image!.Width, command.Image.Height));
         }
 
+        var target = command.Kind == DrawKind.Image ? Painted(command) : command.Target;
+
         var matrix = command.Step switch
         {
             MatrixStep.Scale => command.Matrix.PreConcat(SKMatrix.CreateScale(command.StepMatrix.ScaleX, command.StepMatrix.ScaleX)),
@@ -249,7 +251,28 @@ internal sealed class DrawList
         };
 
         // A picture laid on the ground in perspective may reach anywhere.
-        return command.Step == MatrixStep.Concat ? clip : Within(clip, matrix.MapRect(command.Target));
+        return command.Step == MatrixStep.Concat ? clip : Within(clip, matrix.MapRect(target));
+    }
+
+    /// <summary>Of an image's target, the part that its pixels land on: a trimmed picture's rows stick out of the image.</summary>
+    private static SKRect Painted(in DrawCommand command)
+    {
+        var (source, target) = (command.Source, command.Target);
+        if (source.IsEmpty || source.Width <= 0 || source.Height <= 0 || target.Width <= 0 || target.Height <= 0)
+        {
+            return target;
+        }
+
+        var kept = SKRect.Intersect(source, SKRect.Create(command.Image!.Width, command.Image.Height));
+        if (kept == source)
+        {
+            return target;
+        }
+
+        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
+        return new SKRect(
+            target.Left + (kept.Left - source.Left) * scaleX, target.Top + (kept.Top - source.Top) * scaleY,
+            target.Left + (kept.Right - source.Left) * scaleX, target.Top + (kept.Bottom - source.Top) * scaleY);
     }
 
     private static SKRect Within(SKRect clip, SKRect reach) =>

@@ -13,8 +13,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     // A backdrop lies near the top of its canvas; looking deeper would only cost time.
     private const int BackdropDepth = 3;
 
-    // Below this many calls a beginning costs less to draw than the copy of a whole window.
+    // Below this many calls a layer costs less to draw than the copy of a whole window.
     private const int FewestKeptCalls = 6;
+
+    // A call goes into the layer once it has been the same for this many frames before, and a better layer is drawn
+    // once the calls that it would hold have stayed the same for as many.
+    private const int StillFrames = 2;
 
     private static readonly SKColor Letterbox = new(0x12, 0x0d, 0x1c);
 
@@ -29,8 +33,11 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private const int MostParts = 3;
 
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
+    private readonly SKRectI[] _drawnParts = new SKRectI[MostParts];
+    private int _drawnCount;
     private SKCanvas? _lastCanvas;
-    private int _lastUnchanged;
+    private ulong _candidates;
+    private int _candidateFrames;
 
     /// <summary>Copies unchanged beginnings of frames; without, every call is played every frame.</summary>
     public bool KeepsStillLayer { get; set; } = true;
@@ -40,6 +47,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
     /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
     public float DrawnShare { get; private set; }
+
+    /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
+    public ReadOnlySpan<SKRectI> DrawnParts => _drawnParts.AsSpan(0, _drawnCount);
 
     /// <param name="canvasFor">
     /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed, or null where
@@ -60,8 +70,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             Paint(layers[i], matrix * toPixels, alpha, grey);
         }
 
+        _list.Settle();
         var isSameViewport = viewport == _lastViewport;
-        var unchanged = isSameViewport ? _list.Unchanged : 0;
         var screen = SKRectI.Ceiling(viewport, outwards: true);
         var changed = mayKeepLast && isSameViewport ? _list.Changed(_parts) : null;
         var isPart = changed is not null;
@@ -75,10 +85,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             var canvas = kept ?? canvasFor(false)!;
             isPart &= kept is not null && canvas == _lastCanvas;
             var whole = canvas.DeviceClipBounds;
-            var from = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport, Math.Min(unchanged, _lastUnchanged)) : 0;
+            var fromLayer = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport) : 0;
             if (isPart)
             {
-                parts = Enclosed(parts, from);
+                parts = Enclosed(parts);
             }
             else
             {
@@ -87,11 +97,13 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             }
 
             DrawnShare = Area(parts, whole) / Area(whole);
+            parts.CopyTo(_drawnParts);
+            _drawnCount = parts.Length;
             foreach (var part in parts)
             {
                 var saved = canvas.Save();
                 canvas.ClipRect(part);
-                if (from > 0)
+                if (fromLayer > 0)
                 {
                     _layer.DrawOn(canvas);
                 }
@@ -101,14 +113,14 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 }
 
                 canvas.ClipRect(viewport);
-                _list.Play(canvas, from, _list.Count, isPart ? part : null);
+                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null);
                 canvas.RestoreToCount(saved);
             }
 
             _lastCanvas = canvas;
         }
 
-        (_lastViewport, _lastUnchanged) = (viewport, unchanged);
+        _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
         return draws;
     }
@@ -129,7 +141,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     }
 
     /// <summary>Grows each part over the calls it cuts and joins those that then meet, until no call is cut.</summary>
-    private Span<SKRectI> Enclosed(Span<SKRectI> parts, int from)
+    private Span<SKRectI> Enclosed(Span<SKRectI> parts)
     {
         Span<SKRectI> grown = stackalloc SKRectI[MostParts];
         for (var isSettled = false; !isSettled;)
@@ -137,7 +149,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             var count = 0;
             foreach (var part in parts)
             {
-                count = DrawList.Join(grown, count, _list.Enclose(part, from));
+                count = DrawList.Join(grown, count, _list.Enclose(part));
             }
 
             isSettled = grown[..count].SequenceEqual(parts);
@@ -148,22 +160,23 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         return parts;
     }
 
-    /// <summary>Makes the layer fit the frame, if it can, and tells where the calls that it lacks begin.</summary>
-    /// <param name="still">How many calls from the first have stayed the same for three frames.</param>
-    private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport, int still)
+    /// <summary>Makes the layer fit the frame, if it can, or draws a better one, and tells how many calls it holds.</summary>
+    private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport)
     {
+        var (count, print) = _list.Hoist(StillFrames);
+        _candidateFrames = print == _candidates ? _candidateFrames + 1 : 0;
+        _candidates = print;
         var fits = _layer.Fits(_list, canvas, pixels, viewport);
-        if (!fits)
+        if (count >= FewestKeptCalls && (!fits || (count > _layer.Length && _candidateFrames >= StillFrames)))
+        {
+            _layer.Build(_list, canvas, pixels, viewport, Letterbox);
+        }
+        else if (!fits)
         {
             _layer.Drop();
         }
 
-        if (still >= _layer.Length + FewestKeptCalls)
-        {
-            _layer.Grow(_list, canvas, pixels, viewport, still, Letterbox);
-        }
-
-        return _layer.Length;
+        return _list.InLayer;
     }
 
     private static (Matrix3x2 Matrix, float Alpha, bool Grey) Inherited(Node layer)

@@ -3,10 +3,11 @@ using SkiaSharp;
 namespace Emberway.Engine.Drawing;
 
 /// <summary>
-/// The canvas as it stood after the first calls of a frame, while those calls stay the same from frame to frame: the
-/// backdrop, a screen under a popup, the board's frame and wells. A frame that begins with the same calls copies it
-/// and plays only the rest. Blending is not associative in eight bits, so only a beginning can be kept this way and
-/// come out the same to the last bit.
+/// The canvas as it stood after the calls of a frame that stay the same from frame to frame and that nothing before
+/// them covers: the backdrop, a screen under a popup, the board's frame and wells, the map above a moving road. A frame
+/// that holds the same calls copies it and plays only the rest. The layer is opaque and copied over the whole canvas:
+/// blending is not associative in eight bits, so a layer of calls from the middle of the frame, laid over the calls
+/// before it, would come out a shade off.
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
@@ -16,42 +17,38 @@ internal sealed class StillLayer : IDisposable
     private SKSizeI _size;
     private nint _context;
     private SKRect _viewport;
-    private ulong _print;
+    private ulong[] _keys = new ulong[64];
 
-    /// <summary>The calls it holds, from the first.</summary>
+    /// <summary>The calls it holds.</summary>
     public int Length { get; private set; }
 
     public long Bytes => _surface is null ? 0 : 4L * _size.Width * _size.Height;
 
+    /// <summary>Whether it can stand for some of this frame's calls; the list then knows which.</summary>
     public bool Fits(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        _image is not null && Length <= list.Count && viewport == _viewport && IsFor(canvas, pixels) && list.PrintOf(0, Length) == _print;
+        _image is not null && viewport == _viewport && IsFor(canvas, pixels) && list.Match(_keys.AsSpan(0, Length));
 
-    /// <summary>Plays the calls it lacks up to <paramref name="length"/>, starting afresh unless it fits.</summary>
-    public void Grow(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, int length, SKColor clear)
+    /// <summary>Draws afresh the calls that the list has hoisted, and holds them from now on.</summary>
+    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear)
     {
-        if (!Fits(list, canvas, pixels, viewport))
+        Drop();
+        if (!IsFor(canvas, pixels))
         {
-            Drop();
-            if (!IsFor(canvas, pixels))
-            {
-                _surface?.Dispose();
-                _size = pixels;
-                _context = canvas.Context?.Handle ?? 0;
-                var info = new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-                _surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-            }
-
-            _surface!.Canvas.Clear(clear);
-            _viewport = viewport;
+            _surface?.Dispose();
+            _size = pixels;
+            _context = canvas.Context?.Handle ?? 0;
+            var info = new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            _surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
         }
 
-        _image?.Dispose();
         var layer = _surface!.Canvas;
+        layer.Clear(clear);
         var saved = layer.Save();
         layer.ClipRect(viewport);
-        list.Play(layer, Length, length);
+        Length = list.TakeHoisted(ref _keys);
+        list.PlayLayer(layer, inLayer: true);
         layer.RestoreToCount(saved);
-        (Length, _print, _image) = (length, list.PrintOf(0, length), _surface.Snapshot());
+        (_viewport, _image) = (viewport, _surface.Snapshot());
     }
 
     public void DrawOn(SKCanvas canvas)
@@ -60,7 +57,7 @@ internal sealed class StillLayer : IDisposable
         canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default, _copy);
     }
 
-    /// <summary>Forgets the calls; the surface stays for the next beginning.</summary>
+    /// <summary>Forgets the calls; the surface stays for the next layer.</summary>
     public void Drop()
     {
         _image?.Dispose();

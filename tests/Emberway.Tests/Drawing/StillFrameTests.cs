@@ -77,6 +77,36 @@ public sealed class StillFrameTests
         }
     }
 
+    // Calls whose pixels do not meet may be drawn in either order, so a still one after a moving one can be copied.
+    [Fact]
+    public void A_still_call_after_a_moving_one_is_copied_unless_their_pixels_meet()
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        scenery.Spinner.SiblingIndex = 1;
+        int Spin()
+        {
+            var fewest = int.MaxValue;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                scenery.Spinner.Rotation += 10;
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                fewest = Math.Min(fewest, frame < 3 ? int.MaxValue : Run.Current.CallsFromStillLayer);
+                Assert.Equal(DrawnFromNothing(), Pixels(kept));
+            }
+
+            return fewest;
+        }
+
+        var apart = Spin();
+        scenery.Spinner.Position = scenery.Card.Position;
+        var over = Spin();
+
+        Assert.True(apart > 18, $"Only {apart} calls were copied while the spinner kept apart.");
+        Assert.InRange(over, 1, apart - 2);
+    }
+
     [Fact]
     public void A_small_change_draws_only_the_pixels_around_it()
     {

@@ -1,0 +1,202 @@
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>
+/// Which calls a still layer can hold. Two calls whose pixels do not meet give the same picture in either order, so a
+/// call that has not changed lately can be drawn first, into the layer, when no call that stays out of the layer and
+/// comes before it touches its pixels. The rest are played over the layer in their order, and the frame comes out the
+/// same to the last bit as if every call were played.
+/// </summary>
+internal sealed partial class DrawList
+{
+    private int[] _ages = new int[FirstCapacity];
+    private int[] _lastAges = new int[FirstCapacity];
+    private bool[] _inLayer = new bool[FirstCapacity];
+    private bool[] _hoisted = new bool[FirstCapacity];
+    private SKRectI[] _outside = new SKRectI[FirstCapacity];
+
+    /// <summary>The calls that the layer holds, as they were last matched or chosen.</summary>
+    public int InLayer { get; private set; }
+
+    /// <summary>
+    /// Counts for each call the frames before this one in which it was the same, under the same clips. Calls are
+    /// matched from either end, and in the middle place for place when the frames have as many calls.
+    /// </summary>
+    public void Settle()
+    {
+        var last = Math.Max(0, _lastCount);
+        var first = 0;
+        while (first < Count && first < last && _keys[first] == _lastKeys[first])
+        {
+            first++;
+        }
+
+        var end = 0;
+        while (end < Count - first && end < last - first && _keys[Count - 1 - end] == _lastKeys[last - 1 - end])
+        {
+            end++;
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            var was = i < first || (Count == last && _keys[i] == _lastKeys[i]) ? i : i >= Count - end ? i - Count + last : -1;
+            _ages[i] = was < 0 ? 0 : Math.Min(_lastAges[was] + 1, ushort.MaxValue);
+        }
+
+        Array.Clear(_inLayer, 0, Count);
+        InLayer = 0;
+    }
+
+    /// <summary>Chooses the calls, unchanged for <paramref name="age"/> frames, that a layer would hold now.</summary>
+    /// <returns>How many there are, and a fingerprint of them.</returns>
+    public (int Count, ulong Print) Hoist(int age)
+    {
+        var outside = 0;
+        var outsideBounds = SKRectI.Empty;
+        var (count, hash) = (0, new Fingerprint());
+        for (var i = 0; i < Count; i++)
+        {
+            _hoisted[i] = false;
+            if (!IsPainting(i, out var box))
+            {
+                continue;
+            }
+
+            if (_ages[i] >= age && !Meets(box, outside, outsideBounds))
+            {
+                (_hoisted[i], count) = (true, count + 1);
+                hash.Add(_keys[i]);
+            }
+            else
+            {
+                (outside, outsideBounds) = KeepOutside(box, outside, outsideBounds);
+            }
+        }
+
+        return (count, hash.Value);
+    }
+
+    /// <summary>Puts the calls chosen by <see cref="Hoist"/> in the layer, and writes their keys in order.</summary>
+    public int TakeHoisted(ref ulong[] keys)
+    {
+        InLayer = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if (_inLayer[i] = _hoisted[i])
+            {
+                if (InLayer == keys.Length)
+                {
+                    Array.Resize(ref keys, keys.Length * 2);
+                }
+
+                keys[InLayer++] = _keys[i];
+            }
+        }
+
+        return InLayer;
+    }
+
+    /// <summary>
+    /// Finds the calls of a layer, given by their keys in order, among this frame's, and tells whether the layer can
+    /// stand for them: none of the others that come before one of them may touch its pixels.
+    /// </summary>
+    public bool Match(ReadOnlySpan<ulong> keys)
+    {
+        var (outside, outsideBounds, next) = (0, SKRectI.Empty, 0);
+        for (var i = 0; i < Count; i++)
+        {
+            if (!IsPainting(i, out var box))
+            {
+                continue;
+            }
+
+            if (next < keys.Length && _keys[i] == keys[next])
+            {
+                if (Meets(box, outside, outsideBounds))
+                {
+                    break;
+                }
+
+                (_inLayer[i], next) = (true, next + 1);
+            }
+            else
+            {
+                (outside, outsideBounds) = KeepOutside(box, outside, outsideBounds);
+            }
+        }
+
+        if (next < keys.Length)
+        {
+            Array.Clear(_inLayer, 0, Count);
+            return false;
+        }
+
+        InLayer = keys.Length;
+        return true;
+    }
+
+    /// <summary>Plays the calls that the layer holds, or those that it does not, with every clip.</summary>
+    /// <param name="within">Calls that touch nothing in it are left out.</param>
+    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
+                || (_inLayer[i] == inLayer && (within is not { } area || _reach[i].IntersectsWith(area))))
+            {
+                Play(canvas, in _commands[i]);
+            }
+        }
+    }
+
+    private static ulong KeyOf(ulong print, ulong clips)
+    {
+        var hash = new Fingerprint();
+        hash.Add(print);
+        hash.Add(clips);
+        return hash.Value;
+    }
+
+    /// <summary>Whether the call paints, and the whole pixels it can touch; a smooth edge reaches one further.</summary>
+    private bool IsPainting(int call, out SKRectI box)
+    {
+        box = default;
+        if (_commands[call].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _reach[call].IsEmpty)
+        {
+            return false;
+        }
+
+        box = SKRectI.Inflate(SKRectI.Ceiling(_reach[call], outwards: true), 1, 1);
+        return true;
+    }
+
+    private bool Meets(SKRectI box, int outside, SKRectI bounds)
+    {
+        if (outside == 0 || !bounds.IntersectsWith(box))
+        {
+            return false;
+        }
+
+        foreach (var other in _outside.AsSpan(0, outside))
+        {
+            if (other.IntersectsWith(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private (int, SKRectI) KeepOutside(SKRectI box, int outside, SKRectI bounds)
+    {
+        if (outside == _outside.Length)
+        {
+            Array.Resize(ref _outside, outside * 2);
+        }
+
+        _outside[outside] = box;
+        return (outside + 1, outside == 0 ? box : SKRectI.Union(bounds, box));
+    }
+}
