@@ -133,7 +133,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // What the window shows is some other run's, or lost.
         var isKept = mayKeepLast && run == _shown && pixels == _shownPixels;
-        (_shown, _shownPixels) = (mayKeepLast ? run : null, pixels);
+        (_shown, _shownPixels) = (run, pixels);
         if (!run.Draw(_canvasFor, Viewport, mayKeepLast: isKept))
         {
             return false;
@@ -141,6 +141,18 @@ public sealed unsafe class GameWindow : IDisposable
 
         _surface.Present(run.DrawnParts);
         return true;
+    }
+
+    /// <summary>The pixels of the last frame drawn, for checking them; null before the first.</summary>
+    public byte[]? ReadPixels()
+    {
+        var info = new SKImageInfo(_shownPixels.Width, _shownPixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = new byte[info.BytesSize];
+        fixed (byte* first = bytes)
+        {
+            using var map = new SKPixmap(info, (nint)first);
+            return _surface.ReadPixels(map) ? bytes : null;
+        }
     }
 
     /// <summary>The system lost the window's picture, as when something covered it; the next frame is drawn whatever it is.</summary>

@@ -15,6 +15,9 @@ internal interface IWindowSurface : IDisposable
 
     /// <param name="parts">The boxes of the canvas that were drawn, with y down.</param>
     void Present(ReadOnlySpan<SKRectI> parts);
+
+    /// <summary>What the canvas shows now.</summary>
+    bool ReadPixels(SKPixmap into);
 }
 
 internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, KeptBackBuffer? kept)
@@ -89,6 +92,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         }
     }
 
+    public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
+
     public void Dispose()
     {
         _surface?.Dispose();
@@ -134,6 +139,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
             SDL_UpdateWindowSurfaceRects(window, first, boxes.Length);
         }
     }
+
+    public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
 
     public void Dispose()
     {

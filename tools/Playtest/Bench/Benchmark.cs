@@ -11,6 +11,7 @@ public sealed partial class Benchmark : IDisposable
     private const int Battles = 50;
     private const int WatchedBattles = 5;
     private const int StillFrames = 120;
+    private const int CheckedFrames = 30;
     private const int LoadingFrames = 60;
     private const int FramesPerGlimpse = 15;
 
@@ -54,6 +55,8 @@ public sealed partial class Benchmark : IDisposable
         var idleMs = Percentile(idle.Select(frame => frame.Ms), 50);
         _progress($"An idle frame takes {idleMs} ms and draws {Percentile(idle.Select(frame => (double)frame.Share), 50):P0} of the screen");
         NoteIdle("battle", idle);
+        var amiss = PartsAmiss(game);
+        _progress($"Of {CheckedFrames} frames drawn in part, {amiss} differ from the same frames drawn whole");
         _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
             $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
 
@@ -92,6 +95,7 @@ public sealed partial class Benchmark : IDisposable
             _idlePages.Values.Max(page => page.Bytes),
             process.PeakWorkingSet64 >> 20,
             idleCores,
+            amiss,
             firstFrameMs,
             playableMs,
             (long)Percentile(speeds, 50));
@@ -196,6 +200,21 @@ public sealed partial class Benchmark : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
         _frames.Add(frame);
         return frame;
+    }
+
+    /// <summary>Draws frames of the idle view where they changed, as the window does, and then each one whole.</summary>
+    private int PartsAmiss(TestGame game)
+    {
+        var amiss = 0;
+        for (var frame = 0; frame < CheckedFrames; frame++)
+        {
+            game.Step(1);
+            var inPart = _window.ReadPixels();
+            _window.Show(game.Run, mayKeepLast: false);
+            amiss += inPart is null || !inPart.AsSpan().SequenceEqual(_window.ReadPixels()) ? 1 : 0;
+        }
+
+        return amiss;
     }
 
     // Taken between the battles, so that both meet the machine in the same mood.

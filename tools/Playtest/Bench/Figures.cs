@@ -10,6 +10,7 @@ public sealed record Figures(
     long idleBytesPerFrame,
     long peakMb,
     double idleCores,
+    int partsAmiss,
     long firstFrameMs,
     long playableMs,
     long simSpeed)
@@ -27,6 +28,7 @@ public sealed record Figures(
             (nameof(idleBytesPerFrame), idleBytesPerFrame, 0),
             (nameof(peakMb), peakMb, 500),
             (nameof(idleCores), idleCores, 1),
+            (nameof(partsAmiss), partsAmiss, 0),
             (nameof(firstFrameMs), firstFrameMs, 1200),
             (nameof(playableMs), playableMs, 3500),
         ];
