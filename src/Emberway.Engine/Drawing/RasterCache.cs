@@ -46,6 +46,18 @@ public sealed class RasterCache
         }
     }
 
+    /// <summary>What the pixels of all kept pictures take, as drawn before any trimming.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _bytes;
+            }
+        }
+    }
+
     /// <summary>True while a picture that has been asked for is still being drawn.</summary>
     public bool IsBusy
     {
@@ -127,10 +139,12 @@ public sealed class RasterCache
         return stalest;
     }
 
+    // A picture's first size is the one it is shown at: rounded up to a step, a backdrop would take up to twice the pixels
+    // it shows, to keep, to upload and to draw. Asked for another size, it is likely changing size, and takes steps.
     private Raster Request(Picture picture, float scale)
     {
         var step = MathF.Ceiling(MathF.Log2(scale) * SizesPerDoubling - 0.01f);
-        var raster = new Raster(picture, MathF.Pow(2, step / SizesPerDoubling));
+        var raster = new Raster(picture, picture.Rasterised.Count == 0 ? scale : MathF.Pow(2, step / SizesPerDoubling));
         picture.Rasterised.Add(raster);
         _all.Add(raster);
         _bytes += raster.Bytes;

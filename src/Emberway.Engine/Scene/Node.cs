@@ -65,15 +65,29 @@ public partial class Node
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
     /// <summary>The descendant at a path of child names such as "list/title", active or not.</summary>
+    /// <remarks>Widgets look up their parts every frame, so this allocates nothing.</remarks>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var name in path.Split('/'))
+        Node? node = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            node = node?._children.Find(child => child.Name == name);
+            node = node?.Child(path.AsSpan(range));
         }
 
         return node;
+    }
+
+    private Node? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Like <see cref="Find"/>, for a part that the layout must provide.</summary>

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Emberway.Tests.Heroes;
+
+/// <summary>A page that stands still leaves the collector nothing, or the game pauses for collections while the player reads.</summary>
+public sealed class IdlePageTests
+{
+    private const int Frames = 60;
+
+    [Fact]
+    public void An_idle_frame_on_the_main_views_pages_allocates_nothing()
+    {
+        var viewport = SKRect.Create(Screen.Width / 2, Screen.Height / 2);
+        using var surface = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
+        List<long> steps = [], draws = [];
+        using var game = TestGame.AtMainView(level: 60, prepare: () => PreparedSaves.Veteran(heroLevel: 60, equipment: 60),
+            setup: new GameSetup { PlayFrame = PlayFrame });
+        foreach (var page in new[] { "Battle", "Detail", "Bag" })
+        {
+            game.Tap($"tabs/{page}");
+            game.Wait(seconds: 3);
+            steps.Clear();
+            draws.Clear();
+            game.Step(Frames);
+
+            // A clock that ticks each second or a periodic request may allocate in its own frame; the other frames may not.
+            Assert.True(steps.Order().ElementAt(Frames / 2) == 0, $"On {page} the steps allocate {string.Join(", ", steps)} bytes.");
+            Assert.True(draws.All(bytes => bytes == 0), $"On {page} the drawings allocate {string.Join(", ", draws)} bytes.");
+        }
+
+        // Every other frame is drawn whole, the rest as a window would: not at all, when nothing changed.
+        void PlayFrame(Run run)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Step(TestGame.FrameSeconds);
+            var stepped = GC.GetAllocatedBytesForCurrentThread();
+            run.Draw(surface.Canvas, viewport, mayKeepLast: steps.Count % 2 == 1);
+            var drawn = GC.GetAllocatedBytesForCurrentThread();
+            steps.Add(stepped - before);
+            draws.Add(drawn - stepped);
+        }
+    }
+}
