@@ -250,8 +250,28 @@ internal sealed partial class DrawList
             _ => command.Matrix,
         };
 
-        // A picture laid on the ground in perspective may reach anywhere.
-        return command.Step == MatrixStep.Concat ? clip : Within(clip, matrix.MapRect(target));
+        return command.Step == MatrixStep.Concat ? Within(clip, InPerspective(command.Matrix.PreConcat(command.StepMatrix), target, clip))
+            : Within(clip, matrix.MapRect(target));
+    }
+
+    /// <summary>Where a picture laid on the ground lands; one that reaches behind the eye may land anywhere.</summary>
+    private static SKRect InPerspective(SKMatrix matrix, SKRect target, SKRect clip)
+    {
+        ReadOnlySpan<SKPoint> corners = [new(target.Left, target.Top), new(target.Right, target.Top),
+            new(target.Right, target.Bottom), new(target.Left, target.Bottom)];
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            if (matrix.Persp0 * corner.X + matrix.Persp1 * corner.Y + matrix.Persp2 <= 0)
+            {
+                return clip;
+            }
+
+            var point = matrix.MapPoint(corner);
+            (left, top, right, bottom) = (Math.Min(left, point.X), Math.Min(top, point.Y), Math.Max(right, point.X), Math.Max(bottom, point.Y));
+        }
+
+        return new SKRect(left, top, right, bottom);
     }
 
     /// <summary>Of an image's target, the part that its pixels land on: a trimmed picture's rows stick out of the image.</summary>
