@@ -13,7 +13,7 @@ internal sealed class StillLayer : IDisposable
 {
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
-    private SKImage? _image;
+    private bool _isDrawn;
     private SKSizeI _size;
     private nint _context;
     private SKRect _viewport;
@@ -26,7 +26,7 @@ internal sealed class StillLayer : IDisposable
 
     /// <summary>Whether it can stand for some of this frame's calls; the list then knows which.</summary>
     public bool Fits(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        _image is not null && viewport == _viewport && IsFor(canvas, pixels) && list.Match(_keys.AsSpan(0, Length));
+        _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && list.Match(_keys.AsSpan(0, Length));
 
     /// <summary>Draws afresh the calls that the list has hoisted, and holds them from now on.</summary>
     public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear)
@@ -48,20 +48,20 @@ internal sealed class StillLayer : IDisposable
         Length = list.TakeHoisted(ref _keys);
         list.PlayLayer(layer, inLayer: true);
         layer.RestoreToCount(saved);
-        (_viewport, _image) = (viewport, _surface.Snapshot());
+        (_viewport, _isDrawn) = (viewport, true);
     }
 
+    // Drawn from the surface itself: a snapshot would hand the collector an object each time the layer is drawn again.
     public void DrawOn(SKCanvas canvas)
     {
         canvas.ResetMatrix();
-        canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default, _copy);
+        _surface!.Draw(canvas, 0, 0, _copy);
     }
 
     /// <summary>Forgets the calls; the surface stays for the next layer.</summary>
     public void Drop()
     {
-        _image?.Dispose();
-        (_image, Length) = (null, 0);
+        (_isDrawn, Length) = (false, 0);
     }
 
     public void Dispose()
