@@ -143,6 +143,13 @@ public sealed unsafe class GameWindow : IDisposable
         return true;
     }
 
+    /// <summary>Draws the last frame again whole, with nothing copied from kept pixels, to check a frame against.</summary>
+    public void ShowAgainAfresh(Run run)
+    {
+        run.DrawAgainAfresh(_canvasFor(false)!);
+        _surface.Present([SKRectI.Create(_shownPixels)]);
+    }
+
     /// <summary>The pixels of the last frame drawn, for checking them; null before the first.</summary>
     public byte[]? ReadPixels()
     {

@@ -130,6 +130,13 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas that was drawn again.</summary>
     public float DrawnShare => _renderer.DrawnShare;
 
+    /// <summary>Draws the last frame again as it was drawn, but with nothing copied from kept pixels.</summary>
+    public void DrawAgainAfresh(SKCanvas canvas)
+    {
+        Enter();
+        _renderer.DrawAgainAfresh(canvas);
+    }
+
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn, with y down.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _renderer.DrawnParts;
 

@@ -40,12 +40,21 @@ internal sealed partial class DrawList
 
         for (var i = 0; i < Count; i++)
         {
-            var was = i < first || (Count == last && _keys[i] == _lastKeys[i]) ? i : i >= Count - end ? i - Count + last : -1;
+            var was = _was[i] = i < first || (Count == last && _keys[i] == _lastKeys[i]) ? i : i >= Count - end ? i - Count + last : -1;
             _ages[i] = was < 0 ? 0 : Math.Min(_lastAges[was] + 1, ushort.MaxValue);
         }
 
+    }
+
+    /// <summary>
+    /// Forgets which calls the layer and the groups held, before a frame is drawn. A frame that is not drawn is the last
+    /// one again, and keeps its plan, so that it can still be drawn again as it stands.
+    /// </summary>
+    public void Unplan()
+    {
         Array.Clear(_inLayer, 0, Count);
-        InLayer = 0;
+        Array.Fill(_groupOf, -1, 0, Count);
+        (InLayer, GroupCount) = (0, 0);
     }
 
     /// <summary>Chooses the calls, unchanged for <paramref name="age"/> frames, that a layer would hold now.</summary>
@@ -138,17 +147,38 @@ internal sealed partial class DrawList
 
     /// <summary>Plays the calls that the layer holds, or those that it does not, with every clip.</summary>
     /// <param name="within">Calls that touch nothing in it are left out.</param>
-    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null)
+    /// <param name="groups">Lays each group's picture where its first call comes; without, no call is grouped.</param>
+    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null, IGroupPainter? groups = null)
     {
         for (var i = 0; i < Count; i++)
         {
-            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
-                || (_inLayer[i] == inLayer && (within is not { } area || _reach[i].IntersectsWith(area))))
+            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
             {
                 Play(canvas, in _commands[i]);
+                continue;
+            }
+
+            var group = groups is null ? -1 : _groupOf[i];
+            if (_inLayer[i] != inLayer)
+            {
+                continue;
+            }
+
+            if (group < 0)
+            {
+                if (within is not { } area || _reach[i].IntersectsWith(area))
+                {
+                    Play(canvas, in _commands[i]);
+                }
+            }
+            else if (_groups[group].First == i
+                && (within is not { } part || _groups[group].Bounds.IntersectsWith(SKRectI.Ceiling(part, outwards: true))))
+            {
+                groups!.Paint(canvas, this, group);
             }
         }
     }
+
 
     private static ulong KeyOf(ulong print, ulong clips)
     {

@@ -41,6 +41,7 @@ internal sealed partial class DrawList
         (_reach, _lastReach) = (_lastReach, _reach);
         (_keys, _lastKeys) = (_lastKeys, _keys);
         (_ages, _lastAges) = (_lastAges, _ages);
+        (_stamps, _lastStamps) = (_lastStamps, _stamps);
         Array.Clear(_commands, 0, Count);
         (Count, Unchanged, _depth, _clips[0]) = (0, 0, 0, viewport);
     }
@@ -147,6 +148,10 @@ internal sealed partial class DrawList
             Array.Resize(ref _lastAges, Count * 2);
             Array.Resize(ref _inLayer, Count * 2);
             Array.Resize(ref _hoisted, Count * 2);
+            Array.Resize(ref _groupOf, Count * 2);
+            Array.Resize(ref _stamps, Count * 2);
+            Array.Resize(ref _lastStamps, Count * 2);
+            Array.Resize(ref _was, Count * 2);
         }
 
         var print = command.Fingerprint(looks);
@@ -164,8 +169,8 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
-    /// Grows the part until every call outside the layer that touches it lies wholly inside it. Skia may draw a picture
-    /// that a clip cuts through a little differently, so only whole calls come out the same to the bit.
+    /// Grows the part until every call outside the layer and the groups that touches it lies wholly inside it. Skia may
+    /// draw a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
     /// </summary>
     public SKRectI Enclose(SKRectI part)
     {
@@ -174,7 +179,7 @@ internal sealed partial class DrawList
             grew = false;
             for (var i = 0; i < Count; i++)
             {
-                if (!_inLayer[i] && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+                if (!_inLayer[i] && _groupOf[i] < 0 && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
                     && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
                 {

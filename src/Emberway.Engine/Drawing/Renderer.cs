@@ -25,6 +25,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private readonly Painter _painter = new();
     private readonly DrawList _list = new();
     private readonly StillLayer _layer = new();
+    private readonly GroupPictures _groups = new();
+    // The groups' pictures together hold at most this many windows of pixels.
+    private const int GroupRoom = 2;
+
     // Past this share of the screen, leaving out the calls outside it would cost more than it saves.
     private const float LargestPart = 0.7f;
 
@@ -76,9 +80,11 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         var changed = mayKeepLast && isSameViewport ? _list.Changed(_parts) : null;
         var isPart = changed is not null;
         var parts = _parts.AsSpan(0, changed ?? 0);
-        var draws = !isPart || parts.Length > 0;
+        // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
+        var draws = !isPart || parts.Length > 0 || !_list.IsInPlace;
         if (draws)
         {
+            _list.Unplan();
             // A large change is drawn whole, and straight where it is shown.
             isPart &= Area(parts, screen) < LargestPart * Area(screen);
             var kept = isPart ? canvasFor(true) : null;
@@ -86,9 +92,18 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             isPart &= kept is not null && canvas == _lastCanvas;
             var whole = canvas.DeviceClipBounds;
             var fromLayer = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport) : 0;
+            if (KeepsStillLayer)
+            {
+                _list.GatherGroups(StillFrames, screen, (long)(GroupRoom * Area(whole)));
+                _groups.Pixels = whole.Size;
+                _groups.Choose(_list, canvas);
+            }
+
+            var count = _list.Regrouped(_parts, isPart ? parts.Length : 0);
+            isPart &= Area(_parts.AsSpan(0, count), screen) < LargestPart * Area(screen);
             if (isPart)
             {
-                parts = Enclosed(parts);
+                parts = Enclosed(_parts.AsSpan(0, count));
             }
             else
             {
@@ -113,11 +128,16 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 }
 
                 canvas.ClipRect(viewport);
-                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null);
+                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null, KeepsStillLayer ? _groups : null);
                 canvas.RestoreToCount(saved);
             }
 
             _lastCanvas = canvas;
+            _groups.EndFrame();
+        }
+        else
+        {
+            _list.KeepStamps();
         }
 
         _lastViewport = viewport;
@@ -125,7 +145,27 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         return draws;
     }
 
-    public void Dispose() => _layer.Dispose();
+    /// <summary>
+    /// Draws the last frame again as it was drawn, but with every call played afresh, the still layer's and the groups'
+    /// alike; a frame drawn from kept pixels must come out the same.
+    /// </summary>
+    public void DrawAgainAfresh(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
+        canvas.Clear(Letterbox);
+        canvas.ClipRect(_lastViewport);
+        _list.PlayLayer(canvas, inLayer: true);
+        _groups.DrawsAfresh = true;
+        _list.PlayLayer(canvas, inLayer: false, groups: KeepsStillLayer ? _groups : null);
+        _groups.DrawsAfresh = false;
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        _layer.Dispose();
+        _groups.Dispose();
+    }
 
     private static float Area(SKRectI box) => (float)box.Width * box.Height;
 

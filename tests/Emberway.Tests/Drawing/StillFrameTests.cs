@@ -3,10 +3,15 @@ using SkiaSharp;
 
 namespace Emberway.Tests.Drawing;
 
-/// <summary>A frame that did not change is not drawn, and the unchanged beginning of one is copied; neither may show a stale picture.</summary>
+/// <summary>A frame that did not change is not drawn, and its still calls are copied; neither may show a stale picture.</summary>
 public sealed class StillFrameTests
 {
     private static readonly SKRect Whole = SKRect.Create(Screen.Width, Screen.Height);
+
+    // Eight bits round each blend: a group's picture rounds once where its calls, played straight onto the frame, round
+    // one by one, and over a stack of translucent calls that adds up to a few shades. A picture laid a pixel off, or a
+    // call left out, is far more.
+    private const int ShadesOff = 8;
 
     public static TheoryData<string> Changes => [.. ChangeTo.Keys];
 
@@ -73,7 +78,7 @@ public sealed class StillFrameTests
         {
             scenery.Spinner.Rotation += 10;
             Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
-            Assert.Equal(DrawnFromNothing(), Pixels(kept));
+            AssertDrawnRight(kept);
         }
     }
 
@@ -93,7 +98,7 @@ public sealed class StillFrameTests
                 scenery.Spinner.Rotation += 10;
                 Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
                 fewest = Math.Min(fewest, frame < 3 ? int.MaxValue : Run.Current.CallsFromStillLayer);
-                Assert.Equal(DrawnFromNothing(), Pixels(kept));
+                AssertDrawnRight(kept);
             }
 
             return fewest;
@@ -122,7 +127,7 @@ public sealed class StillFrameTests
         Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
 
         Assert.InRange(Run.Current.DrawnShare, 0.001f, 0.01f);
-        Assert.Equal(DrawnFromNothing(), Pixels(kept));
+        AssertDrawnRight(kept);
     }
 
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
@@ -137,6 +142,30 @@ public sealed class StillFrameTests
         Assert.True(witness.Mismatches.Count == 0, string.Join('\n', witness.Mismatches));
         Assert.True(witness.Compared > 100, $"Only {witness.Compared} screens were compared.");
         Assert.True(witness.Kept * 3 > witness.Compared, $"Only {witness.Kept} of {witness.Compared} screens were kept in part.");
+    }
+
+    /// <summary>
+    /// No kept pixel is stale: the frame is the same to the bit as when all its calls are played afresh. Groups of still
+    /// calls laid as one picture blend at most a shade off from playing every call straight onto the frame.
+    /// </summary>
+    private static void AssertDrawnRight(SKSurface kept)
+    {
+        using var afresh = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Run.Current.DrawAgainAfresh(afresh.Canvas);
+        var shown = Pixels(kept);
+        Assert.Equal(Pixels(afresh), shown);
+        Assert.InRange(MostApart(DrawnFromNothing(), shown), 0, ShadesOff);
+    }
+
+    private static int MostApart(byte[] one, byte[] other)
+    {
+        var most = 0;
+        for (var i = 0; i < one.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(one[i] - other[i]));
+        }
+
+        return most;
     }
 
     private static byte[] DrawnFromNothing()
@@ -191,7 +220,7 @@ public sealed class StillFrameTests
         public Label Caption { get; }
     }
 
-    /// <summary>Draws every frame of the tour's games, as a window would, and at each screen compares with a frame drawn afresh.</summary>
+    /// <summary>Draws every frame of the tour's games, as a window would, and at each screen compares with the frame played afresh.</summary>
     private sealed class Witness : IDisposable
     {
         // Half the screen's pixels, which is also a window scale that is not one.
@@ -216,16 +245,20 @@ public sealed class StillFrameTests
             var isKept = !run.Draw(window.Canvas, Viewport, waitForPictures: true, mayKeepLast: true)
                 || run.DrawnShare < 1 || run.CallsFromStillLayer > 0;
             var (share, fromLayer) = (run.DrawnShare, run.CallsFromStillLayer);
+            using var afresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+            run.DrawAgainAfresh(afresh.Canvas);
             using var fresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
             run.KeepsStillLayer = false;
             run.Draw(fresh.Canvas, Viewport, waitForPictures: true);
             run.KeepsStillLayer = true;
 
-            var (shown, expected) = (Pixels(window), Pixels(fresh));
+            var (shown, expected) = (Pixels(window), Pixels(afresh));
             var wrong = shown.Where((value, i) => value != expected[i]).Count();
-            if (wrong > 0)
+            var apart = MostApart(Pixels(fresh), shown);
+            if (wrong > 0 || apart > ShadesOff)
             {
-                Mismatches.Add($"{screen}: {wrong} bytes differ; the last frame drew {share:P0} and copied {fromLayer} calls");
+                Mismatches.Add($"{screen}: {wrong} bytes differ from the frame played afresh, and {apart} shades from the frame"
+                    + $" drawn from nothing; the last frame drew {share:P0} and copied {fromLayer} calls");
             }
 
             Compared++;

@@ -56,7 +56,7 @@ public sealed partial class Benchmark : IDisposable
         _progress($"An idle frame takes {idleMs} ms and draws {Percentile(idle.Select(frame => (double)frame.Share), 50):P0} of the screen");
         NoteIdle("battle", idle);
         var amiss = PartsAmiss(game);
-        _progress($"Of {CheckedFrames} frames drawn in part, {amiss} differ from the same frames drawn whole");
+        _progress($"Of {CheckedFrames} frames drawn in part from kept pixels, {amiss} differ from the same frames played afresh");
         _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
             $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
 
@@ -202,7 +202,7 @@ public sealed partial class Benchmark : IDisposable
         return frame;
     }
 
-    /// <summary>Draws frames of the idle view where they changed, as the window does, and then each one whole.</summary>
+    /// <summary>Draws frames of the idle view where they changed, as the window does, and then each one afresh.</summary>
     private int PartsAmiss(TestGame game)
     {
         var amiss = 0;
@@ -210,8 +210,16 @@ public sealed partial class Benchmark : IDisposable
         {
             game.Step(1);
             var inPart = _window.ReadPixels();
-            _window.Show(game.Run, mayKeepLast: false);
-            amiss += inPart is null || !inPart.AsSpan().SequenceEqual(_window.ReadPixels()) ? 1 : 0;
+            _window.ShowAgainAfresh(game.Run);
+            var whole = _window.ReadPixels()!;
+            amiss += inPart is null || !inPart.AsSpan().SequenceEqual(whole) ? 1 : 0;
+            if (inPart is not null && !inPart.AsSpan().SequenceEqual(whole))
+            {
+                var rows = new SortedDictionary<int, int>();
+                int n = 0, minx = 9999, miny = 9999, maxx = 0, maxy = 0, maxd = 0;
+                for (var i = 0; i < whole.Length; i++) if (whole[i] != inPart[i]) { n++; var px = i / 4; var (x, y) = (px % 750, px / 750); rows[y / 20 * 20] = rows.GetValueOrDefault(y / 20 * 20) + 1; minx = Math.Min(minx, x); maxx = Math.Max(maxx, x); miny = Math.Min(miny, y); maxy = Math.Max(maxy, y); maxd = Math.Max(maxd, Math.Abs(whole[i] - inPart[i])); }
+                _progress($"EXP frame {frame}: {n} bytes differ, x {minx}-{maxx} y {miny}-{maxy}, most {maxd}; rows {string.Join(" ", rows.Select(r => r.Key + ":" + r.Value))}; parts {string.Join(" ", game.Run.DrawnParts.ToArray())}");
+            }
         }
 
         return amiss;

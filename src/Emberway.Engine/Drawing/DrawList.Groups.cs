@@ -1,0 +1,174 @@
+using SkiaSharp;
+
+namespace Emberway.Engine.Drawing;
+
+/// <summary>
+/// Still calls that come after moving ones they meet cannot join the still layer; those that follow each other and lie
+/// together are gathered into groups, each drawn once into a picture of its own and laid over the frame in its place.
+/// A group is drawn where it lies on the frame, so that every call lands on the very pixels it would, and its picture is
+/// laid on whole pixels, so a box drawn again may cut it without changing a pixel.
+/// </summary>
+internal sealed partial class DrawList
+{
+    // Fewer calls cost less to draw than their picture would.
+    private const int FewestGrouped = 2;
+
+    private int[] _groupOf = new int[FirstCapacity];
+    private CallGroup[] _groups = new CallGroup[8];
+
+    // Where each call was in the last frame, or -1; and how each call was drawn, alone or in which group.
+    private int[] _was = new int[FirstCapacity];
+    private ulong[] _stamps = new ulong[FirstCapacity];
+    private ulong[] _lastStamps = new ulong[FirstCapacity];
+
+    public int GroupCount { get; private set; }
+
+    /// <summary>Whether the calls stand where they stood in the last frame, so that its plan still fits them.</summary>
+    public bool IsInPlace => Count == _lastCount;
+
+    public ref readonly CallGroup GroupAt(int group) => ref _groups[group];
+
+    /// <summary>Gathers the calls outside the layer that have been the same for <paramref name="age"/> frames.</summary>
+    /// <param name="room">The most pixels that all the groups' pictures may hold.</param>
+    public void GatherGroups(int age, SKRectI screen, long room)
+    {
+        GroupCount = 0;
+        var open = new CallGroup(-1, -1, SKRectI.Empty, 0, 0);
+        var hash = new Fingerprint();
+        for (var i = 0; i < Count; i++)
+        {
+            _groupOf[i] = -1;
+            if (_inLayer[i] || !IsPainting(i, out var box))
+            {
+                continue;
+            }
+
+            // Only calls laid over what is under them come out nearly the same when laid together.
+            box = SKRectI.Intersect(box, screen);
+            if (_ages[i] < age || box.IsEmpty || _commands[i].Blend != SKBlendMode.SrcOver)
+            {
+                Close(ref open, hash, ref room);
+                continue;
+            }
+
+            // The picture is laid under the clips of the group's first call, so all its calls must lie under the same.
+            if (open.First >= 0 && _openClip[i] == _openClip[open.First] && LiesWith(open.Bounds, box))
+            {
+                open = open with { Last = i, Bounds = SKRectI.Union(open.Bounds, box), Calls = open.Calls + 1 };
+            }
+            else
+            {
+                Close(ref open, hash, ref room);
+                (open, hash) = (new CallGroup(i, i, box, 0, 1), new Fingerprint());
+            }
+
+            hash.Add(_keys[i]);
+            _groupOf[i] = GroupCount;
+        }
+
+        Close(ref open, hash, ref room);
+    }
+
+    /// <summary>
+    /// Adds to the parts every call that is drawn otherwise than in the last frame that was drawn, alone where it was in a
+    /// group or in another group: a group's picture blends a shade off from its calls, and the pixels that the last frame
+    /// left must be those that this frame would draw. The still layer needs no such care: it comes out the same to the bit.
+    /// </summary>
+    public int Regrouped(Span<SKRectI> parts, int count)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _stamps[i] = _groupOf[i] < 0 ? 0 : _groups[_groupOf[i]].Print;
+            if (_was[i] >= 0 && _stamps[i] != _lastStamps[_was[i]])
+            {
+                count = Gather(parts, count, _reach[i]);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>For a frame that is not drawn: the last one's calls stand as they were drawn.</summary>
+    public void KeepStamps()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _stamps[i] = _was[i] >= 0 ? _lastStamps[_was[i]] : 0;
+        }
+    }
+
+    /// <summary>Plays the group's calls one by one, as if they had not been gathered.</summary>
+    public void Ungroup(int group)
+    {
+        ref readonly var calls = ref _groups[group];
+        for (var i = calls.First; i <= calls.Last; i++)
+        {
+            _groupOf[i] = _groupOf[i] == group ? -1 : _groupOf[i];
+        }
+    }
+
+    /// <summary>Plays a group's calls, with the clips around and among them, where they lie on the frame.</summary>
+    public void PlayGroup(SKCanvas canvas, int group)
+    {
+        ref readonly var calls = ref _groups[group];
+        var saved = canvas.Save();
+        Reopen(canvas, _openClip[calls.First]);
+        for (var i = calls.First; i <= calls.Last; i++)
+        {
+            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _groupOf[i] == group)
+            {
+                Play(canvas, in _commands[i]);
+            }
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    // A call joins the group that it meets, or one that it lies so near that the picture grows by little more than it.
+    private static bool LiesWith(SKRectI bounds, SKRectI box)
+    {
+        var union = SKRectI.Union(bounds, box);
+        return bounds.IntersectsWith(box) || Area(union) <= Area(bounds) + 1.5 * Area(box);
+    }
+
+    private static long Area(SKRectI box) => (long)box.Width * box.Height;
+
+    private void Close(ref CallGroup group, Fingerprint hash, ref long room)
+    {
+        if (group.First < 0)
+        {
+            return;
+        }
+
+        var isKept = group.Calls >= FewestGrouped && Area(group.Bounds) <= room;
+        if (isKept)
+        {
+            room -= Area(group.Bounds);
+            if (GroupCount == _groups.Length)
+            {
+                Array.Resize(ref _groups, GroupCount * 2);
+            }
+
+            hash.Add(group.Bounds.Left, group.Bounds.Top, group.Bounds.Right, group.Bounds.Bottom);
+            _groups[GroupCount++] = group with { Print = hash.Value };
+        }
+        else
+        {
+            for (var i = group.First; i <= group.Last; i++)
+            {
+                _groupOf[i] = _groupOf[i] == GroupCount ? -1 : _groupOf[i];
+            }
+        }
+
+        group = new CallGroup(-1, -1, SKRectI.Empty, 0, 0);
+    }
+}
+
+/// <summary>Calls from <see cref="First"/> to <see cref="Last"/> that are drawn as one picture.</summary>
+internal readonly record struct CallGroup(int First, int Last, SKRectI Bounds, ulong Print, int Calls);
+
+/// <summary>Lays a group's picture over the frame.</summary>
+internal interface IGroupPainter
+{
+    void Paint(SKCanvas canvas, DrawList list, int group);
+}
