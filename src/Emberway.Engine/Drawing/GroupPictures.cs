@@ -4,33 +4,46 @@ namespace Emberway.Engine.Drawing;
 
 /// <summary>
 /// The pictures of the groups of still calls that a frame lays over its moving ones (see <see cref="DrawList"/>), kept
-/// while their calls stay the same. A picture that no frame laid is freed at the end of the next.
+/// while their calls stay the same. A picture that no frame laid is set aside at the end of the next, and its surface
+/// serves the next group of its size, so that a page whose groups come and go hands the collector nothing.
 /// </summary>
 internal sealed class GroupPictures : IGroupPainter, IDisposable
 {
+    private const int StandingFrames = 30;
+
+    // Set-aside surfaces kept for groups to come, at most.
+    private const int MostSpare = 8;
+
     private readonly List<Kept> _kept = [];
+    private readonly List<Kept> _spare = [];
     private readonly SKPaint _over = new() { BlendMode = SKBlendMode.SrcOver };
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private int _frame;
     private SKSurface? _scratch;
+    private SKCanvas? _scratchCanvas;
     private nint _scratchContext;
     private SKSizeI _scratchSize;
     private ulong[] _seen = new ulong[16];
     private ulong[] _seenBefore = new ulong[16];
+    private int[] _stood = new int[16];
+    private int[] _stoodBefore = new int[16];
     private int _seenCount;
     private int _seenBeforeCount;
 
-    /// <summary>Draws every picture again from its calls, into one that is not kept, to check the kept ones against.</summary>
+    /// <summary>Draws every picture again from its calls, and keeps none of them, to check the kept ones against.</summary>
     public bool DrawsAfresh { get; set; }
 
-    public long Bytes => _kept.Sum(kept => 4L * kept.Bounds.Width * kept.Bounds.Height);
+    /// <summary>As large as the frame, so that the calls are drawn at the very coordinates they have there.</summary>
+    public SKSizeI Pixels { get; set; }
 
     /// <summary>
-    /// Leaves a group's calls to be played one by one until the group has stood for two frames: drawing a picture that
-    /// is not laid again costs more than it saves.
+    /// Leaves a group's calls to be played one by one until the group has stood for half a second: drawing a picture
+    /// that is laid only a few times costs more than it saves, and a group that blinks or bounces would draw one often.
     /// </summary>
     public void Choose(DrawList list, SKCanvas canvas)
     {
         (_seen, _seenBefore, _seenBeforeCount) = (_seenBefore, _seen, _seenCount);
+        (_stood, _stoodBefore) = (_stoodBefore, _stood);
         _seenCount = 0;
         var context = canvas.Context?.Handle ?? 0;
         for (var group = 0; group < list.GroupCount; group++)
@@ -39,13 +52,17 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
             if (_seenCount == _seen.Length)
             {
                 Array.Resize(ref _seen, _seenCount * 2);
+                Array.Resize(ref _stood, _seenCount * 2);
             }
 
-            _seen[_seenCount++] = print;
-            if (Find(print, context) is null && Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount) < 0)
+            var before = Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
+            (_seen[_seenCount], _stood[_seenCount]) = (print, before < 0 ? 1 : Math.Min(_stoodBefore[before] + 1, StandingFrames));
+            if (Find(print, context) is null && _stood[_seenCount] < StandingFrames)
             {
                 list.Ungroup(group);
             }
+
+            _seenCount++;
         }
     }
 
@@ -53,38 +70,50 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     {
         ref readonly var calls = ref list.GroupAt(group);
         var context = canvas.Context?.Handle ?? 0;
-        var kept = DrawsAfresh ? null : Find(calls.Print, context);
+        var bounds = calls.Bounds;
+        var scratch = ScratchFor(canvas);
+        if (DrawsAfresh)
+        {
+            Draw(list, group, bounds);
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(bounds);
+            canvas.DrawSurface(scratch, 0, 0, _over);
+            canvas.RestoreToCount(saved);
+            return;
+        }
+
+        var kept = Find(calls.Print, context);
         if (kept is null)
         {
-            var scratch = ScratchFor(canvas);
-            var drawn = scratch.Canvas.Save();
-            scratch.Canvas.ClipRect(calls.Bounds);
-            scratch.Canvas.Clear(SKColors.Transparent);
-            list.PlayGroup(scratch.Canvas, group);
-            scratch.Canvas.RestoreToCount(drawn);
-            kept = new Kept(calls.Print, context, calls.Bounds, scratch.Snapshot(calls.Bounds));
-            if (DrawsAfresh)
-            {
-                Lay(canvas, kept);
-                kept.Dispose();
-                return;
-            }
-
+            kept = Spare(canvas, bounds.Size) ?? new Kept(NewSurface(canvas, bounds.Size), context, bounds.Size);
+            (kept.Print, kept.Bounds) = (calls.Print, bounds);
+            Draw(list, group, bounds);
+            kept.Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
             _kept.Add(kept);
         }
 
         kept.Frame = _frame;
-        Lay(canvas, kept);
+        canvas.ResetMatrix();
+        canvas.DrawSurface(kept.Surface, bounds.Left, bounds.Top, _over);
     }
 
-    /// <summary>Frees the pictures that neither this frame nor the last one laid.</summary>
+    /// <summary>Sets aside the pictures that neither this frame nor the last one laid.</summary>
     public void EndFrame()
     {
         for (var i = _kept.Count - 1; i >= 0; i--)
         {
             if (_kept[i].Frame < _frame - 1)
             {
-                _kept[i].Dispose();
+                if (_spare.Count < MostSpare)
+                {
+                    _spare.Add(_kept[i]);
+                }
+                else
+                {
+                    _kept[i].Surface.Dispose();
+                }
+
                 _kept.RemoveAt(i);
             }
         }
@@ -94,28 +123,61 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
 
     public void Dispose()
     {
-        _kept.ForEach(kept => kept.Dispose());
+        _kept.ForEach(kept => kept.Surface.Dispose());
+        _spare.ForEach(kept => kept.Surface.Dispose());
         _kept.Clear();
+        _spare.Clear();
         _scratch?.Dispose();
         _over.Dispose();
+        _copy.Dispose();
     }
 
-    /// <summary>As large as the frame, so that the calls are drawn at the very coordinates they have there.</summary>
-    public SKSizeI Pixels { get; set; }
+    private static SKSurface NewSurface(SKCanvas canvas, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        return canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+    }
 
-    // Calls moved by a whole number of pixels may still round an edge the other way; drawn in place they cannot.
+    // Drawn in place on a surface as large as the frame: calls moved by a whole number of pixels may still round an
+    // edge the other way.
+    private void Draw(DrawList list, int group, SKRectI bounds)
+    {
+        var canvas = _scratchCanvas!;
+        var saved = canvas.Save();
+        canvas.ClipRect(bounds);
+        canvas.Clear(SKColors.Transparent);
+        list.PlayGroup(canvas, group);
+        canvas.RestoreToCount(saved);
+    }
+
     private SKSurface ScratchFor(SKCanvas canvas)
     {
         var context = canvas.Context?.Handle ?? 0;
         if (_scratch is null || _scratchContext != context || _scratchSize != Pixels)
         {
             _scratch?.Dispose();
-            var info = new SKImageInfo(Pixels.Width, Pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            _scratch = canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            _scratch = NewSurface(canvas, Pixels);
+            _scratchCanvas = _scratch.Canvas;
             (_scratchContext, _scratchSize) = (context, Pixels);
         }
 
         return _scratch;
+    }
+
+    private Kept? Spare(SKCanvas canvas, SKSizeI size)
+    {
+        var context = canvas.Context?.Handle ?? 0;
+        for (var i = 0; i < _spare.Count; i++)
+        {
+            if (_spare[i].Context == context && _spare[i].Size == size)
+            {
+                var spare = _spare[i];
+                _spare.RemoveAt(i);
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     private Kept? Find(ulong print, nint context)
@@ -131,20 +193,14 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         return null;
     }
 
-    private void Lay(SKCanvas canvas, Kept kept)
+    private sealed class Kept(SKSurface surface, nint context, SKSizeI size)
     {
-        canvas.ResetMatrix();
-        canvas.DrawImage(kept.Image, kept.Bounds.Left, kept.Bounds.Top, SKSamplingOptions.Default, _over);
-    }
-
-    private sealed class Kept(ulong print, nint context, SKRectI bounds, SKImage image) : IDisposable
-    {
-        public ulong Print { get; } = print;
+        public SKSurface Surface { get; } = surface;
+        public SKCanvas Canvas { get; } = surface.Canvas;
         public nint Context { get; } = context;
-        public SKRectI Bounds { get; } = bounds;
-        public SKImage Image { get; } = image;
+        public SKSizeI Size { get; } = size;
+        public ulong Print { get; set; }
+        public SKRectI Bounds { get; set; }
         public int Frame { get; set; }
-
-        public void Dispose() => Image.Dispose();
     }
 }

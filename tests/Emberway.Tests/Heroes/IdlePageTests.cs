@@ -25,7 +25,9 @@ public sealed class IdlePageTests
 
             // A clock that ticks each second or a periodic request may allocate in its own frame; the other frames may not.
             Assert.True(steps.Order().ElementAt(Frames / 2) == 0, $"On {page} the steps allocate {string.Join(", ", steps)} bytes.");
-            Assert.True(draws.All(bytes => bytes == 0), $"On {page} the drawings allocate {string.Join(", ", draws)} bytes.");
+            // So may a frame that first keeps a picture of still calls, as when a ticking clock has split a group of them.
+            Assert.True(draws.Order().ElementAt(Frames / 2) == 0 && draws.Count(bytes => bytes > 0) <= Frames / 20,
+                $"On {page} the drawings allocate {string.Join(", ", draws)} bytes.");
         }
 
         // Every other frame is drawn whole, the rest as a window would: not at all, when nothing changed.
