@@ -56,7 +56,6 @@ public sealed partial class Benchmark : IDisposable
         _progress($"An idle frame takes {idleMs} ms and draws {Percentile(idle.Select(frame => (double)frame.Share), 50):P0} of the screen");
         NoteIdle("battle", idle);
         var amiss = PartsAmiss(game);
-        _progress($"Of {CheckedFrames} frames drawn in part from kept pixels, {amiss} differ from the same frames played afresh");
         _progress("An idle page allocates and steps: " + string.Join(", ", _idlePages.Select(page =>
             $"{page.Key} {page.Value.Bytes} bytes {page.Value.StepMs} ms")));
 
@@ -205,23 +204,30 @@ public sealed partial class Benchmark : IDisposable
     /// <summary>Draws frames of the idle view where they changed, as the window does, and then each one afresh.</summary>
     private int PartsAmiss(TestGame game)
     {
-        var amiss = 0;
+        var (amiss, bytes, shades) = (0, 0, 0);
         for (var frame = 0; frame < CheckedFrames; frame++)
         {
             game.Step(1);
             var inPart = _window.ReadPixels();
             _window.ShowAgainAfresh(game.Run);
-            var whole = _window.ReadPixels()!;
-            amiss += inPart is null || !inPart.AsSpan().SequenceEqual(whole) ? 1 : 0;
-            if (inPart is not null && !inPart.AsSpan().SequenceEqual(whole))
+            var afresh = _window.ReadPixels();
+            if (inPart is null || afresh is null)
             {
-                var rows = new SortedDictionary<int, int>();
-                int n = 0, minx = 9999, miny = 9999, maxx = 0, maxy = 0, maxd = 0;
-                for (var i = 0; i < whole.Length; i++) if (whole[i] != inPart[i]) { n++; var px = i / 4; var (x, y) = (px % 750, px / 750); rows[y / 20 * 20] = rows.GetValueOrDefault(y / 20 * 20) + 1; minx = Math.Min(minx, x); maxx = Math.Max(maxx, x); miny = Math.Min(miny, y); maxy = Math.Max(maxy, y); maxd = Math.Max(maxd, Math.Abs(whole[i] - inPart[i])); }
-                _progress($"EXP frame {frame}: {n} bytes differ, x {minx}-{maxx} y {miny}-{maxy}, most {maxd}; rows {string.Join(" ", rows.Select(r => r.Key + ":" + r.Value))}; parts {string.Join(" ", game.Run.DrawnParts.ToArray())}");
+                amiss++;
+                continue;
             }
+
+            var (wrong, most) = (0, 0);
+            for (var i = 0; i < inPart.Length; i++)
+            {
+                (wrong, most) = inPart[i] == afresh[i] ? (wrong, most) : (wrong + 1, Math.Max(most, Math.Abs(inPart[i] - afresh[i])));
+            }
+
+            (amiss, bytes, shades) = wrong == 0 ? (amiss, bytes, shades) : (amiss + 1, bytes + wrong, Math.Max(shades, most));
         }
 
+        _progress($"Of {CheckedFrames} frames drawn in part from kept pixels, {amiss} differ from the same frames played afresh"
+            + (amiss > 0 ? $": {bytes} bytes, by at most {shades}" : ""));
         return amiss;
     }
 
