@@ -93,7 +93,8 @@ public sealed class StillFrameTests
         int Spin()
         {
             var fewest = int.MaxValue;
-            for (var frame = 0; frame < 5; frame++)
+            // Long enough for the calls over the spinner to stand as a group and be laid as one picture.
+            for (var frame = 0; frame < 40; frame++)
             {
                 scenery.Spinner.Rotation += 10;
                 Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
