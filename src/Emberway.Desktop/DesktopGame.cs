@@ -10,6 +10,7 @@ namespace Emberway.Desktop;
 public sealed unsafe class DesktopGame : IDisposable
 {
     public const string FirstFrameLine = "The first frame is up.";
+    public const string WithoutOpenGlLine = "OpenGL could not be used; the window draws on the processor.";
 
     private const float LongestStep = 0.1f;
     private const int PausedWaitMs = 200;
@@ -43,6 +44,11 @@ public sealed unsafe class DesktopGame : IDisposable
                 Language = language,
                 Region = region,
             }));
+            if (!Window.DrawsWithOpenGl)
+            {
+                Log.Warning(WithoutOpenGlLine);
+            }
+
             _speakers = Own(new Speakers(SoundManager.Current));
             Run.Background.When(icon, drawn => Window.SetIcon(drawn.Result));
             GameLauncher.Start(Run, new HostOptions { Debug = options.Debug, Server = options.Server });

@@ -43,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
             : Screen.Height;
         var width = height * Screen.Width / Screen.Height;
 
+        using var errors = XErrors.IgnoredUntilAnswered(() => (nint)_window);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         _window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -72,6 +73,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
         SDL_EnableScreenSaver();
     }
+
+    /// <summary>False where the window draws on the processor, OpenGL being missing or broken.</summary>
+    public bool DrawsWithOpenGl => _surface is OpenGlSurface;
 
     public TimeSpan FrameTime
     {

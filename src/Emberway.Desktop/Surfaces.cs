@@ -125,10 +125,18 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     {
         var shown = SDL_GetWindowSurface(window);
         Span<SDL_Rect> boxes = stackalloc SDL_Rect[parts.Length];
-        for (var i = 0; i < parts.Length; i++)
+        var count = 0;
+        foreach (var part in parts)
         {
-            boxes[i] = new SDL_Rect { x = parts[i].Left, y = parts[i].Top, w = parts[i].Width, h = parts[i].Height };
-            fixed (SDL_Rect* box = &boxes[i])
+            // A part may reach a pixel past the window's edge, and X ends the game over a box that does not lie inside.
+            var inside = SKRectI.Intersect(part, SKRectI.Create(Math.Min(_pixels->w, shown->w), Math.Min(_pixels->h, shown->h)));
+            if (inside.IsEmpty)
+            {
+                continue;
+            }
+
+            boxes[count] = new SDL_Rect { x = inside.Left, y = inside.Top, w = inside.Width, h = inside.Height };
+            fixed (SDL_Rect* box = &boxes[count++])
             {
                 SDL_BlitSurface(_pixels, box, shown, box);
             }
@@ -136,7 +144,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
 
         fixed (SDL_Rect* first = boxes)
         {
-            SDL_UpdateWindowSurfaceRects(window, first, boxes.Length);
+            SDL_UpdateWindowSurfaceRects(window, first, count);
         }
     }
 
