@@ -23,8 +23,11 @@ internal sealed partial class DrawList
 
     public int GroupCount { get; private set; }
 
-    /// <summary>Whether the calls stand where they stood in the last frame, so that its plan still fits them.</summary>
-    public bool IsInPlace => Count == _lastCount;
+    /// <summary>
+    /// Whether each call stands where it stood in the last frame, or took the place of one that went, so that its plan
+    /// still fits them.
+    /// </summary>
+    public bool IsInPlace { get; private set; }
 
     public ref readonly CallGroup GroupAt(int group) => ref _groups[group];
 

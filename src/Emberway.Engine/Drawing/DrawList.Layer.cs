@@ -15,13 +15,18 @@ internal sealed partial class DrawList
     private bool[] _inLayer = new bool[FirstCapacity];
     private bool[] _hoisted = new bool[FirstCapacity];
     private SKRectI[] _outside = new SKRectI[FirstCapacity];
+    private bool[] _wasMatched = new bool[FirstCapacity];
+
+    // Past this many calls that went, a call is taken for a new one; looking further would cost more than it finds.
+    private const int FarthestMatch = 32;
 
     /// <summary>The calls that the layer holds, as they were last matched or chosen.</summary>
     public int InLayer { get; private set; }
 
     /// <summary>
-    /// Counts for each call the frames before this one in which it was the same, under the same clips. Calls are
-    /// matched from either end, and in the middle place for place when the frames have as many calls.
+    /// Finds each call's place in the last frame, where it was the same under the same clips, and counts the frames
+    /// before this one in which it was. Calls are matched from either end, and in the middle in order, so that calls
+    /// coming, going or changing leave the others matched.
     /// </summary>
     public void Settle()
     {
@@ -38,12 +43,41 @@ internal sealed partial class DrawList
             end++;
         }
 
+        if (_wasMatched.Length < last)
+        {
+            _wasMatched = new bool[Math.Max(last, 2 * _wasMatched.Length)];
+        }
+
+        Array.Clear(_wasMatched, 0, last);
+        var (next, isInPlace) = (first, Count == last);
         for (var i = 0; i < Count; i++)
         {
-            var was = _was[i] = i < first || (Count == last && _keys[i] == _lastKeys[i]) ? i : i >= Count - end ? i - Count + last : -1;
+            var was = _was[i] = i < first ? i : i >= Count - end ? i - Count + last : Follow(i, ref next, last - end);
+            if (was >= 0)
+            {
+                _wasMatched[was] = true;
+                isInPlace &= was == i;
+            }
+
             _ages[i] = was < 0 ? 0 : Math.Min(_lastAges[was] + 1, ushort.MaxValue);
         }
 
+        IsInPlace = isInPlace;
+    }
+
+    // The next of the last frame's calls, not far ahead, with the same key; the calls skipped over went.
+    private int Follow(int call, ref int next, int end)
+    {
+        for (var was = next; was < end && was < next + FarthestMatch; was++)
+        {
+            if (_lastKeys[was] == _keys[call])
+            {
+                next = was + 1;
+                return was;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>

@@ -47,13 +47,13 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
-    /// The pixels in which this frame can differ from the last, as a few boxes: all that the changed calls touch, in
-    /// either frame. None when nothing changed; null on the first frame.
+    /// The pixels in which this frame can differ from the last, as a few boxes: all that the calls that came or went
+    /// touch, in either frame. None when nothing changed; null on the first frame.
     /// </summary>
     /// <remarks>
-    /// With as many calls as the last frame, a call is changed where its fingerprint is; a call whose fingerprint is
-    /// the same lies under the same clips unless a clip or restore before it changed, and those reach as far as the
-    /// clips they push or end. Otherwise all between the same first and the same last calls count as changed.
+    /// A changed call is one that went and one that came. The calls matched between the frames are in the same order,
+    /// with the same fingerprints under the same clips, so each pixel outside the boxes is touched by the same calls in
+    /// the same order as last frame, and stays as it was.
     /// </remarks>
     public int? Changed(Span<SKRectI> parts)
     {
@@ -62,35 +62,21 @@ internal sealed partial class DrawList
             return null;
         }
 
-        var first = Unchanged;
         var count = 0;
-        if (Count == _lastCount)
+        for (var i = Unchanged; i < Count; i++)
         {
-            for (var i = first; i < Count; i++)
+            if (_was[i] < 0)
             {
-                if (_prints[i] != _lastPrints[i])
-                {
-                    count = Gather(parts, Gather(parts, count, _reach[i]), _lastReach[i]);
-                }
+                count = Gather(parts, count, _reach[i]);
             }
-
-            return count;
         }
 
-        var last = 0;
-        while (first + last < Count && first + last < _lastCount && _prints[Count - 1 - last] == _lastPrints[_lastCount - 1 - last])
+        for (var i = Unchanged; i < _lastCount; i++)
         {
-            last++;
-        }
-
-        foreach (var reach in _reach.AsSpan(first, Count - last - first))
-        {
-            count = Gather(parts, count, reach);
-        }
-
-        foreach (var reach in _lastReach.AsSpan(first, _lastCount - last - first))
-        {
-            count = Gather(parts, count, reach);
+            if (!_wasMatched[i])
+            {
+                count = Gather(parts, count, _lastReach[i]);
+            }
         }
 
         return count;

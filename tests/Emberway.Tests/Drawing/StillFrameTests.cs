@@ -131,6 +131,27 @@ public sealed class StillFrameTests
         AssertDrawnRight(kept);
     }
 
+    // Shots and numbers come and go all over a battle; the calls between them are the same, and stay.
+    [Fact]
+    public void Calls_coming_and_going_far_apart_draw_only_the_pixels_around_them()
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        }
+
+        scenery.Well.Parent!.Children[0].Active = false;
+        ChangeTo["joined"](scenery);
+        run.Step();
+        Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+
+        Assert.InRange(Run.Current.DrawnShare, 0.001f, 0.05f);
+        AssertDrawnRight(kept);
+    }
+
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
     [Fact]
     public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
