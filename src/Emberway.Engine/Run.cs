@@ -140,6 +140,9 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn, with y down.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _renderer.DrawnParts;
 
+    /// <summary>Gets a hidden node ready to be shown soon: its pictures and texts are made and sent ahead, over a few frames.</summary>
+    public void Warm(Node node) => _renderer.Warm(node);
+
     /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
     /// <param name="mayKeepLast">
     /// The canvas still shows this run's last frame: when the frame would be the same again, nothing is drawn.

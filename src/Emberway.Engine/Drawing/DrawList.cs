@@ -34,6 +34,8 @@ internal sealed partial class DrawList
 
     public ReadOnlySpan<ulong> Prints => _prints.AsSpan(0, Count);
 
+    public SKImage? ImageAt(int call) => _commands[call].Image;
+
     /// <summary>Forgets this frame's calls; the fingerprints are kept for the next.</summary>
     public void Begin(SKRect viewport)
     {

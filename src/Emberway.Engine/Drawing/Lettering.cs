@@ -52,6 +52,7 @@ internal sealed class Lettering : IDisposable
             painter.SpendOnLetters(start);
         }
 
+        painter.LeftOut |= _image is null || wanted != _drawnAs;
         if (_image is null)
         {
             return false;

@@ -28,6 +28,9 @@ public sealed class Painter
     internal bool Grey { get; set; }
     internal bool WaitsForPictures { get; private set; }
 
+    /// <summary>Since the frame began, something was drawn from a stand-in, or not at all, while it was being made.</summary>
+    internal bool LeftOut { get; set; }
+
     public float PixelsPerUnit =>
         Math.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 
@@ -132,7 +135,7 @@ public sealed class Painter
     internal bool MaySetLetters => WaitsForPictures || _letteringTicksLeft > 0;
 
     internal void Begin(DrawList list, SKRect viewport, bool waitForPictures) =>
-        (_list, _viewport, WaitsForPictures, _letteringTicksLeft) = (list, viewport, waitForPictures, LetteringTicksPerFrame);
+        (_list, _viewport, WaitsForPictures, _letteringTicksLeft, LeftOut) = (list, viewport, waitForPictures, LetteringTicksPerFrame, false);
 
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
@@ -227,7 +230,12 @@ public sealed class Painter
         return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
     }
 
-    private Pixels? RasterOf(Picture picture, float pixelsPerUnit) => picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures);
+    private Pixels? RasterOf(Picture picture, float pixelsPerUnit)
+    {
+        var pixels = picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures, out var isFinal);
+        LeftOut |= !isFinal;
+        return pixels;
+    }
 
     private void Start(DrawKind kind)
     {

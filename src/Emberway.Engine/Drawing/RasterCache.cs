@@ -71,10 +71,12 @@ public sealed class RasterCache
     }
 
     /// <summary>The picture at about that scale; while that is being made, at any other size or not at all.</summary>
-    internal Pixels? Find(Picture picture, float scale, bool wait)
+    /// <param name="isFinal">Whether what came back is the picture at about that scale, and not a stand-in or nothing.</param>
+    internal Pixels? Find(Picture picture, float scale, bool wait, out bool isFinal)
     {
         var (fitting, standIn) = Choose(picture, scale);
-        return wait || fitting.Pixels.IsCompleted ? fitting.Pixels.GetAwaiter().GetResult() : standIn?.Pixels.Result;
+        isFinal = wait || fitting.Pixels.IsCompleted;
+        return isFinal ? fitting.Pixels.GetAwaiter().GetResult() : standIn?.Pixels.Result;
     }
 
     internal Task Warm(Picture picture, float scale) => Choose(picture, scale).Fitting.Pixels;

@@ -26,6 +26,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private readonly DrawList _list = new();
     private readonly StillLayer _layer = new();
     private readonly GroupPictures _groups = new();
+    private readonly Warmer _warmer = new();
     // The groups' pictures together hold at most this many windows of pixels.
     private const int GroupRoom = 2;
 
@@ -71,7 +72,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         for (var i = LowestVisible(layers, toPixels); i < layers.Count; i++)
         {
             var (matrix, alpha, grey) = Inherited(layers[i]);
-            Paint(layers[i], matrix * toPixels, alpha, grey);
+            Paint(_painter, layers[i], matrix * toPixels, alpha, grey);
         }
 
         _list.Settle();
@@ -140,6 +141,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             _list.KeepStamps();
         }
 
+        if (!_warmer.IsIdle)
+        {
+            _warmer.SendNext(draws ? _lastCanvas! : canvasFor(false)!, viewport, toPixels,
+                (painter, node, matrix) => Paint(painter, node, matrix, 1, grey: false));
+        }
+
         _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
         return draws;
@@ -161,10 +168,14 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>Gets a node that is hidden now ready to be shown over the next frames, so that showing it waits on nothing.</summary>
+    public void Warm(Node node) => _warmer.Add(node);
+
     public void Dispose()
     {
         _layer.Dispose();
         _groups.Dispose();
+        _warmer.Dispose();
     }
 
     private static float Area(SKRectI box) => (float)box.Width * box.Height;
@@ -261,7 +272,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         return found;
     }
 
-    private void Paint(Node node, Matrix3x2 parentMatrix, float alpha, bool grey)
+    private static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey)
     {
         alpha *= node.Alpha;
         grey |= node.Grey;
@@ -271,10 +282,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         var matrix = node.LocalMatrix * parentMatrix;
-        (_painter.Matrix, _painter.Alpha, _painter.Grey) = (matrix, Math.Min(alpha, 1), grey);
+        (painter.Matrix, painter.Alpha, painter.Grey) = (matrix, Math.Min(alpha, 1), grey);
         try
         {
-            node.Draw(_painter);
+            node.Draw(painter);
         }
         catch (Exception exception)
         {
@@ -283,21 +294,21 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
         if (node.ClipsChildren)
         {
-            _painter.Matrix = matrix;
-            _painter.PushClip(node.Rect);
+            painter.Matrix = matrix;
+            painter.PushClip(node.Rect);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { Active: true, SortOrder: null } child)
             {
-                Paint(child, matrix, alpha, grey);
+                Paint(painter, child, matrix, alpha, grey);
             }
         }
 
         if (node.ClipsChildren)
         {
-            _painter.PopClip();
+            painter.PopClip();
         }
     }
 }

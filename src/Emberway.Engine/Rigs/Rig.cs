@@ -122,9 +122,14 @@ public class Rig : Graphic
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
-        if (Data is not { } data || Color.A <= 0 || !painter.IsOnScreen(bounds.Grown(bounds.Width))
-            || !(data.Pictures.IsCompleted || painter.WaitsForPictures))
+        if (Data is not { } data || Color.A <= 0 || !painter.IsOnScreen(bounds.Grown(bounds.Width)))
         {
+            return;
+        }
+
+        if (!(data.Pictures.IsCompleted || painter.WaitsForPictures))
+        {
+            painter.LeftOut = true;
             return;
         }
 

@@ -54,6 +54,55 @@ public sealed class RendererTests
             new((i % Columns - (Columns - 1) / 2f) * Screen.Width / Columns, (i / Columns - (Rows - 1) / 2f) * Screen.Height / Rows);
     }
 
+    // Hidden, a page is not painted, so nothing asks for its pictures or sets its texts until it shows.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_warmed_while_hidden_shows_whole_in_its_first_frame(bool isWarmed)
+    {
+        using var run = new BareRun();
+        const int Columns = 4, Rows = 30;
+        var page = run.Root.Add(new Node("page") { Active = false }.Fill());
+        var backdrop = page.Add(new Image("backdrop", "Battle/BackGrounds/city-sky") { Size = new Vector2(200, 200), Position = new Vector2(0, 400) });
+        var labels = Enumerable.Range(0, Columns * Rows).Select(i => page.Add(
+            new Label($"label{i}", $"英雄{i:000}", fontSize: 30) { Outline = Color.Black, Position = CellCentre(i) })).ToList();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var empty = Draw();
+        if (isWarmed)
+        {
+            Run.Current.Warm(page);
+        }
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Draw();
+            while (Run.Current.Assets.Library.Rasters.IsBusy)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        page.Active = true;
+        run.Step();
+        Draw();
+        using var pixels = surface.PeekPixels();
+        var shown = labels.Count(label => !IsEmptyAt(label));
+        Assert.Equal(isWarmed, shown == labels.Count && !IsEmptyAt(backdrop));
+
+        SKColor Draw()
+        {
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+            using var drawn = surface.PeekPixels();
+            return drawn.GetPixelColor(0, 0);
+        }
+
+        bool IsEmptyAt(Node node) => Screen.FromWorld(node.WorldRect.Center) is var centre
+            && pixels.GetPixelColor((int)centre.X, Screen.Height - (int)centre.Y) == empty;
+
+        static Vector2 CellCentre(int i) =>
+            new((i % Columns - (Columns - 1) / 2f) * Screen.Width / Columns, -(i / Columns + 0.5f) * Screen.Height / 2 / Rows);
+    }
+
     private sealed class Witness : Node
     {
         public bool WasPainted { get; private set; }

@@ -21,6 +21,8 @@ public sealed class TabViewWidget(params IEnumerable<TabViewWidget.TabStruct> al
         foreach (var (i, tab) in tabs.Index())
         {
             tab.button.Clicked += () => SelectTab(i);
+            // A press comes a few frames before its click: time to get the page's pictures ready.
+            tab.button.Pressed += () => Run.Current.Warm(tab.go);
         }
 
         _disabelButtonIdxs.Clear();
