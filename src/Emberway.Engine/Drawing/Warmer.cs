@@ -70,7 +70,7 @@ internal sealed class Warmer : IDisposable
                 continue;
             }
 
-            if (bytes >= BytesPerFrame)
+            if (dot is not null && bytes >= BytesPerFrame)
             {
                 isDone = false;
                 break;
