@@ -21,6 +21,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private readonly Stack<IDisposable> _owned = new();
     private readonly Speakers _speakers;
     private volatile bool _isQuitting;
+    private FrameClock _clock;
 
     public DesktopGame(LaunchOptions options)
     {
@@ -122,10 +123,15 @@ public sealed unsafe class DesktopGame : IDisposable
 
     private void QuitOnSignal(PosixSignalContext signal) => signal.Cancel = _isQuitting = true;
 
-    // Where the driver waits for the display by itself there is nothing left to wait for here.
+    // A swap that waits for the display paces the frames itself, and only most of a frame is slept here. Without one,
+    // the clock keeps them to the display's rate; sleeping most of each frame drew a twentieth more than it showed.
     private void Pace(long frameStart)
     {
-        var spare = Window.FrameTime * 0.95 - Stopwatch.GetElapsedTime(frameStart);
+        var (now, period) = (Stopwatch.GetTimestamp(), Window.FrameTime);
+        var ticks = (long)(period.TotalSeconds * Stopwatch.Frequency);
+        var spare = Window.IsHeldForDisplay
+            ? period * 0.95 - Stopwatch.GetElapsedTime(frameStart, now)
+            : Stopwatch.GetElapsedTime(0, _clock.WaitAfter(frameStart, now, ticks));
         if (spare > TimeSpan.Zero)
         {
             Thread.Sleep(spare);

@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow()
     {
         Server.NativeHeap.KeepSmall();
+        SoftwareOpenGl.Tune();
 
         // Trying Wayland where there is none makes its library complain on standard error.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
@@ -86,6 +87,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Whether putting up the last frame waited for the display, which then set the pace by itself.</summary>
+    public bool IsHeldForDisplay { get; private set; }
+
     public bool TakesText
     {
         set => _ = value == SDL_TextInputActive(_window) || (value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window));
@@ -138,12 +142,13 @@ public sealed unsafe class GameWindow : IDisposable
         // What the window shows is some other run's, or lost.
         var isKept = mayKeepLast && run == _shown && pixels == _shownPixels;
         (_shown, _shownPixels) = (run, pixels);
+        IsHeldForDisplay = false;
         if (!run.Draw(_canvasFor, Viewport, mayKeepLast: isKept))
         {
             return false;
         }
 
-        _surface.Present(run.DrawnParts);
+        IsHeldForDisplay = _surface.Present(run.DrawnParts);
         return true;
     }
 
@@ -151,7 +156,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void ShowAgainAfresh(Run run)
     {
         run.DrawAgainAfresh(_canvasFor(false)!);
-        _surface.Present([SKRectI.Create(_shownPixels)]);
+        IsHeldForDisplay = _surface.Present([SKRectI.Create(_shownPixels)]);
     }
 
     /// <summary>The pixels of the last frame drawn, for checking them; null before the first.</summary>

@@ -14,7 +14,8 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? CanvasFor(SKSizeI pixels, bool keeps);
 
     /// <param name="parts">The boxes of the canvas that were drawn, with y down.</param>
-    void Present(ReadOnlySpan<SKRectI> parts);
+    /// <returns>Whether putting them up waited for the display's next refresh.</returns>
+    bool Present(ReadOnlySpan<SKRectI> parts);
 
     /// <summary>What the canvas shows now.</summary>
     bool ReadPixels(SKPixmap into);
@@ -78,18 +79,19 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return !keeps || (_holdsLast && kept is not null) ? _surface.Canvas : null;
     }
 
-    public void Present(ReadOnlySpan<SKRectI> parts)
+    public bool Present(ReadOnlySpan<SKRectI> parts)
     {
         skia.Flush();
         if (kept is not null)
         {
             kept.Show(parts, _size);
             _holdsLast = true;
+            return false;
         }
-        else
-        {
-            SDL_GL_SwapWindow(window);
-        }
+
+        SDL_GL_SwapWindow(window);
+        int interval;
+        return SDL_GL_GetSwapInterval(&interval) && interval != 0;
     }
 
     public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
@@ -121,7 +123,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return _surface.Canvas;
     }
 
-    public void Present(ReadOnlySpan<SKRectI> parts)
+    public bool Present(ReadOnlySpan<SKRectI> parts)
     {
         var shown = SDL_GetWindowSurface(window);
         Span<SDL_Rect> boxes = stackalloc SDL_Rect[parts.Length];
@@ -146,6 +148,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         {
             SDL_UpdateWindowSurfaceRects(window, first, count);
         }
+
+        return false;
     }
 
     public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
