@@ -7,8 +7,8 @@ internal static unsafe class SoftwareOpenGl
 {
     /// <summary>
     /// llvmpipe draws a quad whose shader looks simple enough through a path of its own, eight bits at a time. On the
-    /// game's frames, pictures scaled and laid over others, that path measured a fifth to a quarter more processor time
-    /// than the general one, for the same pixels. A setting that the player made stays.
+    /// game's frames, pictures filtered and laid over others, that path took about a third more processor time than the
+    /// general one for the same pixels. A setting that the player made stays.
     /// </summary>
     public static void Tune()
     {
