@@ -6,12 +6,13 @@ public sealed class FrameClockTests
 {
     private const long Period = 1000;
 
-    // Frames that take `work` and waits that wake `oversleep` late, for ten seconds of a 60 Hz display.
+    // Frames that take `work` and waits that wake `oversleep` late, or early, for ten seconds of a 60 Hz display.
     [Theory]
     [InlineData(100, 0)]
     [InlineData(300, 30)]
     [InlineData(900, 90)]
-    public void Frames_keep_to_the_display_rate_though_each_wait_wakes_late(long work, long oversleep)
+    [InlineData(300, -40)]
+    public void Frames_keep_to_the_display_rate_though_each_wait_wakes_late_or_early(long work, long oversleep)
     {
         var (clock, now, frames) = (new FrameClock(), 0L, 0);
         while (now < 600 * Period)
