@@ -12,27 +12,51 @@ public static class Preheater
     /// <summary>In the order they are needed. At full size they stand in until the size that is shown has been drawn.</summary>
     private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/", "Battle/HeroCard/"];
 
-    public static void Start(AssetLibrary library)
+    /// <returns>
+    /// Done when the game's code is compiled: here about a second after the start, before the first screen answers.
+    /// </returns>
+    public static Task Start(AssetLibrary library)
     {
         InBackground(() => GameLoading.Warm(library));
-        InBackground(() => Compile(typeof(Run).Assembly, typeof(GameBoot).Assembly));
+        var compiled = InBackground(() => Compile(typeof(Run).Assembly, typeof(GameBoot).Assembly));
         InBackground(() => DrawCommonPictures(library));
+        return compiled;
     }
 
     // Not in the pool, where the pictures and requests that a frame is waiting for would queue behind it.
-    private static void InBackground(Action work) =>
+    private static Task InBackground(Action work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void Compile(params Assembly[] assemblies)
     {
         var methods = assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsSubclassOf(typeof(Delegate)))
+            .Select(Shared)
             .SelectMany(type => type.GetMethods(Everything).Concat<MethodBase>(type.GetConstructors(Everything)))
             .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
         foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
+    }
+
+    /// <summary>
+    /// A generic type over objects: its code is the one that every list of objects shares, so that the first list of
+    /// rows that a screen opens finds it compiled. A type whose parameters must be something else stays open.
+    /// </summary>
+    private static Type Shared(Type type)
+    {
+        if (!type.IsGenericTypeDefinition)
+        {
+            return type;
+        }
+
+        var parameters = type.GetGenericArguments();
+        return parameters.All(static parameter =>
+                !parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+                && parameter.GetGenericParameterConstraints().Length == 0)
+            ? type.MakeGenericType([.. parameters.Select(static _ => typeof(object))])
+            : type;
     }
 
     private static void DrawCommonPictures(AssetLibrary library)

@@ -37,7 +37,9 @@ public sealed partial class Benchmark : IDisposable
         _progress($"Idle on the main view, the executable keeps {idleCores} cores busy");
 
         // The openings come first, while no screen's code has run yet; those that grow with the save open on the late one.
-        Preheater.Start(TestGame.Library);
+        // Here the game loads in a fraction of the time it takes in its window, where its code is compiled before the
+        // first screen answers; a player never taps while it is.
+        Preheater.Start(TestGame.Library).Wait();
         if (only is null || only.Equals(LateSaveArea, StringComparison.OrdinalIgnoreCase))
         {
             OpenOnLateSave();
