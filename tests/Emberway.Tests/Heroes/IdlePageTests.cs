@@ -13,8 +13,10 @@ public sealed class IdlePageTests
         var viewport = SKRect.Create(Screen.Width / 2, Screen.Height / 2);
         using var surface = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
         List<long> steps = [], draws = [];
+        // With the shared library, tests drawing on other threads push this page's pictures out, and asking for them
+        // again allocates.
         using var game = TestGame.AtMainView(level: 60, prepare: () => PreparedSaves.Veteran(heroLevel: 60, equipment: 60),
-            setup: new GameSetup { PlayFrame = PlayFrame });
+            setup: new GameSetup { PlayFrame = PlayFrame, Library = new AssetLibrary(AssetLibrary.LocateFolder()) });
         foreach (var page in new[] { "Battle", "Detail", "Bag" })
         {
             game.Tap($"tabs/{page}");

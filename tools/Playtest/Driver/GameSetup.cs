@@ -26,4 +26,10 @@ public sealed record GameSetup
 
     /// <summary>Without one the game runs its own.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>
+    /// Without one the game draws from the library that all headless games share; its pictures give way to those that
+    /// games on other threads ask for.
+    /// </summary>
+    public AssetLibrary? Library { get; init; }
 }

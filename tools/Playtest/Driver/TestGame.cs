@@ -162,7 +162,7 @@ public sealed partial class TestGame : IDisposable
         };
         Run = new Run(new RunOptions
         {
-            Library = Library,
+            Library = Setup.Library ?? Library,
             DataFolder = DataFolder,
             Log = Log,
             WallClock = Clock,
