@@ -10,6 +10,9 @@ internal enum DrawKind : byte
     /// <summary>An image at its own size on whole pixels, without the node's matrix.</summary>
     CrispImage,
     NinePatch,
+
+    /// <summary>Copies of one image, each turned, sized and tinted on its own, in one call.</summary>
+    Sprites,
     RoundRect,
     RoundRectDifference,
     Clip,
@@ -50,6 +53,11 @@ internal struct DrawCommand
     public SKRect Hole;
     public SKRectI Middle;
     public float Radius;
+
+    /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's; the print of their looks stands for them.</summary>
+    public int FirstSprite;
+
+    public int SpriteCount;
 
     /// <summary>Everything that decides the pixels. An image counts by its identity, a colour filter by its tint.</summary>
     public readonly ulong Fingerprint(ulong looks)

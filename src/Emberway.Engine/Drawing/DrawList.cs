@@ -45,7 +45,7 @@ internal sealed partial class DrawList
         (_ages, _lastAges) = (_lastAges, _ages);
         (_stamps, _lastStamps) = (_lastStamps, _stamps);
         Array.Clear(_commands, 0, Count);
-        (Count, Unchanged, _depth, _clips[0]) = (0, 0, 0, viewport);
+        (Count, Unchanged, _depth, _clips[0], SpriteCount) = (0, 0, 0, viewport, 0);
     }
 
     /// <summary>
@@ -353,6 +353,9 @@ internal sealed partial class DrawList
                 break;
             case DrawKind.NinePatch:
                 canvas.DrawImageNinePatch(command.Image, command.Middle, command.Target, SKFilterMode.Linear, _paint);
+                break;
+            case DrawKind.Sprites:
+                PlaySprites(canvas, in command);
                 break;
             case DrawKind.RoundRect:
                 canvas.DrawRoundRect(command.Target, command.Radius, command.Radius, _paint);

@@ -14,6 +14,9 @@ public sealed class Painter
     // frames, while it is still fading in, rather than stalling one.
     private static readonly long LetteringTicksPerFrame = Stopwatch.Frequency * 3 / 1000;
 
+    // A sprite is scaled alike both ways; a picture rounded to whole pixels may be a little off its own shape.
+    private const float MostSquash = 0.02f;
+
     private readonly ColorFilters _filters = new();
     private DrawList _list = null!;
     private DrawCommand _command;
@@ -48,6 +51,65 @@ public sealed class Painter
         {
             DrawImage(pixels.Image, pixels.Rows(), target, tint);
         }
+    }
+
+    /// <summary>
+    /// Draws the sprites, in their order, as one call, where each is the picture turned and scaled alike both ways, and
+    /// all of them are tinted alike but for their colours. The tint's colour is left out.
+    /// </summary>
+    /// <returns>False, having drawn nothing, where one call cannot draw them: the caller draws them one by one.</returns>
+    public bool DrawSprites(Picture picture, float pixelsPerUnit, ReadOnlySpan<Sprite> sprites, Tint tint)
+    {
+        if (sprites.IsEmpty || RasterOf(picture, pixelsPerUnit) is not { } pixels)
+        {
+            return true;
+        }
+
+        // The image's colours can only be multiplied by up to 1 in a sprite; a brighter tint is left to the filter.
+        var (boost, whole) = (1f, new Vector2(pixels.Width, pixels.Height));
+        foreach (var sprite in sprites)
+        {
+            var scale = sprite.Size / whole;
+            if (MathF.Abs(scale.Y - scale.X) > MostSquash * scale.X || sprite.IsCore && tint is not { Additive: true, Add: { R: 0, G: 0, B: 0 } })
+            {
+                return false;
+            }
+
+            boost = Math.Max(boost, Math.Max(sprite.Color.R, Math.Max(sprite.Color.G, sprite.Color.B)));
+        }
+
+        Prepare(DrawKind.Sprites, tint with { Multiply = new Color(boost, boost, boost) });
+        var rows = pixels.Rows();
+        (_command.Color, _command.Image, _command.FirstSprite) = (SKColors.White, pixels.Image, _list.SpriteCount);
+        _command.Source = SKRect.Create(pixels.Image.Width, pixels.Image.Height);
+        var looks = new Fingerprint();
+        looks.Add(_looks);
+        var bounds = SKRect.Empty;
+        foreach (var sprite in sprites)
+        {
+            var scale = sprite.Size.X / whole.X;
+            var (sin, cos) = MathF.SinCos(-sprite.Radians);
+            var (left, top) = (-rows.Left - whole.X / 2, -rows.Top - whole.Y / 2);
+            var middle = new SKPoint(sprite.Place.X, -sprite.Place.Y);
+            var matrix = new SKRotationScaleMatrix(scale * cos, scale * sin,
+                scale * (cos * left - sin * top) + middle.X, scale * (sin * left + cos * top) + middle.Y);
+            var color = sprite.IsCore ? Color.White.WithAlpha(sprite.Color.A) : sprite.Color;
+            var shade = new Color(color.R / boost, color.G / boost, color.B / boost, color.A * Alpha).ToSkia();
+            _list.AddSprite(matrix, shade);
+            looks.Add(Pair(matrix.SCos, matrix.SSin));
+            looks.Add(Pair(matrix.TX, matrix.TY));
+            looks.Add((int)(uint)shade);
+
+            var half = new Vector2(
+                MathF.Abs(cos) * sprite.Size.X + MathF.Abs(sin) * sprite.Size.Y,
+                MathF.Abs(sin) * sprite.Size.X + MathF.Abs(cos) * sprite.Size.Y) / 2;
+            var box = new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y);
+            bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        }
+
+        (_command.SpriteCount, _command.Target, _looks) = (sprites.Length, bounds, looks.Value);
+        Record();
+        return true;
     }
 
     /// <summary>Stretches the middle and keeps the borders; without top and bottom borders it scales to the height.</summary>
@@ -270,4 +332,7 @@ public sealed class Painter
     }
 
     private void Record() => _list.Add(in _command, _looks);
+
+    private static ulong Pair(float a, float b) =>
+        (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);
 }

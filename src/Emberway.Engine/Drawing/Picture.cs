@@ -12,6 +12,8 @@ public sealed class Picture : IAsset<Picture>
     private readonly Dictionary<string, string> _attributes;
     private readonly Lazy<SKPicture> _svg;
     private readonly Vector2 _origin;
+    private readonly Vector2 _stretch = Vector2.One;
+    private readonly Dictionary<float, Picture> _stretched = [];
 
     /// <param name="crop">The part to show, in the drawing's own units with y down.</param>
     public Picture(AssetLibrary library, string name, Derivation derivation, Rect? crop = null)
@@ -27,9 +29,9 @@ public sealed class Picture : IAsset<Picture>
         Slice = Numbers("slice") is [var left, var top, var right, var bottom] ? new Slice(left, top, right, bottom) : null;
     }
 
-    private Picture(Picture whole, Rect view)
+    private Picture(Picture whole, Rect view, Vector2 stretch)
     {
-        (Name, Derivation, Rasters, View) = (whole.Name, whole.Derivation, whole.Rasters, view);
+        (Name, Derivation, Rasters, View, _stretch) = (whole.Name, whole.Derivation, whole.Rasters, view, stretch);
         (_attributes, _svg, _origin) = (whole._attributes, whole._svg, whole._origin);
     }
 
@@ -39,7 +41,8 @@ public sealed class Picture : IAsset<Picture>
     /// <summary>The part of the drawing that is shown, in its own units with y down.</summary>
     public Rect View { get; }
 
-    public Vector2 Size => View.Size;
+    /// <summary>As shown: the view, stretched where the picture is.</summary>
+    public Vector2 Size => View.Size * _stretch;
     public Slice? Slice { get; }
 
     internal RasterCache Rasters { get; }
@@ -64,13 +67,32 @@ public sealed class Picture : IAsset<Picture>
         var width = Math.Max(1, (int)MathF.Round(Size.X * pixelsPerUnit));
         var height = Math.Max(1, (int)MathF.Round(Size.Y * pixelsPerUnit));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.Scale(width / View.Size.X, height / View.Size.Y);
         surface.Canvas.Translate(_origin.X - View.X, _origin.Y - View.Y);
         surface.Canvas.DrawPicture(_svg.Value);
         return surface.Snapshot();
     }
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// The same drawing made that many times taller, rasterised so: a picture that is drawn stretched can then be
+    /// scaled alike both ways, as a sprite is. Asked again, it is the same picture, with the same rasters.
+    /// </summary>
+    public Picture Stretched(float height)
+    {
+        if (height == 1)
+        {
+            return this;
+        }
+
+        lock (_stretched)
+        {
+            return _stretched.TryGetValue(height, out var stretched)
+                ? stretched
+                : _stretched[height] = new Picture(this, View, _stretch * new Vector2(1, height));
+        }
+    }
 
     /// <summary>Slow: the same drawing cut to what it paints, or null when it paints nothing.</summary>
     internal Picture? Trimmed()
@@ -82,8 +104,8 @@ public sealed class Picture : IAsset<Picture>
         var (min, max) = (new Vector2(painted.Left, painted.Top), new Vector2(painted.Right, painted.Bottom));
 
         // The clear margin keeps the edge smooth when the picture is turned.
-        var unit = Size / new Vector2(probe.Width, probe.Height);
-        return painted.IsEmpty ? null : new Picture(this, Rect.Between(View.Min + min * unit, View.Min + max * unit).Grown(unit.X));
+        var unit = View.Size / new Vector2(probe.Width, probe.Height);
+        return painted.IsEmpty ? null : new Picture(this, Rect.Between(View.Min + min * unit, View.Min + max * unit).Grown(unit.X), _stretch);
     }
 
     // Only the drawing commands are kept: the parsed document is many times their size.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Emberway.Engine.Particles;
 
@@ -10,14 +11,19 @@ public sealed class ParticleEmitter : Graphic
     private readonly ParticleEffect _effect;
     private readonly EmitterRecipe _recipe;
     private readonly float _largestScale;
+    private readonly Picture _picture;
     private uint _seed;
     private readonly List<Rect> _drawn = [];
+    private readonly List<Sprite> _sprites = [];
 
     internal ParticleEmitter(ParticleEffect effect, EmitterRecipe recipe) : base("emitter")
     {
         (_effect, _recipe, Color, Additive) = (effect, recipe, recipe.Color, recipe.Add);
         _largestScale = Math.Min(2, recipe.Size.High * recipe.Grow.Highest / recipe.Picture.Size.X);
-        recipe.Picture.Warm(_largestScale);
+
+        // Rasterised stretched, a particle is scaled alike both ways, and all of them are drawn in one call.
+        _picture = recipe.Picture.Stretched(recipe.Stretch);
+        _picture.Warm(_largestScale);
     }
 
     public float Delay => _recipe.Delay;
@@ -50,14 +56,30 @@ public sealed class ParticleEmitter : Graphic
             newest = Math.Min(newest, _recipe.Count - 1);
         }
 
-        var space = painter.Matrix;
+        _sprites.Clear();
         for (var number = oldest; number <= newest; number++)
         {
-            DrawParticle(painter, space, (uint)number, (float)(time - number * interval));
+            AddParticle((uint)number, (float)(time - number * interval));
         }
+
+        var pixelsPerUnit = _largestScale * painter.ScreenPixelsPerUnit;
+        if (painter.DrawSprites(_picture, pixelsPerUnit, CollectionsMarshal.AsSpan(_sprites), Tint))
+        {
+            return;
+        }
+
+        var space = painter.Matrix;
+        foreach (var sprite in _sprites)
+        {
+            painter.Matrix = Matrix3x2.CreateRotation(sprite.Radians) * Matrix3x2.CreateTranslation(sprite.Place) * space;
+            var tint = sprite.IsCore ? new Tint(Color.White.WithAlpha(sprite.Color.A), Additive: true) : Tint with { Multiply = sprite.Color };
+            painter.DrawPicture(_picture, new Rect(-sprite.Size / 2, sprite.Size), tint, pixelsPerUnit);
+        }
+
+        painter.Matrix = space;
     }
 
-    private void DrawParticle(Painter painter, Matrix3x2 space, uint number, float age)
+    private void AddParticle(uint number, float age)
     {
         var recipe = _recipe;
         var chance = new Scatter(_seed + number);
@@ -81,7 +103,7 @@ public sealed class ParticleEmitter : Graphic
 
         var turn = chance.Within(recipe.Turn) + chance.Within(recipe.Spin) * age + (recipe.Align ? angle : 0);
         var width = chance.Within(recipe.Size) * recipe.Grow.At(progress);
-        var size = new Vector2(width, width * recipe.Stretch * recipe.Picture.Size.Y / recipe.Picture.Size.X);
+        var size = new Vector2(width, width * _picture.Size.Y / _picture.Size.X);
         var color = recipe.To is { } last ? Color.Lerp(Color, last, progress) : Color;
         color *= new Color(recipe.Boost, recipe.Boost, recipe.Boost, recipe.Alpha.At(progress));
 
@@ -91,14 +113,11 @@ public sealed class ParticleEmitter : Graphic
             _drawn.Add(new Rect(place - new Vector2(reach), new Vector2(2 * reach)));
         }
 
-        painter.Matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(-turn)) * Matrix3x2.CreateTranslation(place) * space;
-        DrawSprite(painter, size, Tint with { Multiply = color });
+        var radians = float.DegreesToRadians(-turn);
+        _sprites.Add(new Sprite(place, radians, size, color));
         if (recipe.Core > 0)
         {
-            DrawSprite(painter, size * recipe.Core, new Tint(Color.White.WithAlpha(color.A), Additive: true));
+            _sprites.Add(new Sprite(place, radians, size * recipe.Core, color, IsCore: true));
         }
     }
-
-    private void DrawSprite(Painter painter, Vector2 size, Tint tint) =>
-        painter.DrawPicture(_recipe.Picture, new Rect(-size / 2, size), tint, _largestScale * painter.ScreenPixelsPerUnit);
 }
