@@ -58,13 +58,12 @@ public sealed class Painter
     /// all of them are tinted alike but for their colours. The tint's colour is left out.
     /// </summary>
     /// <returns>False, having drawn nothing, where one call cannot draw them: the caller draws them one by one.</returns>
-    public bool DrawSprites(Picture picture, float pixelsPerUnit, ReadOnlySpan<Sprite> sprites, Tint tint)
-    {
-        if (sprites.IsEmpty || RasterOf(picture, pixelsPerUnit) is not { } pixels)
-        {
-            return true;
-        }
+    public bool DrawSprites(Picture picture, float pixelsPerUnit, ReadOnlySpan<Sprite> sprites, Tint tint) =>
+        sprites.IsEmpty || RasterOf(picture, pixelsPerUnit) is not { } pixels || DrawSprites(pixels, sprites, tint);
 
+    /// <param name="pixels">The picture at the size it has in <paramref name="sprites"/>, whose sizes are the whole picture's.</param>
+    internal bool DrawSprites(Pixels pixels, ReadOnlySpan<Sprite> sprites, Tint tint)
+    {
         // The image's colours can only be multiplied by up to 1 in a sprite; a brighter tint is left to the filter.
         var (boost, whole) = (1f, new Vector2(pixels.Width, pixels.Height));
         foreach (var sprite in sprites)
@@ -331,7 +330,16 @@ public sealed class Painter
         _command.Antialias = antialias;
     }
 
-    private void Record() => _list.Add(in _command, _looks);
+    // A call that adds nothing to any pixel is left out: coming or going, it would still count as a change over all
+    // that it covers, as a dim fading out does over the whole screen in its last frames, at under a shade.
+    private void Record()
+    {
+        if (_command.Color.Alpha > 0 || _command.Blend is not (SKBlendMode.SrcOver or SKBlendMode.Plus)
+            || _command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+        {
+            _list.Add(in _command, _looks);
+        }
+    }
 
     private static ulong Pair(float a, float b) =>
         (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);

@@ -48,6 +48,14 @@ public sealed class Rehearsal
                 painter.DrawNinePatch(image, new SKRectI(2, 2, Side - 2, Side - 2), Spot.Grown(1), 1, new Tint(color));
         }
 
+        var pixels = new Pixels(image, mayTrim: false);
+        foreach (var color in new[] { Color.White, new Color(1.5f, 1, 1) })
+        {
+            Sprite[] sprites = [new(Spot.Center, 0, Spot.Size, color), new(Spot.Center, 1, Spot.Size, color.WithAlpha(0.5f))];
+            yield return painter => painter.DrawSprites(pixels, sprites, new Tint(Color.White));
+            yield return painter => painter.DrawSprites(pixels, [.. sprites, sprites[1] with { IsCore = true }], new Tint(Color.White, Additive: true));
+        }
+
         yield return painter => painter.FillRect(Spot, faded);
         yield return painter => painter.FillRect(Spot, faded, radius: 2);
         yield return painter => painter.FillAround(Spot, Spot, radius: 2, faded);

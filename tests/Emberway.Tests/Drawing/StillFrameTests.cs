@@ -131,6 +131,27 @@ public sealed class StillFrameTests
         AssertDrawnRight(kept);
     }
 
+    // A dim that has faded to less than a shade covers the screen with nothing; it must not count as a change over all of it.
+    [Theory]
+    [InlineData(0.001f, false)]
+    [InlineData(0.01f, true)]
+    public void A_dim_faded_out_coming_or_going_changes_nothing(float alpha, bool isDrawn)
+    {
+        using var run = new BareRun();
+        _ = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        }
+
+        var dim = run.Root.Add(new Box("dim", Color.Black.WithAlpha(alpha)).Fill());
+        Assert.Equal(isDrawn, Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true));
+        dim.Active = false;
+        Assert.Equal(isDrawn, Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true));
+        AssertDrawnRight(kept);
+    }
+
     // Shots and numbers come and go all over a battle; the calls between them are the same, and stay.
     [Fact]
     public void Calls_coming_and_going_far_apart_draw_only_the_pixels_around_them()
