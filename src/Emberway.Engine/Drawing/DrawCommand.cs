@@ -102,6 +102,8 @@ internal struct Fingerprint()
         Add((ulong)(uint)c << 32 | (uint)d);
     }
 
+    public void Add(float a, float b) => Add(Pair(a, b));
+
     public void Add(SKRect rect)
     {
         Add(Pair(rect.Left, rect.Top));

@@ -95,8 +95,8 @@ public sealed class Painter
             var color = sprite.IsCore ? Color.White.WithAlpha(sprite.Color.A) : sprite.Color;
             var shade = new Color(color.R / boost, color.G / boost, color.B / boost, color.A * Alpha).ToSkia();
             _list.AddSprite(matrix, shade);
-            looks.Add(Pair(matrix.SCos, matrix.SSin));
-            looks.Add(Pair(matrix.TX, matrix.TY));
+            looks.Add(matrix.SCos, matrix.SSin);
+            looks.Add(matrix.TX, matrix.TY);
             looks.Add((int)(uint)shade);
 
             var half = new Vector2(
@@ -340,7 +340,4 @@ public sealed class Painter
             _list.Add(in _command, _looks);
         }
     }
-
-    private static ulong Pair(float a, float b) =>
-        (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);
 }
