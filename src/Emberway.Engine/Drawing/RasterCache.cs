@@ -74,12 +74,12 @@ public sealed class RasterCache
     /// <param name="isFinal">Whether what came back is the picture at about that scale, and not a stand-in or nothing.</param>
     internal Pixels? Find(Picture picture, float scale, bool wait, out bool isFinal)
     {
-        var (fitting, standIn) = Choose(picture, scale);
+        var (fitting, standIn) = Choose(picture, scale, isShown: !wait);
         isFinal = wait || fitting.Pixels.IsCompleted;
         return isFinal ? fitting.Pixels.GetAwaiter().GetResult() : standIn?.Pixels.Result;
     }
 
-    internal Task Warm(Picture picture, float scale) => Choose(picture, scale).Fitting.Pixels;
+    internal Task Warm(Picture picture, float scale) => Choose(picture, scale, isShown: false).Fitting.Pixels;
 
     /// <param name="isOnlyUser">No other thread draws from this cache, so dropped pixels can be freed at once.</param>
     internal void EndFrame(bool isOnlyUser)
@@ -100,7 +100,8 @@ public sealed class RasterCache
         }
     }
 
-    private (Raster Fitting, Raster? StandIn) Choose(Picture picture, float scale)
+    /// <param name="isShown">A stand-in is shown while the fitting picture is made, and counts as used.</param>
+    private (Raster Fitting, Raster? StandIn) Choose(Picture picture, float scale, bool isShown)
     {
         scale = Math.Clamp(scale, 1f / 16, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
         Raster? fitting = null, standIn = null;
@@ -122,6 +123,12 @@ public sealed class RasterCache
 
             fitting ??= Request(picture, scale);
             fitting.LastUse = _frame;
+            // Dropped as stale in the frame that shows it, it would be freed under the calls that draw it, and the
+            // picture would blink out until the fitting one is made.
+            if (isShown && !fitting.Pixels.IsCompleted && standIn is not null)
+            {
+                standIn.LastUse = _frame;
+            }
         }
 
         return (fitting, standIn);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Emberway.Tests.Drawing;
 
 /// <summary>Pictures are kept as pixels at the sizes they are shown at; every pixel kept is also uploaded and drawn.</summary>
@@ -31,6 +33,49 @@ public sealed class RasterCacheTests
         // Sizes a quarter of an octave apart, from half the size up to one and a half, add up to about six of the largest.
         var largest = picture.Size.X * 1.5f * picture.Size.Y * 1.5f * 4;
         Assert.InRange(library.Rasters.Bytes, largest, 6 * largest);
+    }
+
+    [Fact]
+    public void A_picture_that_grows_shows_its_old_pixels_until_the_new_ones_are_made()
+    {
+        var (library, _) = Fresh();
+        using var run = new BareRun(options => options with { Library = library });
+        var image = run.Root.Add(new Image("picture", Backdrop) { Size = new Vector2(300, 300) });
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Draw(wait: true);
+
+        // Hidden a while, its pixels become the stalest; other pictures, shown lately, fill the budget.
+        image.Active = false;
+        run.Step();
+        var empty = Draw(wait: false);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Draw(wait: false);
+        }
+
+        foreach (var other in new[] { "desert-sky", "marsh-sky", "pass-sky" })
+        {
+            _ = library.Get<Picture>("Battle/BackGrounds/" + other)!.Warm(3);
+        }
+
+        while (library.Rasters.IsBusy)
+        {
+            Thread.Sleep(1);
+        }
+
+        (image.Active, image.Size) = (true, new Vector2(450, 450));
+        run.Step();
+        Draw(wait: false);
+
+        Assert.NotEqual(empty, Draw(wait: false));
+
+        SKColor Draw(bool wait)
+        {
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height), waitForPictures: wait);
+            using var pixels = surface.PeekPixels();
+            var centre = Screen.FromWorld(image.WorldRect.Center);
+            return pixels.GetPixelColor((int)centre.X, Screen.Height - (int)centre.Y);
+        }
     }
 
     // A library of its own, so that no other test's pictures count.
