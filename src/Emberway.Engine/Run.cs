@@ -140,8 +140,20 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn, with y down.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _renderer.DrawnParts;
 
-    /// <summary>Gets a hidden node ready to be shown soon: its pictures and texts are made and sent ahead, over a few frames.</summary>
-    public void Warm(Node node) => _renderer.Warm(node);
+    /// <summary>
+    /// Gets a hidden node ready to be shown soon: its pictures and texts are made and sent ahead, over a few frames. A run
+    /// that is not shown in a window has nothing to get ready.
+    /// </summary>
+    public void Warm(Node node)
+    {
+        if (Assets.WindowScale is not null)
+        {
+            _renderer.Warm(node);
+        }
+    }
+
+    /// <summary>Whether nodes given to <see cref="Warm"/> are still being got ready.</summary>
+    public bool IsWarming => _renderer.IsWarming;
 
     /// <summary>Draws the scene so that the screen fills <paramref name="viewport"/>, given in pixels.</summary>
     /// <param name="mayKeepLast">

@@ -171,6 +171,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <summary>Gets a node that is hidden now ready to be shown over the next frames, so that showing it waits on nothing.</summary>
     public void Warm(Node node) => _warmer.Add(node);
 
+    public bool IsWarming => !_warmer.IsIdle;
+
     public void Dispose()
     {
         _layer.Dispose();

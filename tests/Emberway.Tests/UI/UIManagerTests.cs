@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Emberway.Tests.UI;
 
 public sealed class UIManagerTests : IDisposable
@@ -83,6 +85,36 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal(1, answers);
     }
 
+    [Fact]
+    public void In_a_window_a_new_screen_shows_once_its_pictures_and_texts_are_ready_and_only_then()
+    {
+        Run.Current.Assets.Register("UI/Prefabs/slow", () => new Probe(UILayerDepth.POPUP, static () => new Node("content").Fill().With(
+            new Image("backdrop", "Battle/BackGrounds/pass-sky") { Size = new Vector2(333, 593) },
+            new Label("title", "余烬公路 · 第七站", fontSize: 47))));
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var (calledBack, warmFrames, shownWhileWarming) = (0, 0, false);
+        Frame();
+
+        Manager.ShowUI("slow", callback: () => calledBack++);
+        for (var frame = 0; frame < 100 && Manager.GetView("slow") is not UIPresentedBase { Visibility: not Visibility.Hidden }; frame++)
+        {
+            warmFrames += Run.Current.IsWarming ? 1 : 0;
+            Frame();
+            shownWhileWarming |= Run.Current.IsWarming && Manager.InShow("slow");
+        }
+
+        Assert.True(warmFrames > 0, "it showed without getting ready");
+        Assert.False(shownWhileWarming);
+        Assert.Equal(1, calledBack);
+        Assert.Single(Manager.ShowingViews);
+
+        void Frame()
+        {
+            _run.Step();
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+        }
+    }
+
     private Probe Show(string name, UILayerDepth depth = UILayerDepth.POPUP)
     {
         Run.Current.Assets.Register("UI/Prefabs/" + name, () => new Probe(depth));
@@ -91,7 +123,7 @@ public sealed class UIManagerTests : IDisposable
         return (Probe)Manager.GetView(name)!;
     }
 
-    private sealed class Probe(UILayerDepth depth) : UIPopupBase
+    private sealed class Probe(UILayerDepth depth, Func<Node>? content = null) : UIPopupBase
     {
         public override UILayerDepth ViewDepth => depth;
         public int Taps { get; private set; }
@@ -105,6 +137,6 @@ public sealed class UIManagerTests : IDisposable
             AtNextUpdate = null;
         }
 
-        protected override Node Build() => new Button("all", onClick: () => Taps++).Fill();
+        protected override Node Build() => content?.Invoke() ?? new Button("all", onClick: () => Taps++).Fill();
     }
 }

@@ -170,12 +170,13 @@ public sealed partial class Benchmark : IDisposable
         return [.. _frames];
     }
 
-    // Between openings few frames are drawn, or the tour's fights and waits would take long on a software renderer.
+    // Between openings few frames are drawn, or the tour's fights and waits would take long on a software renderer. A
+    // screen that is getting ready to show is drawn, as in a window, which is where it gets ready.
     private void PlayOpeningFrame(Run run)
     {
         _frames.Clear();
-        var frame = Measure(run, () =>
-            _isOnLateSave || _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0 || FirstOpenings().Any());
+        var frame = Measure(run, () => _isOnLateSave || _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0
+            || FirstOpenings().Any() || run.IsWarming);
         foreach (var name in FirstOpenings())
         {
             _openings[name] = _openings.GetValueOrDefault(name).With(frame);

@@ -5,6 +5,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 {
     private const int defaultSortIndex = 1000;
 
+    // A screen whose pictures cannot all be made shows after this many frames regardless.
+    private const int MostWarmingFrames = 20;
+
     private readonly Dictionary<string, UIBase> m_ViewNameDic = [];
     private readonly List<string> m_LoadingUINames = [];
     private readonly List<UIBase> m_ShowingView = [];
@@ -50,20 +53,34 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
                 AddShowView(view);
             });
         }
+        else if (IsLoading(uiName))
+        {
+            // Its first showing is on its way.
+        }
         else if (GetView(uiName) is { } cached)
         {
             AddShowView(cached);
         }
-        else if (!IsLoading(uiName))
+        else
         {
             Log.Info("创建UI: " + uiName);
             m_LoadingUINames.Add(uiName);
             Create(uiName, view =>
             {
                 AddUIToDict(view.Name, view);
-                AddShowView(view);
-                m_LoadingUINames.Remove(uiName);
-                callback?.Invoke();
+                WhenWarm(view, () =>
+                {
+                    // Destroyed while it got ready, it is not shown.
+                    if (view.IsDestroyed)
+                    {
+                        m_LoadingUINames.Remove(uiName);
+                        return;
+                    }
+
+                    AddShowView(view);
+                    m_LoadingUINames.Remove(uiName);
+                    callback?.Invoke();
+                });
             });
         }
     }
@@ -131,6 +148,34 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
             OnHideView(view);
             view.Destroy();
         }
+    }
+
+    /// <summary>
+    /// In a window, a new screen shows once its pictures and texts are made and sent to the graphics card, a few frames
+    /// after it was built: the frame it first appears in then costs what any later one does, and building it and
+    /// drawing it fall in different frames.
+    /// </summary>
+    private void WhenWarm(UIBase view, Action show)
+    {
+        Run.Current.Warm(view);
+        if (Run.Current.IsWarming)
+        {
+            StartRoutine(ShowWhenWarm(show));
+        }
+        else
+        {
+            show();
+        }
+    }
+
+    private static IEnumerator ShowWhenWarm(Action show)
+    {
+        for (var frame = 0; frame < MostWarmingFrames && Run.Current.IsWarming; frame++)
+        {
+            yield return null;
+        }
+
+        show();
     }
 
     protected override void Init() => m_Parent = Run.Current.Scene.Root.Add(new Node("MasterCanvas").Fill());
