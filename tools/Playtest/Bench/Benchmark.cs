@@ -22,6 +22,7 @@ public sealed partial class Benchmark : IDisposable
     private readonly List<double> _bare = [];
     private readonly Action<string> _progress;
     private int _tourFrames;
+    private bool _isCollecting;
 
     public Benchmark(Action<string> progress)
     {
@@ -166,7 +167,9 @@ public sealed partial class Benchmark : IDisposable
     private List<Frame> FramesOf(Action play)
     {
         _frames.Clear();
+        _isCollecting = true;
         play();
+        _isCollecting = false;
         return [.. _frames];
     }
 
@@ -174,7 +177,11 @@ public sealed partial class Benchmark : IDisposable
     // screen that is getting ready to show is drawn, as in a window, which is where it gets ready.
     private void PlayOpeningFrame(Run run)
     {
-        _frames.Clear();
+        if (!_isCollecting)
+        {
+            _frames.Clear();
+        }
+
         var frame = Measure(run, () => _isOnLateSave || _tourFrames++ < LoadingFrames || _tourFrames % FramesPerGlimpse == 0
             || FirstOpenings().Any() || run.IsWarming);
         foreach (var name in FirstOpenings())

@@ -181,7 +181,8 @@ public sealed partial class UIVIEW_Main : UIViewBase
     {
         var hint = camp.adPointImg;
         hint.Active = TimerSaveData.instance.GetRewardAdCd() == 0 && RewardedAd.IsAvailable;
-        if (hint.Active && (mTimer += Time.Delta) >= AdPulseSeconds)
+        // It pulses where it can be seen: on another page a pulse would be a tween made every few seconds for nothing.
+        if (hint.ActiveInScene && (mTimer += Time.Delta) >= AdPulseSeconds)
         {
             mTimer = 0;
             Tween.Sequence().Append(hint.ScaleTo(1.2f, AdPulseSeconds / 2)).Append(hint.ScaleTo(1, AdPulseSeconds / 2));
