@@ -120,6 +120,46 @@ internal sealed partial class DrawList
         return (count, hash.Value);
     }
 
+    /// <summary>
+    /// Whether the calls chosen by <see cref="Hoist"/> are those that the layer matched this frame and more, all of them
+    /// after its last: the layer then grows by drawing only those over what it holds, which comes out as it would drawn
+    /// afresh, the calls being the same and in the same order.
+    /// </summary>
+    public bool HoistedFollowLayer()
+    {
+        var (inLayer, added) = (false, false);
+        for (var i = 0; i < Count; i++)
+        {
+            if (_inLayer[i])
+            {
+                if (!_hoisted[i] || added)
+                {
+                    return false;
+                }
+
+                inLayer = true;
+            }
+            else
+            {
+                added |= _hoisted[i];
+            }
+        }
+
+        return inLayer && added;
+    }
+
+    /// <summary>Plays the calls chosen by <see cref="Hoist"/> that the layer does not hold yet.</summary>
+    public void PlayHoistedBeyondLayer(SKCanvas canvas)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || (_hoisted[i] && !_inLayer[i]))
+            {
+                Play(canvas, in _commands[i]);
+            }
+        }
+    }
+
     /// <summary>Puts the calls chosen by <see cref="Hoist"/> in the layer, and writes their keys in order.</summary>
     public int TakeHoisted(ref ulong[] keys)
     {

@@ -222,7 +222,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         var fits = _layer.Fits(_list, canvas, pixels, viewport);
         if (count >= FewestKeptCalls && (!fits || (count > _layer.Length && _candidateFrames >= StillFrames)))
         {
-            _layer.Build(_list, canvas, pixels, viewport, Letterbox);
+            _layer.Build(_list, canvas, pixels, viewport, Letterbox, fits);
         }
         else if (!fits)
         {

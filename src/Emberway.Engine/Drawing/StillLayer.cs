@@ -28,9 +28,24 @@ internal sealed class StillLayer : IDisposable
     public bool Fits(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
         _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && list.Match(_keys.AsSpan(0, Length));
 
-    /// <summary>Draws afresh the calls that the list has hoisted, and holds them from now on.</summary>
-    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear)
+    /// <summary>
+    /// Draws the calls that the list has hoisted, and holds them from now on. Where the layer fits this frame and the
+    /// hoisted calls only add to it at its end, it draws just those over what it holds: a popup's panel settling over
+    /// a screen of cards then costs its own calls, not the screen's again.
+    /// </summary>
+    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits)
     {
+        if (fits && list.HoistedFollowLayer())
+        {
+            var grown = _surface!.Canvas;
+            var kept = grown.Save();
+            grown.ClipRect(viewport);
+            list.PlayHoistedBeyondLayer(grown);
+            Length = list.TakeHoisted(ref _keys);
+            grown.RestoreToCount(kept);
+            return;
+        }
+
         Drop();
         if (!IsFor(canvas, pixels))
         {

@@ -113,6 +113,38 @@ public sealed class StillFrameTests
         Assert.InRange(over, 1, apart - 2);
     }
 
+    // A still call that comes after all of the layer's grows it: drawn over the layer, it must come out as the whole
+    // layer drawn again would, and a call that joins in the middle draws it again from nothing.
+    [Fact]
+    public void A_layer_that_grows_holds_the_new_calls_and_stays_true_to_the_frame()
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        int Spin()
+        {
+            for (var frame = 0; frame < 6; frame++)
+            {
+                scenery.Spinner.Rotation += 10;
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+            }
+
+            var copied = Run.Current.CallsFromStillLayer;
+            AssertDrawnRight(kept);
+            return copied;
+        }
+
+        var first = Spin();
+        run.Root.Add(new Box("panel", new Color(0.3f, 0.6f, 0.9f, 0.6f), radius: 10) { Size = new Vector2(200, 90), Position = new Vector2(-250, -600) });
+        run.Step();
+        var grown = Spin();
+        scenery.Card.Add(new Box("badge", Color.Black) { Size = new Vector2(20, 20) });
+        run.Step();
+        var joined = Spin();
+
+        Assert.Equal((first + 1, grown + 1), (grown, joined));
+    }
+
     [Fact]
     public void A_small_change_draws_only_the_pixels_around_it()
     {
