@@ -27,7 +27,8 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 48 << 20;
+    // Pictures hold textures of their own; this cache keeps the texts' and those that drawing borrows for a while.
+    private const long TextureBudget = 24 << 20;
 
     private readonly Rehearsal _rehearsal = new();
     private SKSurface? _surface;

@@ -23,6 +23,7 @@ public sealed class Painter
     private ulong _looks;
     private SKRect _viewport;
     private long _letteringTicksLeft;
+    private GRContext? _device;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -33,6 +34,12 @@ public sealed class Painter
 
     /// <summary>Since the frame began, something was drawn from a stand-in, or not at all, while it was being made.</summary>
     internal bool LeftOut { get; set; }
+
+    /// <summary>What may still be sent to the card in this frame.</summary>
+    internal long BytesToSend { get; private set; }
+
+    /// <summary>Since the frame began, a picture stayed off the card for want of <see cref="BytesToSend"/>.</summary>
+    internal bool LeftOffDevice { get; private set; }
 
     public float PixelsPerUnit =>
         Math.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
@@ -195,8 +202,35 @@ public sealed class Painter
     /// <summary>Some of this frame's time for setting letters is left; a picture that is waited for always has it.</summary>
     internal bool MaySetLetters => WaitsForPictures || _letteringTicksLeft > 0;
 
-    internal void Begin(DrawList list, SKRect viewport, bool waitForPictures) =>
+    /// <param name="device">The graphics card that the frame is drawn on, which then holds the pictures; null on the processor.</param>
+    /// <param name="sendsAtMost">Of pictures not yet on the card, how many bytes it may send in this frame.</param>
+    internal void Begin(DrawList list, SKRect viewport, bool waitForPictures, GRContext? device = null, long sendsAtMost = long.MaxValue)
+    {
         (_list, _viewport, WaitsForPictures, _letteringTicksLeft, LeftOut) = (list, viewport, waitForPictures, LetteringTicksPerFrame, false);
+        (_device, BytesToSend, LeftOffDevice) = (device, sendsAtMost, false);
+    }
+
+    /// <summary>
+    /// The image as a texture on the frame's card, made within <see cref="BytesToSend"/>; the image given is then let go
+    /// of. Unchanged on the processor, where the card cannot take it, or when the bytes are spent.
+    /// </summary>
+    internal SKImage Sent(SKImage image)
+    {
+        if (_device is null || image.IsTextureBacked)
+        {
+            return image;
+        }
+
+        LeftOffDevice |= BytesToSend <= 0;
+        if (BytesToSend <= 0 || image.ToTextureImage(_device, mipmapped: false, budgeted: false) is not { } texture)
+        {
+            return image;
+        }
+
+        BytesToSend -= texture.Info.BytesSize64;
+        image.Dispose();
+        return texture;
+    }
 
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
@@ -295,6 +329,7 @@ public sealed class Painter
     {
         var pixels = picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures, out var isFinal);
         LeftOut |= !isFinal;
+        pixels?.MoveTo(this);
         return pixels;
     }
 

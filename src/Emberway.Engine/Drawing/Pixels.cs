@@ -32,13 +32,28 @@ internal sealed class Pixels
         }
     }
 
-    public SKImage Image { get; }
+    /// <summary>In the processor's memory, or once moved, in a graphics card's.</summary>
+    public SKImage Image { get; private set; }
 
     /// <summary>Of the whole picture.</summary>
     public int Width { get; }
 
     public int Height { get; }
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// Sends the pixels to the card as a texture of their own, and lets go of them here. Left to the card's cache, a
+    /// picture is kept twice, in the processor's memory and as a texture, and that cache lets go of the texture while
+    /// other screens show, to send it again when this one comes back.
+    /// </summary>
+    public void MoveTo(Painter painter)
+    {
+        // Read by every painter, so written only when it changes.
+        if (painter.Sent(Image) is var sent && sent != Image)
+        {
+            Image = sent;
+        }
+    }
 
     /// <summary>The smallest rectangle around all that is not clear; empty when there is nothing.</summary>
     public static SKRectI PaintedPart(SKPixmap map)

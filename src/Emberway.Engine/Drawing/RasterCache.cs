@@ -92,7 +92,9 @@ public sealed class RasterCache
                 _all.Remove(stale);
                 stale.Picture.Rasterised.Remove(stale);
                 _bytes -= stale.Bytes;
-                if (isOnlyUser)
+
+                // Only the card's own thread may free a texture: left to the collector, it would be freed on another.
+                if (isOnlyUser || stale.Pixels.Result.Image.IsTextureBacked)
                 {
                     stale.Pixels.Result.Image.Dispose();
                 }

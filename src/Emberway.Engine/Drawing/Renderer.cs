@@ -41,6 +41,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private readonly SKRectI[] _drawnParts = new SKRectI[MostParts];
     private int _drawnCount;
     private SKCanvas? _lastCanvas;
+    private GRContext? _device;
     private ulong _candidates;
     private int _candidateFrames;
 
@@ -65,7 +66,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
-        _painter.Begin(_list, viewport, waitForPictures);
+        // Known from the second frame on; the first one's pictures move to the card in the next.
+        var device = _device is { Handle: not 0, IsAbandoned: false } ? _device : null;
+        _painter.Begin(_list, viewport, waitForPictures, device);
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();
@@ -133,7 +136,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 canvas.RestoreToCount(saved);
             }
 
-            _lastCanvas = canvas;
+            // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
+            (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);
             _groups.EndFrame();
         }
         else
@@ -143,7 +147,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
         if (!_warmer.IsIdle)
         {
-            _warmer.SendNext(draws ? _lastCanvas! : canvasFor(false)!, viewport, toPixels,
+            _warmer.SendNext(device, viewport, toPixels,
                 (painter, node, matrix) => Paint(painter, node, matrix, 1, grey: false));
         }
 
