@@ -5,8 +5,9 @@ namespace Emberway.Engine.Drawing;
 
 /// <summary>
 /// Gets a hidden page ready in the frames before it shows. It paints the page into a list that is never played, which
-/// asks for its pictures and sets its texts, until none is missing. On a graphics card that painting also sends the
-/// page's pictures and texts to the card, a few megabytes a frame, so that the frame that shows the page waits for none.
+/// asks for its pictures and sets its texts, until none is missing. On a graphics card, a few megabytes a frame, that
+/// painting sends the page's pictures to the card, and its texts are drawn onto a pixel of their own, which sends them
+/// too: the frame that shows the page then waits for none of them.
 /// </summary>
 internal sealed class Warmer : IDisposable
 {
@@ -16,9 +17,15 @@ internal sealed class Warmer : IDisposable
     // A picture that cannot be made is not waited for beyond this.
     private const int MostFrames = 120;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKRect Dot = SKRect.Create(1, 1);
+
     private readonly Painter _painter = new();
     private readonly DrawList _list = new();
     private readonly List<Node> _nodes = [];
+    private readonly HashSet<SKImage> _sent = new(ReferenceEqualityComparer.Instance);
+    private SKSurface? _surface;
+    private nint _context;
     private int _frames;
 
     public bool IsIdle => _nodes.Count == 0;
@@ -31,12 +38,12 @@ internal sealed class Warmer : IDisposable
         }
     }
 
-    /// <summary>Paints the waiting nodes, which sends their next pictures and texts to the card.</summary>
-    /// <param name="device">The card that the frame's painter sends to, or null.</param>
+    /// <summary>Paints the waiting nodes, and sends their next pictures and texts to the card.</summary>
+    /// <param name="device">The card that the frame's painter sends pictures to, or null.</param>
     /// <param name="paint">Paints a node and its shown children as if it were shown, under the matrix given.</param>
     public void SendNext(GRContext? device, SKRect viewport, Matrix3x2 toPixels, Action<Painter, Node, Matrix3x2> paint)
     {
-        // A node that shows by now sends its own pictures as it is drawn.
+        // A node that shows by now sends its own images as it is drawn.
         _nodes.RemoveAll(static node => node.ActiveInScene || node.IsDestroyed);
         if (_nodes.Count == 0)
         {
@@ -44,7 +51,7 @@ internal sealed class Warmer : IDisposable
             return;
         }
 
-        // Painted again each frame, so that what is sent is what the page holds now.
+        // Painted again each frame, so that every image sent is one that the page holds now and that no cache has freed.
         _list.Begin(viewport);
         _painter.Begin(_list, viewport, waitForPictures: false, device, BytesPerFrame);
         foreach (var node in _nodes)
@@ -52,18 +59,57 @@ internal sealed class Warmer : IDisposable
             paint(_painter, node, (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels);
         }
 
+        // What is left in the processor's memory, the texts, the card's cache takes the first time it is drawn.
+        var dot = device is not null ? SurfaceOn(device).Canvas : null;
+        var bytes = BytesPerFrame - _painter.BytesToSend;
+        var isDone = !_painter.LeftOut && !_painter.LeftOffDevice || ++_frames >= MostFrames;
+        for (var i = 0; i < _list.Count && dot is not null; i++)
+        {
+            if (_list.ImageAt(i) is not { IsTextureBacked: false } image || _sent.Contains(image))
+            {
+                continue;
+            }
+
+            if (bytes >= BytesPerFrame)
+            {
+                isDone = false;
+                break;
+            }
+
+            dot.DrawImage(image, Dot, Smooth);
+            _sent.Add(image);
+            bytes += image.Info.BytesSize64;
+        }
+
         _list.Begin(viewport);
-        if (!_painter.LeftOut && !_painter.LeftOffDevice || ++_frames >= MostFrames)
+        if (isDone)
         {
             Forget();
         }
     }
 
-    public void Dispose() => _list.Begin(SKRect.Empty);
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _list.Begin(SKRect.Empty);
+    }
 
     private void Forget()
     {
         _nodes.Clear();
+        _sent.Clear();
         _frames = 0;
+    }
+
+    private SKSurface SurfaceOn(GRContext device)
+    {
+        if (_surface is null || _context != device.Handle)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(device, false, new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            _context = device.Handle;
+        }
+
+        return _surface;
     }
 }
