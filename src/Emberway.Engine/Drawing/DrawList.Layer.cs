@@ -121,28 +121,22 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
-    /// Whether the calls chosen by <see cref="Hoist"/> are those that the layer matched this frame and more, all of them
-    /// after its last: the layer then grows by drawing only those over what it holds, which comes out as it would drawn
-    /// afresh, the calls being the same and in the same order.
+    /// Whether the calls chosen by <see cref="Hoist"/> are those that the layer matched this frame and more: the layer
+    /// then grows by drawing only those over what it holds. Matched, the layer holds no call that meets one before it
+    /// that it does not hold, so each of its pixels still meets the same calls in the same order, and it comes out as
+    /// it would drawn afresh, wherever the new calls lie among its own.
     /// </summary>
-    public bool HoistedFollowLayer()
+    public bool LayerCanGrow()
     {
         var (inLayer, added) = (false, false);
         for (var i = 0; i < Count; i++)
         {
-            if (_inLayer[i])
+            if (_inLayer[i] && !_hoisted[i])
             {
-                if (!_hoisted[i] || added)
-                {
-                    return false;
-                }
+                return false;
+            }
 
-                inLayer = true;
-            }
-            else
-            {
-                added |= _hoisted[i];
-            }
+            (inLayer, added) = (inLayer || _inLayer[i], added || _hoisted[i] && !_inLayer[i]);
         }
 
         return inLayer && added;

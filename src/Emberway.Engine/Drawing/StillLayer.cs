@@ -30,12 +30,12 @@ internal sealed class StillLayer : IDisposable
 
     /// <summary>
     /// Draws the calls that the list has hoisted, and holds them from now on. Where the layer fits this frame and the
-    /// hoisted calls only add to it at its end, it draws just those over what it holds: a popup's panel settling over
-    /// a screen of cards then costs its own calls, not the screen's again.
+    /// hoisted calls only add to it, it draws just those over what it holds: a popup's panel settling over a screen of
+    /// cards then costs its own calls, not the screen's again.
     /// </summary>
     public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits)
     {
-        if (fits && list.HoistedFollowLayer())
+        if (fits && list.LayerCanGrow())
         {
             var grown = _surface!.Canvas;
             var kept = grown.Save();

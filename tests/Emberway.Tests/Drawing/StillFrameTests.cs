@@ -113,8 +113,8 @@ public sealed class StillFrameTests
         Assert.InRange(over, 1, apart - 2);
     }
 
-    // A still call that comes after all of the layer's grows it: drawn over the layer, it must come out as the whole
-    // layer drawn again would, and a call that joins in the middle draws it again from nothing.
+    // A still call that meets none of the layer's calls after it grows the layer: drawn over it, it must come out as
+    // the whole layer drawn again would. One under a later call of the layer draws the layer again from nothing.
     [Fact]
     public void A_layer_that_grows_holds_the_new_calls_and_stays_true_to_the_frame()
     {
@@ -142,7 +142,12 @@ public sealed class StillFrameTests
         run.Step();
         var joined = Spin();
 
-        Assert.Equal((first + 1, grown + 1), (grown, joined));
+        // Under the window's row, which the layer holds and draws after it.
+        scenery.Card.Add(new Box("tab", new Color(0.1f, 0.8f, 0.3f)) { Size = new Vector2(60, 40), Position = new Vector2(-130, 0) });
+        run.Step();
+        var under = Spin();
+
+        Assert.Equal((first + 1, grown + 1, joined + 1), (grown, joined, under));
     }
 
     [Fact]
