@@ -66,8 +66,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
-        // Known from the second frame on; the first one's pictures move to the card in the next.
-        var device = _device is { Handle: not 0, IsAbandoned: false } ? _device : null;
+        // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
+        var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
         _painter.Begin(_list, viewport, waitForPictures, device);
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
