@@ -127,6 +127,9 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the drawing calls that were copied from the still layer.</summary>
     public int CallsFromStillLayer => _renderer.CallsFromLayer;
 
+    /// <summary>Of the last frame drawn, the share of the still layer that was drawn again, from nothing or in part.</summary>
+    public float StillLayerDrawnShare => _renderer.LayerDrawnShare;
+
     /// <summary>Of the last frame that was drawn, the share of the canvas that was drawn again.</summary>
     public float DrawnShare => _renderer.DrawnShare;
 

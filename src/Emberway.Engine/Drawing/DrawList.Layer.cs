@@ -154,8 +154,11 @@ internal sealed partial class DrawList
         }
     }
 
-    /// <summary>Puts the calls chosen by <see cref="Hoist"/> in the layer, and writes their keys in order.</summary>
-    public int TakeHoisted(ref ulong[] keys)
+    /// <summary>
+    /// Puts the calls chosen by <see cref="Hoist"/> in the layer, and writes their keys in order, and the pixels that
+    /// each touches.
+    /// </summary>
+    public int TakeHoisted(ref ulong[] keys, ref SKRectI[] boxes)
     {
         InLayer = 0;
         for (var i = 0; i < Count; i++)
@@ -165,13 +168,57 @@ internal sealed partial class DrawList
                 if (InLayer == keys.Length)
                 {
                     Array.Resize(ref keys, keys.Length * 2);
+                    Array.Resize(ref boxes, keys.Length);
                 }
 
+                IsPainting(i, out boxes[InLayer]);
                 keys[InLayer++] = _keys[i];
             }
         }
 
         return InLayer;
+    }
+
+    /// <summary>
+    /// Where the calls chosen by <see cref="Hoist"/> differ from a layer's, given by their keys in order: the pixels of
+    /// the layer's calls that are not chosen, and of the chosen calls that are not in the layer. Everywhere else each
+    /// pixel meets the same calls in the same order, so the layer already shows there what it would drawn afresh.
+    /// </summary>
+    /// <param name="boxes">The pixels that each of the layer's calls touches.</param>
+    /// <param name="into">Gets the pixels, in boxes that join those that meet.</param>
+    /// <returns>How many boxes.</returns>
+    public int HoistedDiffer(ReadOnlySpan<ulong> keys, ReadOnlySpan<SKRectI> boxes, Span<SKRectI> into)
+    {
+        var (next, count) = (0, 0);
+        for (var i = 0; i < Count; i++)
+        {
+            if (!_hoisted[i])
+            {
+                continue;
+            }
+
+            var found = keys[next..Math.Min(keys.Length, next + FarthestMatch)].IndexOf(_keys[i]);
+            if (found < 0)
+            {
+                IsPainting(i, out var box);
+                count = Join(into, count, box);
+                continue;
+            }
+
+            for (var gone = next; gone < next + found; gone++)
+            {
+                count = Join(into, count, boxes[gone]);
+            }
+
+            next += found + 1;
+        }
+
+        for (; next < keys.Length; next++)
+        {
+            count = Join(into, count, boxes[next]);
+        }
+
+        return count;
     }
 
     /// <summary>

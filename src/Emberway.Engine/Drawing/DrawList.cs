@@ -160,14 +160,19 @@ internal sealed partial class DrawList
     /// Grows the part until every call outside the layer and the groups that touches it lies wholly inside it. Skia may
     /// draw a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
     /// </summary>
-    public SKRectI Enclose(SKRectI part)
+    /// <param name="inLayer">
+    /// Grows it over the layer's calls instead, but for pictures that are not turned: every part of the layer lies on
+    /// its backdrop, and such a picture, cut by a box of whole pixels, comes out the same to the bit.
+    /// </param>
+    public SKRectI Enclose(SKRectI part, bool inLayer = false)
     {
         for (var grew = true; grew;)
         {
             grew = false;
             for (var i = 0; i < Count; i++)
             {
-                if (!_inLayer[i] && _groupOf[i] < 0 && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+                if (_inLayer[i] == inLayer && (inLayer ? !IsUpright(in _commands[i]) : _groupOf[i] < 0)
+                    && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
                     && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
                 {
@@ -178,6 +183,10 @@ internal sealed partial class DrawList
 
         return part;
     }
+
+    private static bool IsUpright(in DrawCommand command) =>
+        command.Kind is DrawKind.Image or DrawKind.CrispImage or DrawKind.NinePatch
+        && command is { Matrix: { SkewX: 0, SkewY: 0 }, Step: MatrixStep.None or MatrixStep.Scale };
 
     /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
     /// <param name="within">Calls that touch nothing in it are left out, but for clips.</param>

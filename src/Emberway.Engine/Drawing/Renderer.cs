@@ -51,6 +51,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <summary>Of the last frame that was drawn, the calls that were copied rather than played.</summary>
     public int CallsFromLayer { get; private set; }
 
+    /// <summary>Of the last frame that was drawn, the share of the still layer that was drawn again.</summary>
+    public float LayerDrawnShare { get; private set; }
+
     /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
     public float DrawnShare { get; private set; }
 
@@ -95,6 +98,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             var canvas = kept ?? canvasFor(false)!;
             isPart &= kept is not null && canvas == _lastCanvas;
             var whole = canvas.DeviceClipBounds;
+            LayerDrawnShare = 0;
             var fromLayer = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport) : 0;
             if (KeepsStillLayer)
             {
@@ -227,6 +231,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         if (count >= FewestKeptCalls && (!fits || (count > _layer.Length && _candidateFrames >= StillFrames)))
         {
             _layer.Build(_list, canvas, pixels, viewport, Letterbox, fits);
+            LayerDrawnShare = _layer.DrawnAnew;
         }
         else if (!fits)
         {

@@ -17,10 +17,19 @@ internal sealed class StillLayer : IDisposable
     private SKSizeI _size;
     private nint _context;
     private SKRect _viewport;
+    // Past these, a layer that loses calls is drawn again whole: the boxes would cost nearly as much.
+    private const int MostMended = 16;
+    private const float LargestMendedShare = 0.5f;
+
+    private readonly SKRectI[] _lost = new SKRectI[MostMended];
     private ulong[] _keys = new ulong[64];
+    private SKRectI[] _boxes = new SKRectI[64];
 
     /// <summary>The calls it holds.</summary>
     public int Length { get; private set; }
+
+    /// <summary>Of its pixels, the share that the last <see cref="Build"/> cleared and drew again.</summary>
+    public float DrawnAnew { get; private set; }
 
     public long Bytes => _surface is null ? 0 : 4L * _size.Width * _size.Height;
 
@@ -31,18 +40,25 @@ internal sealed class StillLayer : IDisposable
     /// <summary>
     /// Draws the calls that the list has hoisted, and holds them from now on. Where the layer fits this frame and the
     /// hoisted calls only add to it, it draws just those over what it holds: a popup's panel settling over a screen of
-    /// cards then costs its own calls, not the screen's again.
+    /// cards then costs its own calls, not the screen's again. Where it does not fit, it is mended where the calls
+    /// differ, if that is a small part of it.
     /// </summary>
     public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits)
     {
+        DrawnAnew = 0;
         if (fits && list.LayerCanGrow())
         {
             var grown = _surface!.Canvas;
             var kept = grown.Save();
             grown.ClipRect(viewport);
             list.PlayHoistedBeyondLayer(grown);
-            Length = list.TakeHoisted(ref _keys);
+            Length = list.TakeHoisted(ref _keys, ref _boxes);
             grown.RestoreToCount(kept);
+            return;
+        }
+
+        if (!fits && _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && Mend(list, viewport, clear))
+        {
             return;
         }
 
@@ -60,10 +76,51 @@ internal sealed class StillLayer : IDisposable
         layer.Clear(clear);
         var saved = layer.Save();
         layer.ClipRect(viewport);
-        Length = list.TakeHoisted(ref _keys);
+        Length = list.TakeHoisted(ref _keys, ref _boxes);
         list.PlayLayer(layer, inLayer: true);
         layer.RestoreToCount(saved);
-        (_viewport, _isDrawn) = (viewport, true);
+        (_viewport, _isDrawn, DrawnAnew) = (viewport, true, 1);
+    }
+
+    /// <summary>
+    /// A layer whose calls change in a few places, as when a number or a bar in it changes, or a picture leaves it for a
+    /// moving one that comes to lie under it, is drawn again only there, from the calls that it now holds; elsewhere its
+    /// pixels are already those that it would have drawn afresh.
+    /// </summary>
+    private bool Mend(DrawList list, SKRect viewport, SKColor clear)
+    {
+        var count = list.HoistedDiffer(_keys.AsSpan(0, Length), _boxes.AsSpan(0, Length), _lost);
+        if (count <= 0)
+        {
+            return false;
+        }
+
+        Length = list.TakeHoisted(ref _keys, ref _boxes);
+        var area = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            _lost[i] = list.Enclose(_lost[i], inLayer: true);
+            area += (float)_lost[i].Width * _lost[i].Height;
+        }
+
+        if (area > LargestMendedShare * viewport.Width * viewport.Height)
+        {
+            return false;
+        }
+
+        DrawnAnew = area / (_size.Width * _size.Height);
+        var layer = _surface!.Canvas;
+        foreach (var box in _lost.AsSpan(0, count))
+        {
+            var saved = layer.Save();
+            layer.ClipRect(box);
+            layer.Clear(clear);
+            layer.ClipRect(viewport);
+            list.PlayLayer(layer, inLayer: true, within: box);
+            layer.RestoreToCount(saved);
+        }
+
+        return true;
     }
 
     // Drawn from the surface itself: a snapshot would hand the collector an object each time the layer is drawn again.

@@ -150,6 +150,51 @@ public sealed class StillFrameTests
         Assert.Equal((first + 1, grown + 1, joined + 1), (grown, joined, under));
     }
 
+    // A bar or a number in the layer changes now and then, and a picture leaves it for a moving one that comes to lie
+    // under it: the layer is drawn again only around them, and must come out as drawn afresh.
+    [Theory]
+    [InlineData("tinted")]
+    [InlineData("retexted")]
+    [InlineData("hidden")]
+    [InlineData("resized")]
+    [InlineData("covered")]
+    public void A_layer_whose_calls_change_in_a_few_places_is_drawn_again_only_there(string change)
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        float Spin()
+        {
+            var most = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                scenery.Spinner.Rotation += 10;
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                most = Math.Max(most, Run.Current.StillLayerDrawnShare);
+                AssertDrawnRight(kept);
+            }
+
+            return most;
+        }
+
+        Assert.Equal(1, Spin());
+        Assert.Equal(0, Spin());
+        if (change == "covered")
+        {
+            // The spinner comes before the card, so the card's calls cannot stay in a layer drawn under it.
+            scenery.Spinner.SiblingIndex = 1;
+            scenery.Spinner.Position = scenery.Card.Position;
+        }
+        else
+        {
+            ChangeTo[change](scenery);
+        }
+
+        run.Step();
+        var most = Spin();
+        Assert.InRange(most, 0.001f, 0.2f);
+    }
+
     [Fact]
     public void A_small_change_draws_only_the_pixels_around_it()
     {
