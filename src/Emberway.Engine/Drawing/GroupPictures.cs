@@ -132,11 +132,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         _copy.Dispose();
     }
 
-    private static SKSurface NewSurface(SKCanvas canvas, SKSizeI size)
-    {
-        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        return canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-    }
+    private static SKSurface NewSurface(SKCanvas canvas, SKSizeI size) => Offscreen.Create(canvas.Context, size.Width, size.Height);
 
     // Drawn in place on a surface as large as the frame: calls moved by a whole number of pixels may still round an
     // edge the other way.

@@ -68,8 +68,7 @@ internal sealed class StillLayer : IDisposable
             _surface?.Dispose();
             _size = pixels;
             _context = canvas.Context?.Handle ?? 0;
-            var info = new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            _surface = canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            _surface = Offscreen.Create(canvas.Context, _size.Width, _size.Height);
         }
 
         var layer = _surface!.Canvas;

@@ -106,7 +106,7 @@ internal sealed class Warmer : IDisposable
         if (_surface is null || _context != device.Handle)
         {
             _surface?.Dispose();
-            _surface = SKSurface.Create(device, false, new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            _surface = Offscreen.Create(device, 1, 1);
             _context = device.Handle;
         }
 
