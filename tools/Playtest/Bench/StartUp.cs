@@ -46,7 +46,7 @@ internal static class StartUp
         var program = Path.Combine(AppContext.BaseDirectory, "Emberway.Desktop");
         var start = new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true };
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var game = Process.Start(start)!;
+        using var game = ChildProcess.Start(start);
         game.BeginErrorReadLine();
         try
         {

@@ -34,7 +34,7 @@ public static class Killer
     private static List<(double Seconds, int Level)> LetLive(string folder, TimeSpan life)
     {
         string[] arguments = [typeof(Killer).Assembly.Location, "victim", "--data", folder];
-        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var victim = ChildProcess.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         var first = victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game ended before it played.");
         Thread.Sleep(life);
         victim.Kill();
