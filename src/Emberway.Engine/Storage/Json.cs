@@ -25,6 +25,9 @@ public static class Json
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>The same text as <see cref="Write{T}"/>, in UTF-8, without the whole of it as a string first.</summary>
+    public static byte[] WriteUtf8<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
     /// <exception cref="JsonException">The text is malformed, of another shape, or null.</exception>
     public static T Read<T>(string text) => (T)Read(text, typeof(T));
 

@@ -55,7 +55,9 @@ public sealed class SaveStore : IDisposable
         _entries[key] = text;
     }
 
-    public byte[] ToBytes() => Encoding.UTF8.GetBytes(Json.Write(_entries));
+    // A late save's file is large, and it is written often: as a string first, each write would hand the collector
+    // twice its size again.
+    public byte[] ToBytes() => Json.WriteUtf8(_entries);
 
     /// <summary>The entries of a copy of the file.</summary>
     /// <exception cref="JsonException">The copy or any of its entries does not parse.</exception>
