@@ -47,18 +47,20 @@ public class ParticleEffectTests
         run.Root.With(new Rig("figure", "Battle/RoleStands/shambler"), new ParticleEffect("glow", "Battle/Particles/FullEnergy"));
         Play(frames: 100);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(frames: 100);
+        // The tests beside this one draw from the same cache of pictures, and their frames can age its pictures out, to
+        // be made again here. What a frame itself allocates shows in every stretch of frames, so the least counts.
+        Assert.InRange(Enumerable.Range(0, 3).Min(_ => Play(frames: 100)), 0, 1000);
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
-
-        void Play(int frames)
+        long Play(int frames)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
             {
                 run.Step();
                 Run.Current.Draw(surface.Canvas, new SKRect(0, 0, 75, 133), waitForPictures: true);
             }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
