@@ -6,9 +6,11 @@ namespace Emberway.Desktop;
 internal static unsafe class SoftwareOpenGl
 {
     /// <summary>
-    /// llvmpipe draws a quad whose shader looks simple enough through a path of its own, eight bits at a time. On the
-    /// game's frames, pictures filtered and laid over others, that path took about a third more processor time than the
-    /// general one for the same pixels. A setting that the player made stays.
+    /// llvmpipe is told to sample each texture at its nearest texel instead of filtering between four. The game's
+    /// pictures and texts are made at the size they are shown at, so this shows only on one that is turned or still
+    /// scaling, and it saves the filter's cost on every pixel. With filtering, Mesa 22.3's llvmpipe drew most pictures
+    /// laid straight into the window, over others, as white boxes; those drawn into a picture of their own came out
+    /// right. A setting that the player made stays.
     /// </summary>
     public static void Tune()
     {

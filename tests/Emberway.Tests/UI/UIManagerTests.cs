@@ -115,12 +115,69 @@ public sealed class UIManagerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_new_screen_is_filled_before_it_gets_ready_and_again_if_a_later_request_changed_its_context()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Run.Current.Assets.Register("UI/Prefabs/filled", () => new Filled());
+        Run.Current.Assets.Register("UI/Prefabs/refilled", () => new Filled());
+        Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+
+        Manager.ShowUI("filled", new UIContext { IntValue = 1 });
+        Manager.ShowUI("refilled", new UIContext { IntValue = 1 });
+        _run.Step();
+        var (filled, refilled) = ((Filled)Manager.GetView("filled")!, (Filled)Manager.GetView("refilled")!);
+        Assert.Equal(["ahead 1"], filled.Fills);
+        Assert.Equal("1", filled.Text);
+
+        Manager.ShowUI("refilled", new UIContext { IntValue = 2 });
+        var warmFrames = 0;
+        for (var frame = 0; frame < 100 && !(Manager.InShow("filled") && Manager.InShow("refilled")); frame++)
+        {
+            warmFrames += Run.Current.IsWarming ? 1 : 0;
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+            _run.Step();
+        }
+
+        Assert.True(warmFrames > 0, "it showed without getting ready");
+        Assert.Equal(["ahead 1"], filled.Fills);
+        Assert.Equal(["ahead 1", "at its show 2"], refilled.Fills);
+        Assert.Equal("2", refilled.Text);
+    }
+
     private Probe Show(string name, UILayerDepth depth = UILayerDepth.POPUP)
     {
         Run.Current.Assets.Register("UI/Prefabs/" + name, () => new Probe(depth));
         Manager.ShowUI(name);
         _run.Wait(seconds: 1);
         return (Probe)Manager.GetView(name)!;
+    }
+
+    private sealed class Filled : UIPopupBase
+    {
+        private Label _label = null!;
+
+        public List<string> Fills { get; } = [];
+        public string Text => _label.Text;
+
+        protected override Node Build() => _label = new Label("number", "", fontSize: 47);
+
+        protected override void OnPagePrepare() => Fill("ahead");
+
+        protected override void OnPageStartShow()
+        {
+            base.OnPageStartShow();
+            if (!TakePrepared())
+            {
+                Fill("at its show");
+            }
+        }
+
+        private void Fill(string when)
+        {
+            _label.Text = $"{GetUIData()!.IntValue}";
+            Fills.Add($"{when} {_label.Text}");
+        }
     }
 
     private sealed class Probe(UILayerDepth depth, Func<Node>? content = null) : UIPopupBase

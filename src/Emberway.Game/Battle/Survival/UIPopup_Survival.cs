@@ -72,11 +72,21 @@ public sealed partial class UIPopup_Survival : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        SurvivalRun.Open();
-        UpdateUI();
+        if (!TakePrepared())
+        {
+            Fill();
+        }
 
         // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
         ListenWhileShown(EventManager.OnNewDay, FollowReset);
+    }
+
+    protected override void OnPagePrepare() => Fill();
+
+    private void Fill()
+    {
+        SurvivalRun.Open();
+        UpdateUI();
     }
 
     private static string TimeLeft(long seconds) => Captions.Captioned("结束时间", TimeUtil.TimeFormatToHMS(seconds));

@@ -20,6 +20,8 @@ public abstract class UIBase : UIFEventAutoRelease
     protected List<Label> localizationTexts { get; } = [];
 
     private readonly Listening _whileShown = new();
+    private bool _isPrepared;
+    private UIContext? _preparedFor;
 
     private static Dictionary<string, UIContext> m_UIData => Run.State<Dictionary<string, UIContext>>();
 
@@ -86,6 +88,39 @@ public abstract class UIBase : UIFEventAutoRelease
         IsInit = true;
     }
 
+    /// <summary>
+    /// Fills a new screen from its context before it is first shown, so that its rows' pictures and texts are made while
+    /// it gets ready, not in the frame it appears in. A screen that fills here learns from <see cref="TakePrepared"/>
+    /// that its show need not fill again.
+    /// </summary>
+    protected virtual void OnPagePrepare() { }
+
+    /// <summary>Runs <see cref="OnPagePrepare"/>; an error in it is logged, and the show then fills as it would have.</summary>
+    public void Prepare()
+    {
+        try
+        {
+            _preparedFor = GetUIData();
+            OnPagePrepare();
+            _isPrepared = true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+    }
+
+    /// <summary>
+    /// Whether the screen was filled ahead for this show, from the context that it shows with: another request while it
+    /// got ready may have given it a new one. Asked once, as the show starts.
+    /// </summary>
+    protected bool TakePrepared()
+    {
+        var was = _isPrepared && _preparedFor == GetUIData();
+        (_isPrepared, _preparedFor) = (false, null);
+        return was;
+    }
+
     protected virtual void OnPageFinishShow() { }
 
     protected virtual void OnPageStartShow() { }
@@ -106,6 +141,7 @@ public abstract class UIBase : UIFEventAutoRelease
         UILoop.GetInstance().AddToLoop(this);
         InShow = true;
         OnPageStartShow();
+        (_isPrepared, _preparedFor) = (false, null);
     }
 
     protected void ShowFinishCallBack() => OnPageFinishShow();

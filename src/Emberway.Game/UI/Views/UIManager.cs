@@ -152,11 +152,12 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     /// <summary>
     /// In a window, a new screen shows once its pictures and texts are made and sent to the graphics card, a few frames
-    /// after it was built: the frame it first appears in then costs what any later one does, and building it and
-    /// drawing it fall in different frames.
+    /// after it was built and filled: the frame it first appears in then costs what any later one does, and building it
+    /// and drawing it fall in different frames.
     /// </summary>
     private void WhenWarm(UIBase view, Action show)
     {
+        view.Prepare();
         Run.Current.Warm(view);
         if (Run.Current.IsWarming)
         {
