@@ -162,21 +162,10 @@ public sealed class UIManagerTests : IDisposable
 
         protected override Node Build() => _label = new Label("number", "", fontSize: 47);
 
-        protected override void OnPagePrepare() => Fill("ahead");
-
-        protected override void OnPageStartShow()
-        {
-            base.OnPageStartShow();
-            if (!TakePrepared())
-            {
-                Fill("at its show");
-            }
-        }
-
-        private void Fill(string when)
+        protected override void OnPageFill()
         {
             _label.Text = $"{GetUIData()!.IntValue}";
-            Fills.Add($"{when} {_label.Text}");
+            Fills.Add($"{(InShow ? "at its show" : "ahead")} {_label.Text}");
         }
     }
 

@@ -19,7 +19,6 @@ public sealed partial class UIPopup_LevelInfo : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        SetView();
         ListenWhileShown(
             () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
     }
@@ -32,7 +31,7 @@ public sealed partial class UIPopup_LevelInfo : UIPopupBase
 
     private void OnFingerDown(Finger finger) => enemyTip.Active = rewardTip.Active = false;
 
-    private void SetView()
+    protected override void OnPageFill()
     {
         level.Text = Captions.Captioned("关卡", $"{Level.chapter}-{Level.section}");
         ResourceUtil.GetBattleBg(Level.bgImg, picture => scenery.Picture = picture);

@@ -68,18 +68,7 @@ public sealed partial class UIPopup_TeamConfig : UIPopupBase
         AudioUtil.Play(AudioUtil.SoundCategory.General, AudioUtil.GENERAL_READY_BATTLE);
     }
 
-    protected override void OnPagePrepare() => Fill();
-
-    protected override void OnPageStartShow()
-    {
-        base.OnPageStartShow();
-        if (!TakePrepared())
-        {
-            Fill();
-        }
-    }
-
-    private void Fill()
+    protected override void OnPageFill()
     {
         _uiData = RequireUIData<BattleUIContext>();
         if (IsSurvival)

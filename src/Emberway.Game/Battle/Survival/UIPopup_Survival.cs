@@ -72,18 +72,12 @@ public sealed partial class UIPopup_Survival : UIPopupBase
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        if (!TakePrepared())
-        {
-            Fill();
-        }
 
         // At once, so that no touch reaches yesterday's popups between the reset and the next frame.
         ListenWhileShown(EventManager.OnNewDay, FollowReset);
     }
 
-    protected override void OnPagePrepare() => Fill();
-
-    private void Fill()
+    protected override void OnPageFill()
     {
         SurvivalRun.Open();
         UpdateUI();

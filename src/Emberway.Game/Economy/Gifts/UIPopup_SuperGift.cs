@@ -36,9 +36,8 @@ public sealed class UIPopup_SuperGift : UIPopupBase
                             Skin.Text("offText", style: TextStyle.Number with { Size = 34 }).As(out offText)).At(-6, 2))),
                 Skin.Button("buyButton", "", BtnBuyClick, width: 340, height: 100).As(out buyButton)));
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
         _config = SuperGiftDataConfig.SuperGiftConfigDict[RequireUIData<UIContext>().IntValue];
         (_header.Title.Text, _header.Pitch.Text) = (Words.Of(_config.name), Words.Of(_config.des));
         offText.Text = $"{_config.off}%";

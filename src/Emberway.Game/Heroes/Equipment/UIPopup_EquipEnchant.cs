@@ -31,9 +31,8 @@ public sealed partial class UIPopup_EquipEnchant : UIPopupBase
         }
     }
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
         _uiData = RequireUIData<UIContext>();
         UpdateItemData();
         nameText.Text = Words.Of(_bench.Row.name);

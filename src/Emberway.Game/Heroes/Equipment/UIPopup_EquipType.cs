@@ -38,9 +38,8 @@ public sealed class UIPopup_EquipType : UIPopupBase
             new EquipTypeScrollView("scrollView").Fill(0, 256, 0, 14).As(out scrollView),
             HeroSkin.EmptyNote("crate", "没有可更换的装备").At(0, -120).As(out _emptyNote));
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
         _uiData = RequireUIData<EquipTypeUIData>();
         scrollView.SetContext(_uiData.HeroId, CellCallBack);
         UpdateUI();

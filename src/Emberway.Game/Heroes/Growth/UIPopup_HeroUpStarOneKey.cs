@@ -36,9 +36,8 @@ public sealed class UIPopup_HeroUpStarOneKey : UIPopupBase
         scrollView.SetUICallBack(UICallBack);
     }
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
         _itemDataList = [.. Holdings.Heroes.Where(HeroGrowth.CanEvolve).Select(hero => new HeroUpStarItemData(hero.id))];
         scrollView.UpdateData(_itemDataList);
         scrollView.JumpTo(0, Alignment.Upper);

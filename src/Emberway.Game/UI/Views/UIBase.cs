@@ -89,36 +89,25 @@ public abstract class UIBase : UIFEventAutoRelease
     }
 
     /// <summary>
-    /// Fills a new screen from its context before it is first shown, so that its rows' pictures and texts are made while
-    /// it gets ready, not in the frame it appears in. A screen that fills here learns from <see cref="TakePrepared"/>
-    /// that its show need not fill again.
+    /// Fills the screen from its context: its rows, its counters, its texts. A new screen fills before it is warmed, so
+    /// that their pictures and texts are made while it gets ready, not in the frame it appears in; any other show fills
+    /// as it starts, just before <see cref="OnPageStartShow"/>.
     /// </summary>
-    protected virtual void OnPagePrepare() { }
+    protected virtual void OnPageFill() { }
 
-    /// <summary>Runs <see cref="OnPagePrepare"/>; an error in it is logged, and the show then fills as it would have.</summary>
+    /// <summary>Fills a new screen ahead of its show; an error in it is logged, and the show then fills again.</summary>
     public void Prepare()
     {
         try
         {
             _preparedFor = GetUIData();
-            OnPagePrepare();
+            OnPageFill();
             _isPrepared = true;
         }
         catch (Exception exception)
         {
             Log.Error(exception);
         }
-    }
-
-    /// <summary>
-    /// Whether the screen was filled ahead for this show, from the context that it shows with: another request while it
-    /// got ready may have given it a new one. Asked once, as the show starts.
-    /// </summary>
-    protected bool TakePrepared()
-    {
-        var was = _isPrepared && _preparedFor == GetUIData();
-        (_isPrepared, _preparedFor) = (false, null);
-        return was;
     }
 
     protected virtual void OnPageFinishShow() { }
@@ -140,8 +129,14 @@ public abstract class UIBase : UIFEventAutoRelease
     {
         UILoop.GetInstance().AddToLoop(this);
         InShow = true;
-        OnPageStartShow();
+        // Another request while it got ready may have given it a new context.
+        if (!_isPrepared || _preparedFor != GetUIData())
+        {
+            OnPageFill();
+        }
+
         (_isPrepared, _preparedFor) = (false, null);
+        OnPageStartShow();
     }
 
     protected void ShowFinishCallBack() => OnPageFinishShow();
