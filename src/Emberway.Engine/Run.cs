@@ -149,11 +149,14 @@ public sealed class Run : IDisposable
     /// </summary>
     public void Warm(Node node)
     {
-        if (Assets.WindowScale is not null)
+        if (IsInWindow)
         {
             _renderer.Warm(node);
         }
     }
+
+    /// <summary>Whether the run has been drawn in a window, where what is about to show can be got ready.</summary>
+    public bool IsInWindow => Assets.WindowScale is not null;
 
     /// <summary>Whether nodes given to <see cref="Warm"/> are still being got ready.</summary>
     public bool IsWarming => _renderer.IsWarming;

@@ -116,33 +116,41 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_screen_is_filled_before_it_gets_ready_and_again_if_a_later_request_changed_its_context()
+    public void A_new_screen_is_built_filled_and_drawn_in_different_frames_and_filled_again_for_a_new_context()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         Run.Current.Assets.Register("UI/Prefabs/filled", () => new Filled());
         Run.Current.Assets.Register("UI/Prefabs/refilled", () => new Filled());
-        Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+        Frame();
 
         Manager.ShowUI("filled", new UIContext { IntValue = 1 });
         Manager.ShowUI("refilled", new UIContext { IntValue = 1 });
-        _run.Step();
+        Frame();
         var (filled, refilled) = ((Filled)Manager.GetView("filled")!, (Filled)Manager.GetView("refilled")!);
+        Assert.Empty(filled.Fills);
+        Frame();
         Assert.Equal(["ahead 1"], filled.Fills);
         Assert.Equal("1", filled.Text);
+        Assert.False(Manager.InShow("filled"));
 
         Manager.ShowUI("refilled", new UIContext { IntValue = 2 });
         var warmFrames = 0;
         for (var frame = 0; frame < 100 && !(Manager.InShow("filled") && Manager.InShow("refilled")); frame++)
         {
             warmFrames += Run.Current.IsWarming ? 1 : 0;
-            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
-            _run.Step();
+            Frame();
         }
 
         Assert.True(warmFrames > 0, "it showed without getting ready");
         Assert.Equal(["ahead 1"], filled.Fills);
         Assert.Equal(["ahead 1", "at its show 2"], refilled.Fills);
         Assert.Equal("2", refilled.Text);
+
+        void Frame()
+        {
+            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
+            _run.Step();
+        }
     }
 
     private Probe Show(string name, UILayerDepth depth = UILayerDepth.POPUP)

@@ -151,26 +151,32 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     }
 
     /// <summary>
-    /// In a window, a new screen shows once its pictures and texts are made and sent to the graphics card, a few frames
-    /// after it was built and filled: the frame it first appears in then costs what any later one does, and building it
-    /// and drawing it fall in different frames.
+    /// In a window, a new screen is filled in the frame after it was built, and shows once its pictures and texts are
+    /// made and sent to the graphics card: building it, filling it and drawing it fall in different frames, and the
+    /// frame it first appears in costs what any later one does. Without a window it is filled and shown at once.
     /// </summary>
     private void WhenWarm(UIBase view, Action show)
     {
-        view.Prepare();
-        Run.Current.Warm(view);
-        if (Run.Current.IsWarming)
+        if (Run.Current.IsInWindow)
         {
-            StartRoutine(ShowWhenWarm(show));
+            StartRoutine(ShowWhenWarm(view, show));
         }
         else
         {
+            view.Prepare();
             show();
         }
     }
 
-    private static IEnumerator ShowWhenWarm(Action show)
+    private static IEnumerator ShowWhenWarm(UIBase view, Action show)
     {
+        yield return null;
+        if (!view.IsDestroyed)
+        {
+            view.Prepare();
+            Run.Current.Warm(view);
+        }
+
         for (var frame = 0; frame < MostWarmingFrames && Run.Current.IsWarming; frame++)
         {
             yield return null;
