@@ -5,10 +5,15 @@ namespace Emberway.Tests.UI;
 public sealed class UIManagerTests : IDisposable
 {
     private readonly BareRun _run = new();
+    private readonly SKSurface _window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
     private static UIManager Manager => UIManager.GetInstance();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _window.Dispose();
+        _run.Dispose();
+    }
 
     [Fact]
     public void Screens_sort_by_layer_and_then_by_showing_and_the_topmost_takes_the_touch()
@@ -91,7 +96,6 @@ public sealed class UIManagerTests : IDisposable
         Run.Current.Assets.Register("UI/Prefabs/slow", () => new Probe(UILayerDepth.POPUP, static () => new Node("content").Fill().With(
             new Image("backdrop", "Battle/BackGrounds/pass-sky") { Size = new Vector2(333, 593) },
             new Label("title", "余烬公路 · 第七站", fontSize: 47))));
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var (calledBack, warmFrames, shownWhileWarming) = (0, 0, false);
         Frame();
 
@@ -107,18 +111,11 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(shownWhileWarming);
         Assert.Equal(1, calledBack);
         Assert.Single(Manager.ShowingViews);
-
-        void Frame()
-        {
-            _run.Step();
-            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
-        }
     }
 
     [Fact]
     public void A_new_screen_is_built_filled_and_drawn_in_different_frames_and_filled_again_for_a_new_context()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         Run.Current.Assets.Register("UI/Prefabs/filled", () => new Filled());
         Run.Current.Assets.Register("UI/Prefabs/refilled", () => new Filled());
         Frame();
@@ -128,29 +125,29 @@ public sealed class UIManagerTests : IDisposable
         Frame();
         var (filled, refilled) = ((Filled)Manager.GetView("filled")!, (Filled)Manager.GetView("refilled")!);
         Assert.Empty(filled.Fills);
-        Frame();
+        _run.Step();
         Assert.Equal(["ahead 1"], filled.Fills);
         Assert.Equal("1", filled.Text);
+        Assert.True(Run.Current.IsWarming, "it did not get ready");
+        Run.Current.Draw(_window.Canvas, SKRect.Create(Screen.Width, Screen.Height));
         Assert.False(Manager.InShow("filled"));
 
         Manager.ShowUI("refilled", new UIContext { IntValue = 2 });
-        var warmFrames = 0;
         for (var frame = 0; frame < 100 && !(Manager.InShow("filled") && Manager.InShow("refilled")); frame++)
         {
-            warmFrames += Run.Current.IsWarming ? 1 : 0;
             Frame();
         }
 
-        Assert.True(warmFrames > 0, "it showed without getting ready");
         Assert.Equal(["ahead 1"], filled.Fills);
         Assert.Equal(["ahead 1", "at its show 2"], refilled.Fills);
         Assert.Equal("2", refilled.Text);
+    }
 
-        void Frame()
-        {
-            Run.Current.Draw(surface.Canvas, SKRect.Create(Screen.Width, Screen.Height));
-            _run.Step();
-        }
+    /// <summary>A frame as a window plays it, where new screens get ready before they show.</summary>
+    private void Frame()
+    {
+        _run.Step();
+        Run.Current.Draw(_window.Canvas, SKRect.Create(Screen.Width, Screen.Height));
     }
 
     private Probe Show(string name, UILayerDepth depth = UILayerDepth.POPUP)
