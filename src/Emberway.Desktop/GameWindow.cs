@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow()
     {
         Server.NativeHeap.KeepSmall();
+        Server.NativeHeap.KeepRoomForFrames();
         SoftwareOpenGl.Tune();
 
         // Trying Wayland where there is none makes its library complain on standard error.

@@ -9,6 +9,9 @@ public static class Preheater
     private const BindingFlags Everything =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    /// <summary>The sounds of taps, screens and rewards, which the first clicks play.</summary>
+    private const string ScreenSounds = "Audio/General/";
+
     /// <summary>In the order they are needed. At full size they stand in until the size that is shown has been drawn.</summary>
     private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/", "Battle/HeroCard/"];
 
@@ -20,6 +23,7 @@ public static class Preheater
         InBackground(() => GameLoading.Warm(library));
         var compiled = InBackground(() => Compile(typeof(Run).Assembly, typeof(GameBoot).Assembly));
         InBackground(() => DrawCommonPictures(library));
+        InBackground(() => ReadScreenSounds(library));
         return compiled;
     }
 
@@ -57,6 +61,15 @@ public static class Preheater
                 && parameter.GetGenericParameterConstraints().Length == 0)
             ? type.MakeGenericType([.. parameters.Select(static _ => typeof(object))])
             : type;
+    }
+
+    // Read in the frame of the first click, a sound's notes and the code that reads them had cost it ten milliseconds.
+    private static void ReadScreenSounds(AssetLibrary library)
+    {
+        foreach (var file in library.Files.Where(file => file.StartsWith(ScreenSounds, StringComparison.Ordinal) && file.EndsWith(".sound")))
+        {
+            library.Get<AudioClip>(file);
+        }
     }
 
     private static void DrawCommonPictures(AssetLibrary library)

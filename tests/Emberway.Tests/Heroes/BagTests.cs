@@ -107,6 +107,37 @@ public class BagTests
     }
 
     [Fact]
+    public void The_bag_fills_at_the_press_of_its_tab_and_again_at_a_show_that_no_press_began()
+    {
+        using var game = TestGame.AtMainView(prepare: () =>
+        {
+            EmptyTheBag();
+            BagSaveData.instance.AddItem(MixedChest, 3);
+        });
+        var main = game.Get<UIVIEW_Main>("UIVIEW_Main");
+        var grid = main.Descendants().OfType<BagGridView>().Single();
+        var tab = game.Get<Node>("tabs/Bag").WorldRect.Center;
+
+        game.Run.Pointer.Down(Screen.FromWorld(tab));
+        game.Step();
+        Assert.False(grid.ActiveInScene);
+        Assert.Equal([MixedChest], Items());
+
+        game.Run.Pointer.Up(Screen.FromWorld(tab));
+        game.Step();
+        Assert.True(grid.ActiveInScene);
+        Assert.Equal([MixedChest], Items());
+
+        game.TapThrough("tabs/Battle");
+        BagSaveData.instance.AddItem(RareGearBox, 1);
+        main.SelectTab(UIVIEW_Main.MainUITab.Bag);
+        game.Step();
+        Assert.Equal([MixedChest, RareGearBox], Items().Order());
+
+        IEnumerable<int> Items() => grid.Items.Where(row => row.ItemType == ItemType.BagItem).Select(row => row.Id);
+    }
+
+    [Fact]
     public void A_huge_bag_is_ordered_by_kind_and_power_and_scrolls_with_a_screenful_of_cells()
     {
         using var game = TestGame.AtMainView(prepare: () =>

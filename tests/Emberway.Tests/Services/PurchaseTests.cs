@@ -5,6 +5,16 @@ public sealed class PurchaseTests
     private static BusinessSaveData Business => BusinessSaveData.instance;
 
     [Fact]
+    public void Each_kind_of_goods_holds_every_item_of_its_kind_and_only_those()
+    {
+        var kinds = new[] { PayUtil.MoonCardPayItemIds, PayUtil.CrusadePayItemIds, PayUtil.GiftPayItemIds, PayUtil.GoldPayItemIds, PayUtil.SuperGiftPayItemIds };
+        var sold = Enum.GetValues<PayItemId>().Except([PayItemId.Default, PayItemId.WarOrder]);
+
+        Assert.All(kinds.SelectMany(kind => kind), item => Assert.True(Enum.IsDefined(item), $"{(int)item} is no item"));
+        Assert.Equal(sold.Order(), kinds.SelectMany(kind => kind).Order());
+    }
+
+    [Fact]
     public void Every_item_is_granted_once_per_order_also_across_a_crash()
     {
         using var game = TestGame.AtMainView();

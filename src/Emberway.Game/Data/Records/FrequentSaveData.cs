@@ -25,13 +25,35 @@ public sealed class FrequentSaveData : BaseSaveData<FrequentSaveData, FrequentSa
         EventManager.OnCurrencyChanged.BroadCastEvent(type, num);
     }
 
-    public List<CurrencyType> GetCurrencyListInBag() =>
-    [
-        .. Data.currencyDict.Where(held => held.Value > 0).Select(held => (CurrencyType)held.Key)
-            .Where(type => type >= CurrencyType.HeroAscensionMaterials),
-    ];
+    // Plain loops: the bag's first frame calls these, and LINQ over pairs of numbers is compiled for them only then,
+    // which took that frame several milliseconds.
+    public List<CurrencyType> GetCurrencyListInBag()
+    {
+        List<CurrencyType> held = [];
+        foreach (var entry in Data.currencyDict)
+        {
+            if (entry.Value > 0 && (CurrencyType)entry.Key >= CurrencyType.HeroAscensionMaterials)
+            {
+                held.Add((CurrencyType)entry.Key);
+            }
+        }
 
-    public List<int> GetHeroPieceIds() => [.. Data.heroPieceDict.Where(held => held.Value > 0).Select(held => held.Key)];
+        return held;
+    }
+
+    public List<int> GetHeroPieceIds()
+    {
+        List<int> held = [];
+        foreach (var entry in Data.heroPieceDict)
+        {
+            if (entry.Value > 0)
+            {
+                held.Add(entry.Key);
+            }
+        }
+
+        return held;
+    }
 
     public int GetHeroPieceCount(int heroId) => Data.heroPieceDict.GetValueOrDefault(heroId);
 

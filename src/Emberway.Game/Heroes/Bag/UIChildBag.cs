@@ -31,11 +31,13 @@ public sealed class UIChildBag : IUIChild
         gridView.SetContext(CallBackUpdate);
     }
 
-    public void OnShow()
+    public void OnFill()
     {
         bagToggles.Members[_toggleIdx = Everything].SetWithoutNotify(true);
         CallBackUpdate();
     }
+
+    public void OnShow() { }
 
     public void OnUpdate(float dt) { }
 

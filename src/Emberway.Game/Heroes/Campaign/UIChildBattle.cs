@@ -15,13 +15,16 @@ public sealed partial class UIChildBattle : IUIChild
         incomeAtOnceBtn.Clicked += OnIncomeAtOnceBtnClick;
     }
 
-    public void OnShow()
+    public void OnFill()
     {
         if (_curShowLevelId != Holdings.NextLevelId)
         {
             ShowLevel(_curShowLevelId = Holdings.NextLevelId);
         }
+    }
 
+    public void OnShow()
+    {
         ComingScenery.Warm();
         _scene.Resume();
         AudioUtil.PlayLoop(AudioUtil.SoundCategory.General, DriveSound);

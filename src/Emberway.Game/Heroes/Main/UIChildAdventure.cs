@@ -21,7 +21,7 @@ public sealed class UIChildAdventure : IUIChild
             .SetUnlocked(false);
     }
 
-    public void OnShow()
+    public void OnFill()
     {
         foreach (var (feature, site) in _buttonDomainDict)
         {
@@ -33,6 +33,8 @@ public sealed class UIChildAdventure : IUIChild
             }
         }
     }
+
+    public void OnShow() { }
 
     public void OnUpdate(float dt) =>
         _buttonDomainDict[FeatureId.BountyTask].RedTipGo.Active =

@@ -22,7 +22,7 @@ public sealed partial class UIChildHeroDetail : IUIChild
         pictorial.Init();
     }
 
-    public void OnShow()
+    public void OnFill()
     {
         if (heroDetailTabView.index == ListTab)
         {
@@ -35,6 +35,8 @@ public sealed partial class UIChildHeroDetail : IUIChild
 
         gridView.JumpTo(0, Alignment.Upper);
     }
+
+    public void OnShow() { }
 
     public void OnUpdate(float dt)
     {

@@ -69,8 +69,18 @@ public static partial class PayUtil
         }
     }
 
-    private static List<PayItemId> Span(PayItemId first, PayItemId last) =>
-        [.. Enum.GetValues<PayItemId>().Where(id => id >= first && id <= last)];
+    // Each kind's goods are numbered one after another. A plain loop: the first offer shown runs this, and reading the
+    // enum's values through LINQ had cost that frame ten milliseconds.
+    private static List<PayItemId> Span(PayItemId first, PayItemId last)
+    {
+        List<PayItemId> span = [];
+        for (var id = first; id <= last; id++)
+        {
+            span.Add(id);
+        }
+
+        return span;
+    }
 
     public sealed class PayDelegate
     {

@@ -5,6 +5,14 @@ public interface IUIChild
 {
     void Init();
 
+    /// <summary>
+    /// Fills the page from what the player holds, before it shows: its rows, its texts, its place. The main view's
+    /// pages fill with their screen or at the press of their tab, so that what they show is made before the frame they
+    /// appear in. A page with nothing to fill ahead fills as it shows.
+    /// </summary>
+    void OnFill() { }
+
+    /// <summary>What a show sets off, as sounds, tweens and listeners.</summary>
     void OnShow();
 
     void OnHide();
