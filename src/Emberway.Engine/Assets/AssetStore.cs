@@ -41,8 +41,10 @@ public sealed class AssetStore(AssetLibrary library)
     /// <summary>Has a picture drawn ahead of time at its own size. A run without a window spares itself the work.</summary>
     public void WarmPicture(string address) => _ = WindowScale is { } scale ? Get<Picture>(address)?.Warm(scale) : null;
 
-    /// <inheritdoc cref="WarmPicture"/>
-    public void WarmRig(string address) => _ = WindowScale is { } scale ? Get<RigData>(address)?.Warm(scale) : null;
+    /// <summary>Has a rig's parts drawn ahead of time. A run without a window spares itself the work.</summary>
+    /// <param name="size">The scale that the rig is shown at, against its own size on the screen.</param>
+    public void WarmRig(string address, float size = 1) =>
+        _ = WindowScale is { } scale ? Get<RigData>(address)?.Warm(scale * size) : null;
 
     public Template? GetTemplate(string address) =>
         Noted(_templates.GetValueOrDefault(AssetLibrary.NameOf(address)), address);

@@ -22,9 +22,9 @@ internal sealed class BattlePreload(Action callback)
             LoadGemLooks();
         }
 
-        foreach (var enemy in Enemies())
+        foreach (var (animation, size) in EnemyFigures())
         {
-            Run.Current.Assets.WarmRig(ResourceUtil.GetRoleStandSkeletonPath(enemy.animation));
+            Run.Current.Assets.WarmRig(ResourceUtil.GetRoleStandSkeletonPath(animation), size);
         }
 
         // A skill id of 0 means none: most enemies have no rage skill.
@@ -53,6 +53,21 @@ internal sealed class BattlePreload(Action callback)
             ? [battle.BossId]
             : battle.EnemyTeams.SelectMany(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id].enemyIds).Distinct();
         return enemies.Select(id => EnemyDataConfig.EnemyConfigDict[id]);
+    }
+
+    /// <summary>Each enemy's figure, at the size it is drawn at; a boss's fits its frame and is made at the window's scale.</summary>
+    private static IEnumerable<(string Animation, float Size)> EnemyFigures()
+    {
+        var battle = BattleManager.GetInstance();
+        if (battle.BattleType == BattleType.Boss)
+        {
+            return [(EnemyDataConfig.EnemyConfigDict[battle.BossId].animation, 1)];
+        }
+
+        return battle.EnemyTeams.Select(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id])
+            .SelectMany(wave => wave.enemyIds.Zip(wave.widths, (id, width) =>
+                (EnemyDataConfig.EnemyConfigDict[id].animation, EnemyView.LargestFigure(Enemy.StandScale(width)))))
+            .Distinct();
     }
 
     private static IEnumerable<int> SkillsOf(RoleConfig role) => role.talentSkillId.Prepend(role.rageSkillId);

@@ -20,6 +20,9 @@ public class Enemy : Role
     /// <summary>In grid columns.</summary>
     public int Width { get; }
 
+    /// <summary>The scale of the figure of an enemy so many columns wide, against its drawing.</summary>
+    public static float StandScale(int width) => 0.32f + (width - HALO_DEFAULT_WIDTH) * 0.04f;
+
     public EnemyView Go { get; }
     public Vector2 Position => GetPosition();
     public override Node RoleTrans => Go;
@@ -150,7 +153,7 @@ public class Enemy : Role
             Battle.UnitEnemyPanelHeight * Row - panel.Height / 2);
         Go.Dress(ColorType, bodyWidth, Width / HALO_DEFAULT_WIDTH, hasRage: RageSkill.ID != 0);
         Go.ResetBars(Data);
-        Go.Stand(row.animation, 0.32f + (Width - HALO_DEFAULT_WIDTH) * 0.04f);
+        Go.Stand(row.animation, StandScale(Width));
         UpdateBuffIcons();
         ShowRounds(isSkillNext: false);
     }

@@ -4,6 +4,7 @@ namespace Emberway.Game.Battle;
 public class EnemyView : RoleView
 {
     private const float FigureScale = 1.3f;
+    private const float RisingWidth = 1.2f;
     private const float UsualHeight = 200;
 
     private readonly Image _halo;
@@ -55,8 +56,14 @@ public class EnemyView : RoleView
                 FitSkeleton(scale);
             }
         });
-        Figure.ScaleTo(Figure.Scale, 0.3f).From(Figure.Scale * new Vector2(1.2f, 0.2f)).SetEase(Ease.OutBack);
+        Figure.ScaleTo(Figure.Scale, 0.3f).From(Figure.Scale * new Vector2(RisingWidth, 0.2f)).SetEase(Ease.OutBack);
     }
+
+    /// <summary>
+    /// The largest that the figure of a wave's enemy is drawn, against the screen: as it rises, wider than it stands.
+    /// Its pictures made at this size serve it from then on, with no other size to make and send as it settles.
+    /// </summary>
+    public static float LargestFigure(float standScale) => FigureScale * standScale * RisingWidth;
 
     /// <summary>Scales the figure, and hangs the bars over its head. No two neighbours breathe in step.</summary>
     protected virtual void FitSkeleton(float scale)
