@@ -10,7 +10,7 @@ public static unsafe class NativeHeap
     private const int ArenaCountOption = -8;
     private const int LargeBlockBytes = 128 << 10;
     private const int Arenas = 2;
-    private const int FrameRoomBytes = 32 << 20;
+    private const int FrameRoomBytes = 8 << 20;
 
     /// <summary>
     /// Left to itself, Linux's allocator gives each of many threads (requests, drawing) a heap of its own and keeps

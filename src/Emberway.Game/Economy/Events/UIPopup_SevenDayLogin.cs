@@ -5,10 +5,15 @@ public sealed partial class UIPopup_SevenDayLogin : UIPopupBase
 {
     private static List<SevenLoginAwardConfig> Rows => SevenLoginAwardDataConfig.SevenLoginAwardConfigList;
 
+    protected override void OnPageFill()
+    {
+        base.OnPageFill();
+        UpdateUI();
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        UpdateUI();
         ListenWhileShown(EventManager.OnNewDay, UpdateUI);
     }
 

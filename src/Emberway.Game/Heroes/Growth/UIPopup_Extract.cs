@@ -22,9 +22,9 @@ public sealed class UIPopup_Extract : UIPopupBase
                 HeroSkin.Counter("result", "token", 220, out resultText)),
             Skin.Button("confirmBtn", "提取", BtnExtractCallback, width: 300)));
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         _canExtract = PieceExchange.Heroes();
         resultText.Text = Words.Number(PieceExchange.Worth(_canExtract));
         _emptyNote.Active = _canExtract.Count == 0;

@@ -12,9 +12,9 @@ public sealed partial class UIPopup_HeroUpStarDetail : UIPopupBase
         GetUIData()?.UICallback?.Invoke();
     }
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         _heroId = RequireUIData<UIContext>().IntValue;
         var hero = Holdings.Hero(_heroId);
         var newStar = hero.star + BattleSaveData.instance.GetHeroCanUpStarLv(_heroId, out var needed);

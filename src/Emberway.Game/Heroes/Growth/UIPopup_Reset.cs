@@ -39,9 +39,9 @@ public sealed class UIPopup_Reset : UIPopupBase
                 .Sized(590, 108).As(out _refund),
             Skin.Button("resetBtn", "重置", BtnResetCallback, width: 300).As(out resetBtn)));
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         var team = BattleSaveData.instance.GetCurTeam();
         _itemDataList =
         [

@@ -11,9 +11,9 @@ public sealed partial class UIPopup_UniversalDialog : UIPopupBase
 
     public void CancelBtnCallback() => Answer(_uiData.CancelBtnCallback);
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         _uiData = RequireUIData<UniversalDialogUIData>();
         _frame.Title.Text = _uiData.TitleStr;
         _frame.CloseButton!.Active = _uiData.IsShowCloseBtn;
