@@ -63,7 +63,7 @@ public static class Preheater
             : type;
     }
 
-    // Read in the frame of the first click, a sound's notes and the code that reads them had cost it ten milliseconds.
+    // Read in the frame of the first click, a sound's notes and the code that reads them had cost it five milliseconds.
     private static void ReadScreenSounds(AssetLibrary library)
     {
         foreach (var file in library.Files.Where(file => file.StartsWith(ScreenSounds, StringComparison.Ordinal) && file.EndsWith(".sound")))
