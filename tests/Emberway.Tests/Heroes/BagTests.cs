@@ -107,7 +107,7 @@ public class BagTests
     }
 
     [Fact]
-    public void The_bag_fills_at_the_press_of_its_tab_and_again_at_a_show_that_no_press_began()
+    public void The_bag_is_filled_anew_each_time_it_shows_by_its_tab_or_by_a_jump()
     {
         using var game = TestGame.AtMainView(prepare: () =>
         {
@@ -116,23 +116,20 @@ public class BagTests
         });
         var main = game.Get<UIVIEW_Main>("UIVIEW_Main");
         var grid = main.Descendants().OfType<BagGridView>().Single();
-        var tab = game.Get<Node>("tabs/Bag").WorldRect.Center;
 
-        game.Run.Pointer.Down(Screen.FromWorld(tab));
-        game.Step();
-        Assert.False(grid.ActiveInScene);
-        Assert.Equal([MixedChest], Items());
-
-        game.Run.Pointer.Up(Screen.FromWorld(tab));
-        game.Step();
-        Assert.True(grid.ActiveInScene);
+        game.TapThrough("tabs/Bag");
         Assert.Equal([MixedChest], Items());
 
         game.TapThrough("tabs/Battle");
         BagSaveData.instance.AddItem(RareGearBox, 1);
+        game.TapThrough("tabs/Bag");
+        Assert.Equal([MixedChest, RareGearBox], Items().Order());
+
+        game.TapThrough("tabs/Battle");
+        BagSaveData.instance.AddItem(BrandtsLetter, 1);
         main.SelectTab(UIVIEW_Main.MainUITab.Bag);
         game.Step();
-        Assert.Equal([MixedChest, RareGearBox], Items().Order());
+        Assert.Equal([MixedChest, RareGearBox, BrandtsLetter], Items().Order());
 
         IEnumerable<int> Items() => grid.Items.Where(row => row.ItemType == ItemType.BagItem).Select(row => row.Id);
     }

@@ -15,7 +15,6 @@ public sealed partial class UIVIEW_Main : UIViewBase
     private bool _isPowerChanged;
     private float mTimer;
     private bool _isInit;
-    private int _filledAtPress = -1;
 
     public enum MainUITab
     {
@@ -40,12 +39,6 @@ public sealed partial class UIVIEW_Main : UIViewBase
     public override void OnUpdate()
     {
         base.OnUpdate();
-        // A press that ended without its click leaves nothing filled ahead for a later switch to rely on.
-        if (Run.Current.Pointer.Finger is null)
-        {
-            _filledAtPress = -1;
-        }
-
         _counters.Roll();
         UpdateButtons();
         UpdateAdHint();
@@ -70,7 +63,7 @@ public sealed partial class UIVIEW_Main : UIViewBase
         base.OnPageInit();
         _uiChildren = [camp, adventure, battle, detail, bag];
         Array.ForEach(_uiChildren, page => page.Init());
-        tabViewWidget.Init(tabOnShow, FillAtPress);
+        tabViewWidget.Init(tabOnShow);
         SelectTab(MainUITab.Battle);
         debugBtn.Active = Global.IsDebug;
         _isInit = true;
@@ -153,21 +146,8 @@ public sealed partial class UIVIEW_Main : UIViewBase
         }
 
         _uiChildren[preIdx].OnHide();
-        // Filled at the press whose click this is; any other switch fills now.
-        if (_filledAtPress != idx || !Run.Current.Pointer.IsClicking)
-        {
-            _uiChildren[idx].OnFill();
-        }
-
-        _filledAtPress = -1;
+        _uiChildren[idx].OnFill();
         _uiChildren[idx].OnShow();
-    }
-
-    // The page fills in the frame of the press and is warmed filled, so the click's frame only shows it.
-    private void FillAtPress(int tab)
-    {
-        _uiChildren[tab].OnFill();
-        _filledAtPress = tab;
     }
 
     private void OnPowerChanged() => _isPowerChanged = true;

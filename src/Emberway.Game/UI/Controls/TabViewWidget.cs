@@ -16,18 +16,13 @@ public sealed class TabViewWidget(params IEnumerable<TabViewWidget.TabStruct> al
     public int preIdx { get; private set; }
 
     /// <param name="onShow">Gets the previous and the current tab.</param>
-    /// <param name="onPress">Gets the tab whose button is pressed, before its page is warmed.</param>
-    public void Init(Action<int, int>? onShow, Action<int>? onPress = null)
+    public void Init(Action<int, int>? onShow)
     {
         foreach (var (i, tab) in tabs.Index())
         {
             tab.button.Clicked += () => SelectTab(i);
             // A press comes a few frames before its click: time to get the page's pictures ready.
-            tab.button.Pressed += () =>
-            {
-                onPress?.Invoke(i);
-                Run.Current.Warm(tab.go);
-            };
+            tab.button.Pressed += () => Run.Current.Warm(tab.go);
         }
 
         _disabelButtonIdxs.Clear();

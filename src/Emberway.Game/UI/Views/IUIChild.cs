@@ -6,9 +6,9 @@ public interface IUIChild
     void Init();
 
     /// <summary>
-    /// Fills the page from what the player holds, before it shows: its rows, its texts, its place. The main view's
-    /// pages fill with their screen or at the press of their tab, so that what they show is made before the frame they
-    /// appear in. A page with nothing to fill ahead fills as it shows.
+    /// Fills the page from what the player holds, before it shows: its rows, its texts, its place. The main view fills
+    /// its current page with itself, so that a new main view is warmed with what the page shows, and any other page as
+    /// its tab shows it. A page with nothing to fill ahead fills as it shows.
     /// </summary>
     void OnFill() { }
 
