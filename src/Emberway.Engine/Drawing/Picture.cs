@@ -17,11 +17,17 @@ public sealed class Picture : IAsset<Picture>
 
     /// <param name="crop">The part to show, in the drawing's own units with y down.</param>
     public Picture(AssetLibrary library, string name, Derivation derivation, Rect? crop = null)
+        : this(library, name, derivation, path => SvgSource.Compose(path, derivation), crop)
+    {
+    }
+
+    /// <param name="compose">Gives the drawing's text, from the path of its source.</param>
+    internal Picture(AssetLibrary library, string name, Derivation derivation, Func<string, string> compose, Rect? crop = null)
     {
         var path = Path.Combine(library.Folder, derivation.Source + ".svg");
         (Name, Derivation, Rasters) = (name, derivation, library.Rasters);
         _attributes = SvgSource.ReadRootAttributes(path);
-        _svg = new Lazy<SKPicture>(() => Rasters.Parse(() => Record(SvgSource.Compose(path, derivation))));
+        _svg = new Lazy<SKPicture>(() => Rasters.Parse(() => Record(compose(path))));
 
         var whole = ToRect(SvgSource.Numbers(_attributes["viewBox"]));
         _origin = whole.Min;

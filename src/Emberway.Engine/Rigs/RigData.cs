@@ -32,9 +32,14 @@ public sealed class RigData : IAsset<RigData>
 
         var motion = (derivation.Motion ?? (string?)svg.Attribute("data-motion") ?? derivation.Source) + ".anim";
         Animations = RigAnimation.ReadAll(motion, library.ReadText(motion) ?? "", ids);
-        _pictures = new(() => library.Rasters.Workers.StartNew(() => ids
-            .Select(id => id == RootId ? null : new Picture(library, $"{name}#{id}", derivation with { Only = id }).Trimmed())
-            .ToArray()));
+        _pictures = new(() => library.Rasters.Workers.StartNew(() =>
+        {
+            // Trimming a part parses its text; the drawing that all of them come from is read and parsed once.
+            var partOf = SvgSource.PartsOf(Path.Combine(library.Folder, derivation.Source + ".svg"), derivation.Tint);
+            return ids
+                .Select(id => id == RootId ? null : new Picture(library, $"{name}#{id}", derivation with { Only = id }, _ => partOf(id)).Trimmed())
+                .ToArray();
+        }));
     }
 
     public string Name { get; }
