@@ -49,6 +49,30 @@ partial class TestGame
         Log.ThrowOnError();
     }
 
-    private static IEnumerable<Node> ActiveBelow(Node node) =>
-        node.Children.Where(child => child.Active).SelectMany(child => ActiveBelow(child).Prepend(child));
+    /// <summary>
+    /// Each active node below, before the nodes below it. A walk of its own: nested queries, one for each level, made
+    /// megabytes of garbage for each search of a busy screen, and the collections that it brought fell in the frames
+    /// that the benchmark times.
+    /// </summary>
+    private static IEnumerable<Node> ActiveBelow(Node node)
+    {
+        Stack<Node> pending = [];
+        PushChildren(pending, node);
+        while (pending.TryPop(out var next))
+        {
+            yield return next;
+            PushChildren(pending, next);
+        }
+
+        static void PushChildren(Stack<Node> pending, Node parent)
+        {
+            for (var i = parent.Children.Count - 1; i >= 0; i--)
+            {
+                if (parent.Children[i].Active)
+                {
+                    pending.Push(parent.Children[i]);
+                }
+            }
+        }
+    }
 }

@@ -76,9 +76,20 @@ public static class Placing
         }
     }
 
-    // A list's sign lies over the row that it says goes on, which is cut there anyway.
-    private static bool IsListSign(Node node) =>
-        Above(node).Prepend(node).Any(part => part.Parent is ScrollView list && (part == list.MoreBefore || part == list.MoreAfter));
+    // A list's sign lies over the row that it says goes on, which is cut there anyway. A loop: it is asked of
+    // everything painted after each text.
+    private static bool IsListSign(Node node)
+    {
+        for (var part = node; part is not null; part = part.Parent)
+        {
+            if (part.Parent is ScrollView list && (part == list.MoreBefore || part == list.MoreAfter))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static IEnumerable<Edge> CutEdges(Rect ink, Rect mask)
     {
@@ -130,17 +141,38 @@ public static class Placing
                 _ => [],
             };
 
-            // A frame covers only what lies under its border.
-            var visible = boxes.Select(box => later.Mask is { } mask ? Sight.Overlap(box, mask) : box).OfType<Rect>();
-            var overlaps = visible.SelectMany(box => text.Lines.Select(line => Sight.Overlap(line.Ink, box)))
-                .OfType<Rect>().Where(overlap => overlap is { Width: > Graze, Height: > Graze });
-            if (overlaps.Any(overlap => later.Node is not Image image || Sight.PaintsWithin(image, overlap)))
+            if (Covers(later, boxes, text))
             {
                 return later.Node;
             }
         }
 
         return null;
+    }
+
+    // Loops, not queries: this runs for every text against everything painted after it, and the queries' garbage
+    // brought collections into the frames that the benchmark times.
+    private static bool Covers(Painted later, IEnumerable<Rect> boxes, Seen text)
+    {
+        foreach (var box in boxes)
+        {
+            // A frame covers only what lies under its border.
+            if ((later.Mask is { } mask ? Sight.Overlap(box, mask) : box) is not { } visible)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < text.Lines.Count; i++)
+            {
+                if (Sight.Overlap(text.Lines[i].Ink, visible) is { Width: > Graze, Height: > Graze } overlap
+                    && (later.Node is not Image image || Sight.PaintsWithin(image, overlap)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Measured upright, as a turning marker is still a marker.</summary>
