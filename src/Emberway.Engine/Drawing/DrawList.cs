@@ -161,8 +161,10 @@ internal sealed partial class DrawList
     /// draw a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
     /// </summary>
     /// <param name="inLayer">
-    /// Grows it over the layer's calls instead, but for pictures that are not turned: every part of the layer lies on
-    /// its backdrop, and such a picture, cut by a box of whole pixels, comes out the same to the bit.
+    /// Grows it over the layer's calls instead, but for pictures that are not turned and for rectangles with sharp
+    /// edges: every part of the layer lies on its backdrop, and such a call, cut by a box of whole pixels, comes out the
+    /// same to the bit. A page's plain backdrop is such a rectangle, and a change anywhere on the page would otherwise
+    /// draw the whole layer again.
     /// </param>
     public SKRectI Enclose(SKRectI part, bool inLayer = false)
     {
@@ -185,7 +187,8 @@ internal sealed partial class DrawList
     }
 
     private static bool IsUpright(in DrawCommand command) =>
-        command.Kind is DrawKind.Image or DrawKind.CrispImage or DrawKind.NinePatch
+        (command.Kind is DrawKind.Image or DrawKind.CrispImage or DrawKind.NinePatch
+            || command is { Kind: DrawKind.RoundRect, Radius: 0, Antialias: false })
         && command is { Matrix: { SkewX: 0, SkewY: 0 }, Step: MatrixStep.None or MatrixStep.Scale };
 
     /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
