@@ -21,6 +21,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private readonly Stack<IDisposable> _owned = new();
     private readonly Speakers _speakers;
     private volatile bool _isQuitting;
+    private readonly SpareTimeCollector _collector = new();
     private FrameClock _clock;
 
     public DesktopGame(LaunchOptions options)
@@ -132,6 +133,11 @@ public sealed unsafe class DesktopGame : IDisposable
         var spare = Window.IsHeldForDisplay
             ? period * 0.95 - Stopwatch.GetElapsedTime(frameStart, now)
             : Stopwatch.GetElapsedTime(0, _clock.WaitAfter(frameStart, now, ticks));
+        if (_collector.CollectIfDue(spare))
+        {
+            spare -= Stopwatch.GetElapsedTime(now);
+        }
+
         if (spare > TimeSpan.Zero)
         {
             Thread.Sleep(spare);

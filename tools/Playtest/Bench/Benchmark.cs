@@ -20,6 +20,8 @@ public sealed partial class Benchmark : IDisposable
     private readonly Dictionary<string, Opening> _openings = [];
     private readonly HashSet<string> _opened = [];
     private readonly List<double> _bare = [];
+    private readonly SpareTimeCollector _collector = new();
+    private readonly List<double> _collections = [];
     private readonly Action<string> _progress;
     private int _tourFrames;
     private bool _isCollecting;
@@ -87,6 +89,9 @@ public sealed partial class Benchmark : IDisposable
             }
         }
 
+        _progress(_collections.Count == 0 ? "Between frames, no young collection ran"
+            : $"Between frames, {_collections.Count} young collections ran: median {Percentile(_collections, 50)} ms, "
+                + $"90th percentile {Percentile(_collections, 90)} ms, longest {Percentile(_collections, 100)} ms");
         using var process = Process.GetCurrentProcess();
         return new Figures(
             Percentile(_bare, 50),
@@ -204,10 +209,24 @@ public sealed partial class Benchmark : IDisposable
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         run.Step(TestGame.FrameSeconds);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        var share = isDrawn() && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
+        var isShown = isDrawn();
+        var share = isShown && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
         var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
             GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
         _frames.Add(frame);
+
+        // Where the window would wait for the next frame. Frames that are not drawn stand for time that the bench
+        // skips through, where the window would have plenty to spare.
+        if (isShown)
+        {
+            var spare = TimeSpan.FromSeconds(TestGame.FrameSeconds) - Stopwatch.GetElapsedTime(start);
+            var before = Stopwatch.GetTimestamp();
+            if (_collector.CollectIfDue(spare))
+            {
+                _collections.Add(Stopwatch.GetElapsedTime(before).TotalMilliseconds);
+            }
+        }
+
         return frame;
     }
 
