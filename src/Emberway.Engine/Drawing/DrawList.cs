@@ -161,10 +161,10 @@ internal sealed partial class DrawList
     /// draw a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.
     /// </summary>
     /// <param name="inLayer">
-    /// Grows it over the layer's calls instead, but for pictures that are not turned and for rectangles with sharp
-    /// edges: every part of the layer lies on its backdrop, and such a call, cut by a box of whole pixels, comes out the
-    /// same to the bit. A page's plain backdrop is such a rectangle, and a change anywhere on the page would otherwise
-    /// draw the whole layer again.
+    /// Grows it over the layer's calls instead, but for those that <see cref="CutsCleanly"/>: every part of the layer
+    /// lies on its backdrop, and such a call, cut by a box of whole pixels, comes out the same to the bit. A page's plain
+    /// backdrop and a battle's ground are such calls, and a change anywhere over them would otherwise draw most of the
+    /// layer again.
     /// </param>
     public SKRectI Enclose(SKRectI part, bool inLayer = false)
     {
@@ -173,7 +173,7 @@ internal sealed partial class DrawList
             grew = false;
             for (var i = 0; i < Count; i++)
             {
-                if (_inLayer[i] == inLayer && (inLayer ? !IsUpright(in _commands[i]) : _groupOf[i] < 0)
+                if (_inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0)
                     && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
                     && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
@@ -186,10 +186,15 @@ internal sealed partial class DrawList
         return part;
     }
 
-    private static bool IsUpright(in DrawCommand command) =>
+    /// <summary>
+    /// A picture that is not turned, a rectangle with sharp edges, and a picture laid on the ground, whose every pixel is
+    /// found through its perspective alone: a clip through any of them leaves each pixel inside it as it was.
+    /// </summary>
+    private static bool CutsCleanly(in DrawCommand command) =>
         (command.Kind is DrawKind.Image or DrawKind.CrispImage or DrawKind.NinePatch
             || command is { Kind: DrawKind.RoundRect, Radius: 0, Antialias: false })
-        && command is { Matrix: { SkewX: 0, SkewY: 0 }, Step: MatrixStep.None or MatrixStep.Scale };
+        && command is { Matrix: { SkewX: 0, SkewY: 0 }, Step: MatrixStep.None or MatrixStep.Scale }
+        || command is { Kind: DrawKind.Image, Step: MatrixStep.Concat };
 
     /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
     /// <param name="within">Calls that touch nothing in it are left out, but for clips.</param>

@@ -195,6 +195,42 @@ public sealed class StillFrameTests
         Assert.InRange(most, 0.001f, 0.2f);
     }
 
+    // A page's plain backdrop and a battle's ground lie under everything; a bar that changes over them is mended where it
+    // lies, not with the whole backdrop or the whole width of the ground.
+    [Fact]
+    public void A_change_over_a_plain_backdrop_and_the_ground_mends_the_layer_only_around_it()
+    {
+        using var run = new BareRun();
+        run.Root.Add(new Box("backdrop", new Color(0.2f, 0.15f, 0.25f)).Fill());
+        run.Root.Add(new ScrollingImage("ground", "Battle/BackGrounds/city-sky") { Perspective = true, Size = new Vector2(750, 400) });
+        var bars = Enumerable.Range(0, 8).Select(i => run.Root.Add(new Box($"bar{i}", new Color(0.8f, 0.2f, 0.2f))
+        {
+            Size = new Vector2(60, 12),
+            Position = new Vector2(i * 80 - 280, i % 2 * 100),
+        })).ToList();
+        var spinner = run.Root.Add(new Box("spinner", Color.White) { Size = new Vector2(40, 40), Position = new Vector2(300, -600) });
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        float Spin()
+        {
+            var most = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                spinner.Rotation += 10;
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                most = Math.Max(most, Run.Current.StillLayerDrawnShare);
+                AssertDrawnRight(kept);
+            }
+
+            return most;
+        }
+
+        Assert.Equal(1, Spin());
+        bars[3].Size = new Vector2(40, 12);
+        run.Step();
+
+        Assert.InRange(Spin(), 0.0001f, 0.01f);
+    }
+
     [Fact]
     public void A_small_change_draws_only_the_pixels_around_it()
     {
