@@ -132,6 +132,25 @@ public class GrowthTests
         Assert.Equal(((float)worth, 1), (Held(CurrencyType.SeveranceCoin), granted));
     }
 
+    // The sheet is filled before it shows, while it gets ready; only the show marks the hero seen and saves it.
+    [Fact]
+    public void A_new_hero_is_seen_when_its_sheet_shows_and_the_list_hears_of_it_when_the_sheet_closes()
+    {
+        using var game = TestGame.AtMainView(prepare: () => BattleSaveData.instance.AddNewHero(2));
+        static bool IsNew() => BattleSaveData.instance.Data.heroPool.Single(hero => hero.id == 2).isNew;
+        game.TapThrough("tabs/Detail");
+        var cell = game.Get<HeroGridView>("gridView").Items.ToList().FindIndex(item => item.SaveId == 2);
+        Assert.True(IsNew());
+        Assert.NotNull(game.Find($"gridView/cell{cell}/newImg"));
+
+        game.TapThrough($"gridView/cell{cell}");
+        Assert.False(IsNew());
+        Assert.NotNull(game.Find($"gridView/cell{cell}/newImg"));
+
+        game.TapThrough("closeBtn");
+        Assert.Null(game.Find($"gridView/cell{cell}/newImg"));
+    }
+
     [Fact]
     public void The_colour_filter_opens_the_hero_tapped_and_is_dropped_with_the_new_marks_on_leaving()
     {

@@ -29,6 +29,16 @@ partial class UIPopup_HeroDetail
         _figure.Show(row);
     }
 
+    /// <summary>A hero is no longer new once the player has seen the sheet, not when it is filled ahead of its show.</summary>
+    private void MarkSeen()
+    {
+        if (!_heroDetailUIData.IsPictorial && Hero is { isNew: true } hero)
+        {
+            (hero.isNew, _isDataChange) = (false, true);
+            Holdings.SaveHeroes();
+        }
+    }
+
     private void ShowFullyGrown(HeroConfig row, int level)
     {
         equips.ForEach(slot => slot.ShowLocked());
@@ -40,10 +50,9 @@ partial class UIPopup_HeroDetail
 
     private void ShowOwned(BattleSaveData.HeroData hero)
     {
-        if (hero.isNew)
+        if (InShow)
         {
-            (hero.isNew, _isDataChange) = (false, true);
-            Holdings.SaveHeroes();
+            MarkSeen();
         }
 
         foreach (var (slot, worn) in equips.Zip(hero.equipments))

@@ -119,15 +119,21 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
 
     public void BtnSkillCallBack(int idx) => ShowSkillTip(HeroGrowth.SkillsOf(Row)[idx]);
 
+    // Filled before the popup shows, so that the hero's stage, figure and skills are drawn while it gets ready.
+    protected override void OnPageFill()
+    {
+        base.OnPageFill();
+        _heroDetailUIData = RequireUIData<HeroDetailUIData>();
+        btnPreGo.Active = btnNextGo.Active = _heroDetailUIData.HeroIds.Count > 1;
+        UpdateUI();
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        _isDataChange = false;
-        _heroDetailUIData = RequireUIData<HeroDetailUIData>();
-        btnPreGo.Active = btnNextGo.Active = _heroDetailUIData.HeroIds.Count > 1;
         ListenWhileShown(
             () => Run.Current.Pointer.FingerDown += OnFingerDown, () => Run.Current.Pointer.FingerDown -= OnFingerDown);
-        UpdateUI();
+        MarkSeen();
     }
 
     protected override void OnPageStartHide()
@@ -136,6 +142,7 @@ public sealed partial class UIPopup_HeroDetail : UIPopupBase
         StopRepeat();
         if (_isDataChange)
         {
+            _isDataChange = false;
             _heroDetailUIData.UICallback?.Invoke();
         }
     }
