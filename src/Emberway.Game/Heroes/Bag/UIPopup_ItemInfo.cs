@@ -23,9 +23,9 @@ public sealed partial class UIPopup_ItemInfo : UIPopupBase
 
     public void BtnBuyCallBack() => CloseAndCallBack();
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         var data = _itemInfoUIData = RequireUIData<ItemInfoUIData>();
         var isEquip = data.ItemType == ItemType.Equip;
         _equipParts.ForEach(part => part.Active = isEquip);

@@ -16,10 +16,15 @@ public sealed class UITip_Normal : UIPopupBase
         Skin.Plate("strip").Sized(660, 96).At(0, 140)
             .With(Skin.Text("Text", style: TextStyle.Heading).Fill(36, 10, 36, 16).As(out Text));
 
+    protected override void OnPageFill()
+    {
+        base.OnPageFill();
+        Text.Text = TextManager.instance.GetText(RequireUIData<UIContext>().StringValue);
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        Text.Text = TextManager.instance.GetText(RequireUIData<UIContext>().StringValue);
         Children[0].MoveBy(new Vector2(0, 110), DisplaySeconds).SetEase(Ease.OutCubic).OnRealTime().OnComplete(HideUI);
     }
 
