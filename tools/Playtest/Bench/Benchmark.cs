@@ -215,8 +215,8 @@ public sealed partial class Benchmark : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
         _frames.Add(frame);
 
-        // Where the window would wait for the next frame. Frames that are not drawn stand for time that the bench
-        // skips through, where the window would have plenty to spare.
+        // Where the window would wait for the next frame. Only after frames that are drawn: the others stand for time
+        // that the bench skips through, and collecting in them as well would only slow its headless battles.
         if (isShown)
         {
             var spare = TimeSpan.FromSeconds(TestGame.FrameSeconds) - Stopwatch.GetElapsedTime(start);
