@@ -32,10 +32,21 @@ public sealed partial class UIPopup_Boss : UIPopupBase
         UIManager.GetInstance().ShowUI(UIConst.UIPopup_TeamConfig, new BattleUIContext(_bossTeamId));
     }
 
+    protected override void OnPageFill()
+    {
+        base.OnPageFill();
+        UpdateUI();
+    }
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
-        UpdateUI();
+        // A new day may have come while it got ready, before it heard of days.
+        if (_bossTeamId != BossOfTheDay.TeamId)
+        {
+            UpdateUI();
+        }
+
         ListenWhileShown(EventManager.OnNewDay, UpdateUI);
     }
 

@@ -23,14 +23,12 @@ public sealed partial class UIPopup_SurvivalSelect : UIPopupBase
         HideUI();
     }
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         _uiData = RequireUIData<BattleUIContext>();
         if (!SurvivalRun.CanEnter(_uiData.LayerId, _uiData.GridIdx))
         {
-            // Midnight came while this popup was loading.
-            HideUI();
             return;
         }
 
@@ -54,6 +52,16 @@ public sealed partial class UIPopup_SurvivalSelect : UIPopupBase
         if (!safeHouseFrame.Active)
         {
             SetAward(enemyFrame.Active);
+        }
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
+        if (!SurvivalRun.CanEnter(_uiData.LayerId, _uiData.GridIdx))
+        {
+            // Midnight came while this popup was loading.
+            HideUI();
         }
     }
 

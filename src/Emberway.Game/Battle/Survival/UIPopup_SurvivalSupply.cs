@@ -5,9 +5,9 @@ public sealed partial class UIPopup_SurvivalSupply : UIPopupBase
 {
     private static List<SurvivalSaveData.SupplyData> Offers => SurvivalSaveData.instance.Data.willGetSupplies;
 
-    protected override void OnPageStartShow()
+    protected override void OnPageFill()
     {
-        base.OnPageStartShow();
+        base.OnPageFill();
         foreach (var (slot, toggle) in toggles.Members.Index())
         {
             (toggle.IsOn, toggle.Active) = (false, slot < Offers.Count);
@@ -16,6 +16,11 @@ public sealed partial class UIPopup_SurvivalSupply : UIPopupBase
                 toggle.Get<SupplyFace>("face").SetUI(Offers[slot].id, Offers[slot].level);
             }
         }
+    }
+
+    protected override void OnPageStartShow()
+    {
+        base.OnPageStartShow();
 
         // Midnight can take the offer while this popup is loading, and there is no other way out of it.
         if (Offers.Count == 0)
