@@ -91,6 +91,9 @@ internal sealed partial class DrawList
         return count;
     }
 
+    /// <summary>The group in whose picture the group's first call was laid in the last frame, by its print; 0 if none.</summary>
+    public ulong PrintBefore(int group) => _was[_groups[group].First] is var was and >= 0 ? _lastStamps[was] : 0;
+
     /// <summary>For a frame that is not drawn: the last one's calls stand as they were drawn.</summary>
     public void KeepStamps()
     {

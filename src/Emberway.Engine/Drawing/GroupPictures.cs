@@ -56,7 +56,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
             }
 
             var before = Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
-            (_seen[_seenCount], _stood[_seenCount]) = (print, before < 0 ? 1 : Math.Min(_stoodBefore[before] + 1, StandingFrames));
+            (_seen[_seenCount], _stood[_seenCount]) = (print, before < 0 ? Succeeding(list, group) : Math.Min(_stoodBefore[before] + 1, StandingFrames));
             if (Find(print, context) is null && _stood[_seenCount] < StandingFrames)
             {
                 list.Ungroup(group);
@@ -64,6 +64,19 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
 
             _seenCount++;
         }
+    }
+
+    /// <summary>
+    /// How long a group that was not there in the last frame has stood. One whose first call was laid in the last frame
+    /// in the picture of a group that had stood, as when a dot joins the calls or a number among them changes, takes
+    /// over from that group and is drawn at once: laid one by one for half a second, its calls would take every box
+    /// that meets them with them.
+    /// </summary>
+    private int Succeeding(DrawList list, int group)
+    {
+        var print = list.PrintBefore(group);
+        var earlier = print == 0 ? -1 : Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
+        return earlier >= 0 && _stoodBefore[earlier] >= StandingFrames ? StandingFrames : 1;
     }
 
     public void Paint(SKCanvas canvas, DrawList list, int group)

@@ -113,6 +113,41 @@ public sealed class StillFrameTests
         Assert.InRange(over, 1, apart - 2);
     }
 
+    // A dot that shows on a card that stands over a moving figure joins the card's group, whose picture is drawn again
+    // at once: laid one by one for half a second, the card's calls would take the figure's box over all of them.
+    [Fact]
+    public void A_group_that_a_still_call_joins_is_laid_as_a_picture_again_at_once()
+    {
+        using var run = new BareRun();
+        var scenery = new Scenery(run.Root);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        scenery.Spinner.SiblingIndex = 1;
+        scenery.Spinner.Position = scenery.Card.Position;
+        List<float> Spin()
+        {
+            List<float> shares = [];
+            for (var frame = 0; frame < 40; frame++)
+            {
+                scenery.Spinner.Rotation += 10;
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                shares.Add(Run.Current.DrawnShare);
+            }
+
+            // Drawn afresh, the frame after draws whole; only what the kept canvas shows at the end is compared.
+            AssertDrawnRight(kept);
+            return shares;
+        }
+
+        var standing = Spin()[^1];
+        scenery.Card.Add(new Box("dot", Color.Black) { Size = new Vector2(20, 20), Position = new Vector2(130, 80) });
+        run.Step();
+        var after = Spin();
+
+        // The first frame after the check draws whole; the one in which the dot joins the group draws the card again.
+        Assert.Equal(1, after.Skip(1).Count(share => share > 2 * standing));
+        Assert.InRange(after[^1], 0.0001f, 1.1f * standing);
+    }
+
     // A still call that meets none of the layer's calls after it grows the layer: drawn over it, it must come out as
     // the whole layer drawn again would. One under a later call of the layer draws the layer again from nothing.
     [Fact]
