@@ -99,7 +99,8 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         var kept = Find(calls.Print, context);
         if (kept is null)
         {
-            kept = Spare(canvas, bounds.Size) ?? new Kept(NewSurface(canvas, bounds.Size), context, bounds.Size);
+            kept = Spare(canvas, bounds.Size) ?? Unlaid(context, bounds.Size)
+                ?? new Kept(NewSurface(canvas, bounds.Size), context, bounds.Size);
             (kept.Print, kept.Bounds) = (calls.Print, bounds);
             Draw(list, group, bounds);
             kept.Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
@@ -183,6 +184,25 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
                 var spare = _spare[i];
                 _spare.RemoveAt(i);
                 return spare;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A picture of this size that no group of this frame lays, as the one that a group has just taken over from: its
+    /// surface serves the new one now, rather than a new surface while it waits to be set aside.
+    /// </summary>
+    private Kept? Unlaid(nint context, SKSizeI size)
+    {
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            if (_kept[i].Context == context && _kept[i].Size == size && Array.IndexOf(_seen, _kept[i].Print, 0, _seenCount) < 0)
+            {
+                var unlaid = _kept[i];
+                _kept.RemoveAt(i);
+                return unlaid;
             }
         }
 
