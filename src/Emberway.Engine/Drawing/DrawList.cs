@@ -156,6 +156,22 @@ internal sealed partial class DrawList
         Count++;
     }
 
+    /// <summary>The print of all the calls, in their order, and a box around every pixel that they can touch.</summary>
+    public (ulong Print, SKRect Reach) Whole()
+    {
+        var (hash, reach) = (new Fingerprint(), SKRect.Empty);
+        for (var i = 0; i < Count; i++)
+        {
+            hash.Add(_prints[i]);
+            if (_commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && !_reach[i].IsEmpty)
+            {
+                reach = reach.IsEmpty ? _reach[i] : SKRect.Union(reach, _reach[i]);
+            }
+        }
+
+        return (hash.Value, reach);
+    }
+
     /// <summary>
     /// Grows the part until every call outside the layer and the groups that touches it lies wholly inside it. Skia may
     /// draw a picture that a clip cuts through a little differently, so only whole calls come out the same to the bit.

@@ -24,6 +24,7 @@ public sealed class Painter
     private SKRect _viewport;
     private long _letteringTicksLeft;
     private GRContext? _device;
+    private bool _keepsOffScreen;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -199,6 +200,30 @@ public sealed class Painter
         Record();
     }
 
+    /// <summary>The graphics card that the frame is drawn on; null on the processor.</summary>
+    internal GRContext? Device => _device;
+
+    /// <summary>
+    /// Paints into another list until given the frame's back, keeping what lies off the screen: a picture of a node
+    /// is painted where it may yet be moved to.
+    /// </summary>
+    internal DrawList PaintInto(DrawList list, bool keepsOffScreen)
+    {
+        var frame = _list;
+        (_list, _keepsOffScreen) = (list, keepsOffScreen);
+        return frame;
+    }
+
+    /// <summary>Lays pixels made earlier where they land on the frame, on whole pixels.</summary>
+    internal void LayPixels(SKImage image, SKPointI corner)
+    {
+        // The pixels were made with the alpha and the grey of all that they show.
+        (Alpha, Grey) = (1, false);
+        Prepare(DrawKind.CrispImage, new Tint(Color.White));
+        (_command.Matrix, _command.Target, _command.Image) = (SKMatrix.Identity, new SKRect(corner.X, corner.Y, corner.X, corner.Y), image);
+        Record();
+    }
+
     /// <summary>Some of this frame's time for setting letters is left; a picture that is waited for always has it.</summary>
     internal bool MaySetLetters => WaitsForPictures || _letteringTicksLeft > 0;
 
@@ -307,6 +332,11 @@ public sealed class Painter
 
     internal bool IsOnScreen(Rect area)
     {
+        if (_keepsOffScreen)
+        {
+            return true;
+        }
+
         var half = area.Size / 2;
         var centre = Vector2.Transform(area.Center, Matrix);
         var reachX = Math.Abs(half.X * Matrix.M11) + Math.Abs(half.Y * Matrix.M21);

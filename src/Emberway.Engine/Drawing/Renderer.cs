@@ -26,6 +26,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private readonly DrawList _list = new();
     private readonly StillLayer _layer = new();
     private readonly GroupPictures _groups = new();
+    private readonly NodePictures _pictures = new();
     private readonly Warmer _warmer = new();
     // The groups' pictures together hold at most this many windows of pixels.
     private const int GroupRoom = 2;
@@ -78,7 +79,13 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         for (var i = LowestVisible(layers, toPixels); i < layers.Count; i++)
         {
             var (matrix, alpha, grey) = Inherited(layers[i]);
-            Paint(_painter, layers[i], matrix * toPixels, alpha, grey);
+            Paint(_painter, layers[i], matrix * toPixels, alpha, grey, KeepsStillLayer ? _pictures : null);
+        }
+
+        // A frame drawn without them, to check the others against, keeps them for the next.
+        if (KeepsStillLayer)
+        {
+            _pictures.EndFrame();
         }
 
         _list.Settle();
@@ -185,6 +192,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     {
         _layer.Dispose();
         _groups.Dispose();
+        _pictures.Dispose();
         _warmer.Dispose();
     }
 
@@ -283,7 +291,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         return found;
     }
 
-    private static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey)
+    private static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey, NodePictures? pictures = null)
     {
         alpha *= node.Alpha;
         grey |= node.Grey;
@@ -293,6 +301,15 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         var matrix = node.LocalMatrix * parentMatrix;
+        if (pictures is null || !node.KeepsPicture || !pictures.TryLay(painter, node, matrix, alpha, grey))
+        {
+            PaintPieces(painter, node, matrix, alpha, grey, pictures);
+        }
+    }
+
+    /// <summary>Paints the node and all below it, each on its own.</summary>
+    internal static void PaintPieces(Painter painter, Node node, Matrix3x2 matrix, float alpha, bool grey, NodePictures? pictures)
+    {
         (painter.Matrix, painter.Alpha, painter.Grey) = (matrix, Math.Min(alpha, 1), grey);
         try
         {
@@ -313,7 +330,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         {
             if (node.Children[i] is { Active: true, SortOrder: null } child)
             {
-                Paint(painter, child, matrix, alpha, grey);
+                Paint(painter, child, matrix, alpha, grey, pictures);
             }
         }
 

@@ -12,6 +12,12 @@ public partial class Node
     public bool ClipsChildren { get; set; }
 
     /// <summary>
+    /// Draws the node and all below it as one picture of them, made again when anything in it changes: moving the
+    /// node whole then costs the frame one picture rather than every piece. For many still pieces, as a board's wells.
+    /// </summary>
+    public bool KeepsPicture { get; set; }
+
+    /// <summary>
     /// When set, the node is a canvas: it is painted and hit by this order among all canvases, not by its place in
     /// the tree, and masks above it do not cut it. What lies in no canvas has order 0.
     /// </summary>

@@ -185,6 +185,76 @@ public sealed class StillFrameTests
         Assert.Equal((first + 1, grown + 1, joined + 1), (grown, joined, under));
     }
 
+    public static TheoryData<string> BoardChanges => [.. ChangeBoard.Keys];
+
+    private static Dictionary<string, Action<Node>> ChangeBoard => new()
+    {
+        ["shifted"] = board => board.Position += new Vector2(3, -2),
+        ["nudged"] = board => board.Position += new Vector2(0.3f, 0.6f),
+        ["tinted"] = board => ((Box)board.Children[5]).Color = new Color(0.9f, 0.1f, 0.1f, 0.8f),
+        ["moved inside"] = board => board.Children[5].Position += new Vector2(0, 7),
+        ["hidden inside"] = board => board.Children[5].Active = false,
+        ["joined"] = board => board.Add(new Box("dot", Color.White) { Size = new Vector2(30, 30) }),
+        ["faded"] = board => board.Alpha = 0.6f,
+        ["greyed"] = board => board.Grey = true,
+        ["turned"] = board => board.Rotation = 2,
+    };
+
+    // A board's wells are one picture, laid as one call; every change in them or to the board shows as their own calls
+    // would. One moved by less than a pixel lays its picture within half a pixel until it rests.
+    [Theory]
+    [MemberData(nameof(BoardChanges))]
+    public void A_node_that_keeps_its_picture_is_one_call_and_shows_every_change(string change)
+    {
+        int StillCalls(bool keepsPicture, bool isChanged)
+        {
+            using var run = new BareRun();
+            var scenery = new Scenery(run.Root);
+            var board = scenery.Well.Parent!;
+            board.KeepsPicture = keepsPicture;
+
+            // Enough calls besides the board's for a layer to be kept.
+            for (var i = 0; i < 6; i++)
+            {
+                run.Root.Add(new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
+            }
+
+            using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            int Spin()
+            {
+                for (var frame = 0; frame < 8; frame++)
+                {
+                    scenery.Spinner.Rotation += 10;
+                    Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                }
+
+                return Run.Current.CallsFromStillLayer;
+            }
+
+            var copied = Spin();
+            AssertDrawnRight(kept);
+            if (isChanged)
+            {
+                ChangeBoard[change](board);
+                run.Step();
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                if (change != "nudged")
+                {
+                    AssertDrawnRight(kept);
+                }
+
+                Spin();
+                AssertDrawnRight(kept);
+            }
+
+            return copied;
+        }
+
+        // Of the board's seventeen wells, one picture is left.
+        Assert.Equal(StillCalls(keepsPicture: false, isChanged: false) - 16, StillCalls(keepsPicture: true, isChanged: false));
+        StillCalls(keepsPicture: true, isChanged: true);
+    }
+
     // A bar or a number in the layer changes now and then, and a picture leaves it for a moving one that comes to lie
     // under it: the layer is drawn again only around them, and must come out as drawn afresh.
     [Theory]
