@@ -57,11 +57,12 @@ internal sealed class NodePictures : IDisposable
         kept.Candidate = print;
 
         // Made again once the pieces changed and then stood, or once the node came to rest at another place within a pixel.
-        if (kept.Standing >= StillFrames)
+        if (kept.Standing >= StillFrames && print != kept.Refused)
         {
-            Make(painter, node, matrix, phase, alpha, grey, kept);
+            isSame = Make(painter, node, matrix, phase, alpha, grey, kept) || isSame;
         }
-        else if (!isSame)
+
+        if (!isSame)
         {
             return false;
         }
@@ -119,21 +120,32 @@ internal sealed class NodePictures : IDisposable
         return _pieces.Whole();
     }
 
-    private void Make(Painter painter, Node node, Matrix3x2 matrix, Vector2 phase, float alpha, bool grey, Kept kept)
+    /// <returns>False where the pieces reach too far for a picture, which is then not tried again until they change.</returns>
+    private bool Make(Painter painter, Node node, Matrix3x2 matrix, Vector2 phase, float alpha, bool grey, Kept kept)
     {
         var isComplete = true;
         var (_, reach) = Pieces(painter, node, matrix, phase, alpha, grey, ref isComplete);
         var corner = new Vector2(MathF.Floor(reach.Left) - Margin, MathF.Floor(reach.Top) - Margin);
+        var (width, height) = (reach.Right - corner.X + Margin, reach.Bottom - corner.Y + Margin);
+
+        // Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would
+        // cost more memory than the calls that it saves.
+        var most = 2 * painter.ScreenPixelsPerUnit * new Vector2(Screen.Width, Screen.Height);
+        if (reach.IsEmpty || width > most.X || height > most.Y)
+        {
+            (kept.Refused, kept.Standing) = (kept.Candidate, 0);
+            return false;
+        }
+
         var shift = phase - corner;
         var (print, _) = Pieces(painter, node, matrix, shift, alpha, grey, ref isComplete);
-        var size = new SKSizeI(
-            Math.Max(1, (int)MathF.Ceiling(reach.Right - corner.X) + Margin),
-            Math.Max(1, (int)MathF.Ceiling(reach.Bottom - corner.Y) + Margin));
+        var size = new SKSizeI((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         using var surface = Offscreen.Create(painter.Device, size.Width, size.Height);
         surface.Canvas.Clear(SKColors.Transparent);
         _pieces.Play(surface.Canvas, 0, _pieces.Count);
         kept.Image?.Dispose();
         (kept.Image, kept.Print, kept.Shift, kept.Phase, kept.Standing) = (surface.Snapshot(), print, shift, phase, 0);
+        return true;
     }
 
     private sealed class Kept(nint context) : IDisposable
@@ -156,6 +168,10 @@ internal sealed class NodePictures : IDisposable
         public ulong Candidate { get; set; }
 
         public int Standing { get; set; }
+
+        /// <summary>The print of pieces that reached too far for a picture.</summary>
+        public ulong Refused { get; set; }
+
         public bool IsSeen { get; set; }
 
         public void Dispose() => Image?.Dispose();

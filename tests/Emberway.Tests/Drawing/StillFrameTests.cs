@@ -198,6 +198,7 @@ public sealed class StillFrameTests
         ["faded"] = board => board.Alpha = 0.6f,
         ["greyed"] = board => board.Grey = true,
         ["turned"] = board => board.Rotation = 2,
+        ["reaching far"] = board => board.Add(new Box("far", Color.White) { Size = new Vector2(30, 30), Position = new Vector2(0, 5000) }),
     };
 
     // A board's wells are one picture, laid as one call; every change in them or to the board shows as their own calls
