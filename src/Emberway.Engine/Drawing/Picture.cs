@@ -27,7 +27,7 @@ public sealed class Picture : IAsset<Picture>
         var path = Path.Combine(library.Folder, derivation.Source + ".svg");
         (Name, Derivation, Rasters) = (name, derivation, library.Rasters);
         _attributes = SvgSource.ReadRootAttributes(path);
-        _svg = new Lazy<SKPicture>(() => Rasters.Parse(() => Record(compose(path))));
+        _svg = Rasters.Drawing(derivation, () => Record(compose(path)));
 
         var whole = ToRect(SvgSource.Numbers(_attributes["viewBox"]));
         _origin = whole.Min;

@@ -1,13 +1,42 @@
+using System.Collections.Concurrent;
+using Emberway.Engine.Assets;
+using SkiaSharp;
+
 namespace Emberway.Engine.Drawing;
 
 internal sealed class Raster(Picture picture, float scale)
 {
+    private readonly TaskCompletionSource<Pixels> _made = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _isTaken;
+
     public Picture Picture => picture;
     public float Scale => scale;
-    public Task<Pixels> Pixels { get; } = picture.Rasters.Workers.StartNew(() =>
-        new Pixels(picture.Rasterise(scale), mayTrim: picture.Slice is null));
+    public Task<Pixels> Pixels => _made.Task;
     public long Bytes => (long)(picture.Size.X * scale * picture.Size.Y * scale * 4);
     public long LastUse { get; set; }
+
+    /// <summary>Whether a frame has asked for it, so that it is made before those asked for ahead of time.</summary>
+    public bool IsUrgent { get; set; }
+
+    /// <summary>Makes the pixels, unless another worker has taken them on.</summary>
+    public bool TryMake()
+    {
+        if (Interlocked.Exchange(ref _isTaken, 1) != 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            _made.SetResult(new Pixels(picture.Rasterise(scale), mayTrim: picture.Slice is null));
+        }
+        catch (Exception exception)
+        {
+            _made.SetException(exception);
+        }
+
+        return true;
+    }
 }
 
 /// <summary>Pictures as pixels, made off the frame's thread for the size they are shown at.</summary>
@@ -24,6 +53,9 @@ public sealed class RasterCache
 
     private readonly Lock _lock = new();
     private readonly Lock _parsing = new();
+    private readonly ConcurrentDictionary<Derivation, Lazy<SKPicture>> _drawings = new();
+    private readonly ConcurrentQueue<Raster> _urgent = new();
+    private readonly ConcurrentQueue<Raster> _ahead = new();
     private readonly List<Raster> _all = [];
     private long _bytes;
     private long _frame;
@@ -45,6 +77,13 @@ public sealed class RasterCache
             return parse();
         }
     }
+
+    /// <summary>
+    /// The recorded drawing of a derivation, parsed once for all the pictures made from it: a figure's stand and the
+    /// busts and portraits cut from it differ only in the part that they show, and each took as long to parse.
+    /// </summary>
+    internal Lazy<SKPicture> Drawing(Derivation derivation, Func<SKPicture> record) =>
+        _drawings.GetOrAdd(derivation with { Crop = null, Motion = null }, _ => new Lazy<SKPicture>(() => Parse(record)));
 
     /// <summary>What the pixels of all kept pictures take, as drawn before any trimming.</summary>
     public long Bytes
@@ -74,12 +113,12 @@ public sealed class RasterCache
     /// <param name="isFinal">Whether what came back is the picture at about that scale, and not a stand-in or nothing.</param>
     internal Pixels? Find(Picture picture, float scale, bool wait, out bool isFinal)
     {
-        var (fitting, standIn) = Choose(picture, scale, isShown: !wait);
+        var (fitting, standIn) = Choose(picture, scale, isShown: !wait, isUrgent: true);
         isFinal = wait || fitting.Pixels.IsCompleted;
         return isFinal ? fitting.Pixels.GetAwaiter().GetResult() : standIn?.Pixels.Result;
     }
 
-    internal Task Warm(Picture picture, float scale) => Choose(picture, scale, isShown: false).Fitting.Pixels;
+    internal Task Warm(Picture picture, float scale) => Choose(picture, scale, isShown: false, isUrgent: false).Fitting.Pixels;
 
     /// <param name="isOnlyUser">No other thread draws from this cache, so dropped pixels can be freed at once.</param>
     internal void EndFrame(bool isOnlyUser)
@@ -103,7 +142,8 @@ public sealed class RasterCache
     }
 
     /// <param name="isShown">A stand-in is shown while the fitting picture is made, and counts as used.</param>
-    private (Raster Fitting, Raster? StandIn) Choose(Picture picture, float scale, bool isShown)
+    /// <param name="isUrgent">A frame asks for it, rather than a screen or a battle that is still to come.</param>
+    private (Raster Fitting, Raster? StandIn) Choose(Picture picture, float scale, bool isShown, bool isUrgent)
     {
         scale = Math.Clamp(scale, 1f / 16, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
         Raster? fitting = null, standIn = null;
@@ -123,8 +163,14 @@ public sealed class RasterCache
                 }
             }
 
-            fitting ??= Request(picture, scale);
+            fitting ??= Request(picture, scale, isUrgent);
             fitting.LastUse = _frame;
+            if (isUrgent && !fitting.IsUrgent && !fitting.Pixels.IsCompleted)
+            {
+                fitting.IsUrgent = true;
+                Queue(fitting);
+            }
+
             // Dropped as stale in the frame that shows it, it would be freed under the calls that draw it, and the
             // picture would blink out until the fitting one is made.
             if (isShown && !fitting.Pixels.IsCompleted && standIn is not null)
@@ -152,13 +198,34 @@ public sealed class RasterCache
 
     // A picture's first size is the one it is shown at: rounded up to a step, a backdrop would take up to twice the pixels
     // it shows, to keep, to upload and to draw. Asked for another size, it is likely changing size, and takes steps.
-    private Raster Request(Picture picture, float scale)
+    private Raster Request(Picture picture, float scale, bool isUrgent)
     {
         var step = MathF.Ceiling(MathF.Log2(scale) * SizesPerDoubling - 0.01f);
-        var raster = new Raster(picture, picture.Rasterised.Count == 0 ? scale : MathF.Pow(2, step / SizesPerDoubling));
+        var raster = new Raster(picture, picture.Rasterised.Count == 0 ? scale : MathF.Pow(2, step / SizesPerDoubling)) { IsUrgent = isUrgent };
         picture.Rasterised.Add(raster);
         _all.Add(raster);
         _bytes += raster.Bytes;
+        Queue(raster);
         return raster;
+    }
+
+    private void Queue(Raster raster)
+    {
+        (raster.IsUrgent ? _urgent : _ahead).Enqueue(raster);
+        Workers.StartNew(MakeNext);
+    }
+
+    // Each raster queued, and each raised to urgent, starts one of these, which makes the most wanted raster still
+    // waiting: the pictures of a frame, or of a screen about to show, come before those made ahead of time for what is
+    // still to come, as a battle's effects are while its wave loads.
+    private void MakeNext()
+    {
+        while (_urgent.TryDequeue(out var raster) || _ahead.TryDequeue(out raster))
+        {
+            if (raster.TryMake())
+            {
+                return;
+            }
+        }
     }
 }

@@ -78,6 +78,26 @@ public sealed class RasterCacheTests
         }
     }
 
+    // The pictures cut from one drawing share its parse; one tinted or cut to a part of it is a drawing of its own.
+    [Theory]
+    [InlineData("Battle/RoleHeadIcons/bulwark", "Battle/RoleHeadIcons/bulwark_s")]
+    [InlineData("Battle/RoleStands/bulwark", "Battle/RoleHeadIcons/bulwark_c")]
+    [InlineData("Battle/HeroCard/jsk_1", "Battle/HeroCard/jsk_2")]
+    [InlineData("UI/Skin/bar-fill", "UI/Skin/bar-fill-amber")]
+    public void A_picture_drawn_after_another_of_its_drawing_shows_what_it_shows_alone(string first, string second)
+    {
+        static byte[] Drawn(AssetLibrary library, string name)
+        {
+            using var image = library.Get<Picture>(name)!.Rasterise(0.5f);
+            using var pixels = image.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        var (library, _) = Fresh();
+        Drawn(library, first);
+        Assert.Equal(Drawn(Fresh().Library, second), Drawn(library, second));
+    }
+
     // A library of its own, so that no other test's pictures count.
     private static (AssetLibrary Library, Picture Picture) Fresh()
     {
