@@ -182,14 +182,15 @@ internal sealed partial class DrawList
     /// backdrop and a battle's ground are such calls, and a change anywhere over them would otherwise draw most of the
     /// layer again.
     /// </param>
-    public SKRectI Enclose(SKRectI part, bool inLayer = false)
+    /// <param name="isAlone">The list is played on its own, without a layer or groups, and every call counts.</param>
+    public SKRectI Enclose(SKRectI part, bool inLayer = false, bool isAlone = false)
     {
         for (var grew = true; grew;)
         {
             grew = false;
             for (var i = 0; i < Count; i++)
             {
-                if (_inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0)
+                if ((isAlone || _inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0))
                     && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
                     && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))

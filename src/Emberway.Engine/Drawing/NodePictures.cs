@@ -4,10 +4,12 @@ using SkiaSharp;
 namespace Emberway.Engine.Drawing;
 
 /// <summary>
-/// The pictures of the nodes that keep one (<see cref="Node.KeepsPicture"/>). Every frame a node's pieces are painted
-/// again as though it stood where its picture was made, so their print tells whether anything in it changed while the
-/// node moved whole; a change that has stood for a few frames makes the picture again, and until then the pieces are
-/// painted one by one like any others.
+/// The pictures of the nodes that keep one (<see cref="Node.KeepsPicture"/>) and of those that pose whole
+/// (<see cref="Node.PosesWhole"/>). Every frame a node's pieces are painted again as though it stood, at rest, where its
+/// picture was made, so their print tells whether anything in it changed while the node moved, faded or scaled whole. A
+/// node that keeps a picture makes it again once a change has stood for a few frames, and until then its pieces are
+/// painted one by one like any others. A node that poses whole is drawn from its picture whenever it is posed, and the
+/// picture is mended where its pieces changed, as a frame is.
 /// </summary>
 /// <remarks>
 /// A picture is made at the node's place within a pixel, and laid on whole pixels: where the node stands, it lands
@@ -22,15 +24,94 @@ internal sealed class NodePictures : IDisposable
     // Room around the pieces for the antialiased edges that Skia may draw a little past their boxes.
     private const int Margin = 1;
 
+    // A popup's panel is got ready a frame or two before it first shows, and in none of them drawn.
+    private const int UnseenFrames = 4;
+
+    // As many boxes of a picture are mended as of a frame drawn in part.
+    private const int MostParts = 3;
+
     private static readonly SKRect Anywhere = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
     private readonly Dictionary<Node, Kept> _kept = [];
     private readonly DrawList _pieces = new();
     private readonly List<Node> _unseen = [];
+    private readonly List<Kept> _once = [];
+    private readonly SKRectI[] _parts = new SKRectI[MostParts];
+    private bool _keeps = true;
+
+    /// <summary>While a hidden node is painted to get it ready, the pictures that it will pose with are made.</summary>
+    public bool IsWarming { get; set; }
+
+    /// <param name="keeps">
+    /// Whether pictures are kept from frame to frame. A frame drawn without them, to check the others against, paints a
+    /// node that keeps a picture piece by piece, and poses a node from a picture made for that frame alone.
+    /// </param>
+    public void Begin(bool keeps)
+    {
+        _keeps = keeps;
+        _once.ForEach(static kept => kept.Dispose());
+        _once.Clear();
+    }
+
+    /// <summary>Lays the node's picture where that is how it is drawn now; false where its pieces are to be painted.</summary>
+    /// <param name="parentMatrix">From the parent's space to the frame's pixels.</param>
+    /// <param name="matrix">From the node's space to the frame's pixels.</param>
+    public bool TryLay(Painter painter, Node node, Matrix3x2 parentMatrix, Matrix3x2 matrix, float alpha, bool grey)
+    {
+        if (node.PosesWhole)
+        {
+            var rest = node.UnscaledMatrix * parentMatrix;
+            if (IsWarming)
+            {
+                if (_keeps && rest is { M12: 0, M21: 0 })
+                {
+                    Update(painter, node, rest, grey, KeptFor(painter, node));
+                }
+
+                return false;
+            }
+
+            return (alpha < 1 || node.Scale != Vector2.One) && TryPose(painter, node, rest, matrix, alpha, grey);
+        }
+
+        return node.KeepsPicture && _keeps && !IsWarming && TryKeep(painter, node, matrix, alpha, grey);
+    }
+
+    /// <summary>Lets go of the pictures of the nodes that the last few frames did not paint.</summary>
+    public void EndFrame()
+    {
+        foreach (var (node, kept) in _kept)
+        {
+            kept.Unseen = kept.IsSeen ? 0 : kept.Unseen + 1;
+            kept.IsSeen = false;
+            if (kept.Unseen >= UnseenFrames)
+            {
+                _unseen.Add(node);
+            }
+        }
+
+        foreach (var node in _unseen)
+        {
+            _kept.Remove(node, out var kept);
+            kept!.Dispose();
+        }
+
+        _unseen.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var kept in _kept.Values)
+        {
+            kept.Dispose();
+        }
+
+        _kept.Clear();
+        Begin(_keeps);
+    }
 
     /// <summary>Lays the node's picture, making it if its pieces stood still; false where they are to be painted one by one.</summary>
-    /// <param name="matrix">From the node's space to the frame's pixels.</param>
-    public bool TryLay(Painter painter, Node node, Matrix3x2 matrix, float alpha, bool grey)
+    private bool TryKeep(Painter painter, Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
         // Only an upright node that is wholly opaque comes out as its pieces do: one faded whole hides its lower pieces.
         if (matrix is not { M12: 0, M21: 0 } || alpha < 1)
@@ -38,17 +119,11 @@ internal sealed class NodePictures : IDisposable
             return false;
         }
 
-        var context = painter.Device?.Handle ?? 0;
-        if (!_kept.TryGetValue(node, out var kept) || kept.Context != context)
-        {
-            kept?.Dispose();
-            _kept[node] = kept = new Kept(context);
-        }
-
+        var kept = KeptFor(painter, node);
         var origin = new Vector2(matrix.M31, matrix.M32);
-        var phase = origin - new Vector2(MathF.Floor(origin.X), MathF.Floor(origin.Y));
+        var phase = Phase(origin);
         var (isResting, isComplete) = (origin == kept.Origin, true);
-        (kept.Origin, kept.IsSeen) = (origin, true);
+        kept.Origin = origin;
         var (print, _) = Pieces(painter, node, matrix, kept.Image is null ? phase : kept.Shift, alpha, grey, ref isComplete);
         var isSame = kept.Image is not null && print == kept.Print;
         kept.Standing = isSame && phase != kept.Phase && isResting ? kept.Standing + 1
@@ -72,52 +147,132 @@ internal sealed class NodePictures : IDisposable
         return true;
     }
 
-    /// <summary>Lets go of the pictures of the nodes that this frame did not paint.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Lays the picture of the node at rest, faded and scaled as the node is now. Faded whole, the node hides its own
+    /// lower pieces, as a sheet would, and it looks so with kept pictures and without.
+    /// </summary>
+    /// <param name="rest">From the node's space to the frame's pixels, without the node's own scale.</param>
+    private bool TryPose(Painter painter, Node node, Matrix3x2 rest, Matrix3x2 matrix, float alpha, bool grey)
     {
-        foreach (var (node, kept) in _kept)
+        if (rest is not { M12: 0, M21: 0 } || !Matrix3x2.Invert(rest, out var fromRest))
         {
-            if (!kept.IsSeen)
+            return false;
+        }
+
+        var kept = KeptFor(painter, node);
+        if (!_keeps)
+        {
+            kept = new Kept(kept.Context);
+            _once.Add(kept);
+        }
+
+        if (!Update(painter, node, rest, grey, kept))
+        {
+            return false;
+        }
+
+        var corner = Vector2.Round(new Vector2(rest.M31, rest.M32) - kept.Shift);
+        painter.LayPixels(kept.Image!, Matrix3x2.CreateTranslation(corner) * fromRest * matrix, alpha);
+        return true;
+    }
+
+    /// <summary>
+    /// Brings the picture of the node at rest up to its pieces: where only some of them changed since the picture was
+    /// last brought up, only the boxes around those are drawn again, each grown until it cuts no piece, as a frame's are.
+    /// </summary>
+    /// <returns>False where the pieces reach too far for a picture.</returns>
+    private bool Update(Painter painter, Node node, Matrix3x2 rest, bool grey, Kept kept)
+    {
+        var phase = Phase(new Vector2(rest.M31, rest.M32));
+        if (kept.Surface is { } surface && phase == kept.Phase)
+        {
+            var (print, reach) = Pose(painter, node, rest, kept.Shift, grey, kept.Pieces);
+            if (print == kept.Print)
             {
-                _unseen.Add(node);
+                return true;
             }
 
-            kept.IsSeen = false;
+            if (SKRect.Create(kept.Size).Contains(reach) && kept.Pieces.Changed(_parts) is { } count)
+            {
+                // The snapshot goes first: drawing on a surface that a picture still shares would copy it whole.
+                kept.Image!.Dispose();
+                for (var i = 0; i < count; i++)
+                {
+                    Draw(kept, kept.Pieces.Enclose(_parts[i], isAlone: true));
+                }
+
+                (kept.Image, kept.Print) = (surface.Snapshot(), print);
+                return true;
+            }
         }
 
-        foreach (var node in _unseen)
+        var (_, around) = Pose(painter, node, rest, phase, grey, kept.Pieces);
+        var corner = new Vector2(MathF.Floor(around.Left) - Margin, MathF.Floor(around.Top) - Margin);
+        var size = new SKSizeI((int)MathF.Ceiling(around.Right - corner.X + Margin), (int)MathF.Ceiling(around.Bottom - corner.Y + Margin));
+        if (around.IsEmpty || IsTooLarge(painter, size))
         {
-            _kept.Remove(node, out var kept);
-            kept!.Dispose();
+            // Brought up again from nothing once it fits: the pieces last painted are not the picture's.
+            kept.Forget();
+            return false;
         }
 
-        _unseen.Clear();
+        var shift = phase - corner;
+        var (made, _) = Pose(painter, node, rest, shift, grey, kept.Pieces);
+        if (kept.Surface is null || kept.Size != size)
+        {
+            kept.Forget();
+            (kept.Surface, kept.Size) = (Offscreen.Create(painter.Device, size.Width, size.Height), size);
+        }
+
+        kept.Image?.Dispose();
+        Draw(kept, SKRectI.Create(size));
+        (kept.Image, kept.Print, kept.Shift, kept.Phase) = (kept.Surface.Snapshot(), made, shift, phase);
+        return true;
     }
 
-    public void Dispose()
+    /// <summary>Draws the pieces afresh within the part of the picture.</summary>
+    private static void Draw(Kept kept, SKRectI part)
     {
-        foreach (var kept in _kept.Values)
-        {
-            kept.Dispose();
-        }
-
-        _kept.Clear();
+        var canvas = kept.Surface!.Canvas;
+        var saved = canvas.Save();
+        canvas.ClipRect(part);
+        canvas.Clear(SKColors.Transparent);
+        kept.Pieces.Play(canvas, 0, kept.Pieces.Count, part);
+        canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Paints the node's pieces into a list of their own, with the node's corner moved to <paramref name="shift"/>.</summary>
+    /// <summary>Paints the node's pieces at rest into its own list, with its corner moved to <paramref name="shift"/>, and matches them with the last.</summary>
+    private static (ulong Print, SKRect Reach) Pose(Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
+    {
+        var isComplete = true;
+        var painted = Paint(painter, node, rest, shift, 1, grey, pieces, keepsOffScreen: false, ref isComplete);
+        pieces.Settle();
+        pieces.Unplan();
+        return painted;
+    }
+
+    /// <summary>Paints the node's pieces into the shared list, with the node's corner moved to <paramref name="shift"/>.</summary>
     /// <param name="isComplete">Turns false where a piece was left out or stood in for while its picture is being made.</param>
     private (ulong Print, SKRect Reach) Pieces(
-        Painter painter, Node node, Matrix3x2 matrix, Vector2 shift, float alpha, bool grey, ref bool isComplete)
+        Painter painter, Node node, Matrix3x2 matrix, Vector2 shift, float alpha, bool grey, ref bool isComplete) =>
+        Paint(painter, node, matrix, shift, alpha, grey, _pieces, keepsOffScreen: true, ref isComplete);
+
+    /// <param name="keepsOffScreen">
+    /// Whether the pieces that lie off the screen are painted too: a node that keeps a picture may be moved to show
+    /// them, one that poses shows no more than it does at rest.
+    /// </param>
+    private static (ulong Print, SKRect Reach) Paint(Painter painter, Node node, Matrix3x2 matrix, Vector2 shift, float alpha,
+        bool grey, DrawList pieces, bool keepsOffScreen, ref bool isComplete)
     {
         var leftOut = painter.LeftOut;
         painter.LeftOut = false;
-        _pieces.Begin(Anywhere);
-        var frame = painter.PaintInto(_pieces, keepsOffScreen: true);
+        pieces.Begin(Anywhere);
+        var frame = painter.PaintInto(pieces, keepsOffScreen, shift - new Vector2(matrix.M31, matrix.M32));
         Renderer.PaintPieces(painter, node, matrix with { M31 = shift.X, M32 = shift.Y }, alpha, grey, pictures: null);
-        painter.PaintInto(frame, keepsOffScreen: false);
+        painter.PaintInto(frame);
         isComplete &= !painter.LeftOut;
         painter.LeftOut |= leftOut;
-        return _pieces.Whole();
+        return pieces.Whole();
     }
 
     /// <returns>False where the pieces reach too far for a picture, which is then not tried again until they change.</returns>
@@ -126,12 +281,8 @@ internal sealed class NodePictures : IDisposable
         var isComplete = true;
         var (_, reach) = Pieces(painter, node, matrix, phase, alpha, grey, ref isComplete);
         var corner = new Vector2(MathF.Floor(reach.Left) - Margin, MathF.Floor(reach.Top) - Margin);
-        var (width, height) = (reach.Right - corner.X + Margin, reach.Bottom - corner.Y + Margin);
-
-        // Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would
-        // cost more memory than the calls that it saves.
-        var most = 2 * painter.ScreenPixelsPerUnit * new Vector2(Screen.Width, Screen.Height);
-        if (reach.IsEmpty || width > most.X || height > most.Y)
+        var size = new SKSizeI((int)MathF.Ceiling(reach.Right - corner.X + Margin), (int)MathF.Ceiling(reach.Bottom - corner.Y + Margin));
+        if (reach.IsEmpty || IsTooLarge(painter, size))
         {
             (kept.Refused, kept.Standing) = (kept.Candidate, 0);
             return false;
@@ -139,7 +290,6 @@ internal sealed class NodePictures : IDisposable
 
         var shift = phase - corner;
         var (print, _) = Pieces(painter, node, matrix, shift, alpha, grey, ref isComplete);
-        var size = new SKSizeI((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         using var surface = Offscreen.Create(painter.Device, size.Width, size.Height);
         surface.Canvas.Clear(SKColors.Transparent);
         _pieces.Play(surface.Canvas, 0, _pieces.Count);
@@ -148,10 +298,40 @@ internal sealed class NodePictures : IDisposable
         return true;
     }
 
+    // Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would cost
+    // more memory than the calls that it saves.
+    private static bool IsTooLarge(Painter painter, SKSizeI size)
+    {
+        var most = 2 * painter.ScreenPixelsPerUnit * new Vector2(Screen.Width, Screen.Height);
+        return size.Width > most.X || size.Height > most.Y;
+    }
+
+    private static Vector2 Phase(Vector2 origin) => origin - new Vector2(MathF.Floor(origin.X), MathF.Floor(origin.Y));
+
+    private Kept KeptFor(Painter painter, Node node)
+    {
+        var context = painter.Device?.Handle ?? 0;
+        if (!_kept.TryGetValue(node, out var kept) || kept.Context != context)
+        {
+            kept?.Dispose();
+            _kept[node] = kept = new Kept(context);
+        }
+
+        kept.IsSeen = true;
+        return kept;
+    }
+
     private sealed class Kept(nint context) : IDisposable
     {
         public nint Context { get; } = context;
         public SKImage? Image { get; set; }
+
+        /// <summary>Of a node that poses, the surface that its picture is mended on, and its pieces as the picture shows them.</summary>
+        public SKSurface? Surface { get; set; }
+
+        public SKSizeI Size { get; set; }
+
+        public DrawList Pieces { get; } = new();
 
         /// <summary>Of the pieces that the picture shows.</summary>
         public ulong Print { get; set; }
@@ -174,6 +354,21 @@ internal sealed class NodePictures : IDisposable
 
         public bool IsSeen { get; set; }
 
-        public void Dispose() => Image?.Dispose();
+        /// <summary>For how many frames in a row the node was not painted.</summary>
+        public int Unseen { get; set; }
+
+        /// <summary>Lets go of the picture, which is then made again from nothing.</summary>
+        public void Forget()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+            (Image, Surface, Print) = (null, null, 0);
+        }
+
+        public void Dispose()
+        {
+            Forget();
+            Pieces.Begin(SKRect.Empty);
+        }
     }
 }

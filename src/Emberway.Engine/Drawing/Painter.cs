@@ -204,15 +204,20 @@ public sealed class Painter
     internal GRContext? Device => _device;
 
     /// <summary>
-    /// Paints into another list until given the frame's back, keeping what lies off the screen: a picture of a node
-    /// is painted where it may yet be moved to.
+    /// Paints into another list until given the frame's back, keeping what lies off the screen where asked: a picture
+    /// of a node is painted where it may yet be moved to.
     /// </summary>
-    internal DrawList PaintInto(DrawList list, bool keepsOffScreen)
+    /// <param name="moved">Where the frame's corner lies in the list's pixels, so that what lies off the screen is known there.</param>
+    /// <returns>The list and viewport painted into before, to be given back once done.</returns>
+    internal (DrawList List, SKRect Viewport) PaintInto(DrawList list, bool keepsOffScreen, Vector2 moved)
     {
-        var frame = _list;
+        var frame = (_list, _viewport);
         (_list, _keepsOffScreen) = (list, keepsOffScreen);
+        _viewport.Offset(moved.X, moved.Y);
         return frame;
     }
+
+    internal void PaintInto((DrawList List, SKRect Viewport) frame) => (_list, _viewport, _keepsOffScreen) = (frame.List, frame.Viewport, false);
 
     /// <summary>Lays pixels made earlier where they land on the frame, on whole pixels.</summary>
     internal void LayPixels(SKImage image, SKPointI corner)
@@ -221,6 +226,16 @@ public sealed class Painter
         (Alpha, Grey) = (1, false);
         Prepare(DrawKind.CrispImage, new Tint(Color.White));
         (_command.Matrix, _command.Target, _command.Image) = (SKMatrix.Identity, new SKRect(corner.X, corner.Y, corner.X, corner.Y), image);
+        Record();
+    }
+
+    /// <summary>Lays pixels made earlier under a matrix from theirs to the frame's, faded by <paramref name="alpha"/>.</summary>
+    internal void LayPixels(SKImage image, Matrix3x2 matrix, float alpha)
+    {
+        (Alpha, Grey) = (alpha, false);
+        Prepare(DrawKind.Image, new Tint(Color.White));
+        _command.Matrix = new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
+        (_command.Image, _command.Target) = (image, SKRect.Create(image.Width, image.Height));
         Record();
     }
 

@@ -73,13 +73,14 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
         var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
         _painter.Begin(_list, viewport, waitForPictures, device);
+        _pictures.Begin(keeps: KeepsStillLayer);
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();
         for (var i = LowestVisible(layers, toPixels); i < layers.Count; i++)
         {
             var (matrix, alpha, grey) = Inherited(layers[i]);
-            Paint(_painter, layers[i], matrix * toPixels, alpha, grey, KeepsStillLayer ? _pictures : null);
+            Paint(_painter, layers[i], matrix * toPixels, alpha, grey, _pictures);
         }
 
         // A frame drawn without them, to check the others against, keeps them for the next.
@@ -158,8 +159,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
         if (!_warmer.IsIdle)
         {
+            _pictures.IsWarming = true;
             _warmer.SendNext(device, viewport, toPixels,
-                (painter, node, matrix) => Paint(painter, node, matrix, 1, grey: false));
+                (painter, node, matrix) => Paint(painter, node, matrix, 1, grey: false, _pictures));
+            _pictures.IsWarming = false;
         }
 
         _lastViewport = viewport;
@@ -301,7 +304,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         var matrix = node.LocalMatrix * parentMatrix;
-        if (pictures is null || !node.KeepsPicture || !pictures.TryLay(painter, node, matrix, alpha, grey))
+        if (pictures is null || !pictures.TryLay(painter, node, parentMatrix, matrix, alpha, grey))
         {
             PaintPieces(painter, node, matrix, alpha, grey, pictures);
         }

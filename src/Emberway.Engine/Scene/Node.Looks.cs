@@ -18,6 +18,12 @@ public partial class Node
     public bool KeepsPicture { get; set; }
 
     /// <summary>
+    /// While faded or scaled, the node is drawn as one picture of itself at rest, faded and scaled whole: a popup's
+    /// panel then fades as one sheet, its pieces never showing through each other, and costs the frame one call.
+    /// </summary>
+    public bool PosesWhole { get; set; }
+
+    /// <summary>
     /// When set, the node is a canvas: it is painted and hit by this order among all canvases, not by its place in
     /// the tree, and masks above it do not cut it. What lies in no canvas has order 0.
     /// </summary>

@@ -75,25 +75,27 @@ public partial class Node
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
-    public Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-            {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            }
+    public Matrix3x2 LocalMatrix => LocalMatrixAt(Scale);
 
-            matrix.Translation = LocalPosition;
-            return matrix;
-        }
-    }
+    /// <summary>The node's matrix without its own scale, as it stands at rest.</summary>
+    internal Matrix3x2 UnscaledMatrix => LocalMatrixAt(Vector2.One);
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
     /// <summary>The edge at the anchor keeps its place when the size changes, as a left-aligned text needs.</summary>
     internal bool IsPinned { get; set; }
+
+    private Matrix3x2 LocalMatrixAt(Vector2 scale)
+    {
+        var matrix = Matrix3x2.CreateScale(scale);
+        if (Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        }
+
+        matrix.Translation = LocalPosition;
+        return matrix;
+    }
 
     private Vector2 AnchorPoint =>
         Parent is null ? default : (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot) * Parent.ActualSize;

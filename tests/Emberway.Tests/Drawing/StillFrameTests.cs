@@ -256,6 +256,84 @@ public sealed class StillFrameTests
         StillCalls(keepsPicture: true, isChanged: true);
     }
 
+    public static TheoryData<string> Poses => [.. Pose.Keys];
+
+    private static Dictionary<string, (Action<Node> Pose, Action<Node>? Change)> Pose => new()
+    {
+        ["faded"] = (panel => panel.Alpha = 0.5f, null),
+        ["scaled"] = (panel => panel.Scale = new Vector2(0.9f), null),
+        ["tinted while faded"] = (panel => panel.Alpha = 0.5f, panel => ((Box)panel.Children[1]).Color = new Color(0.9f, 0.6f, 0.1f)),
+        ["moved while scaled"] = (panel => panel.Scale = new Vector2(0.95f), panel => panel.Children[3].Position += new Vector2(0, -40)),
+        ["joined while faded"] = (panel => panel.Alpha = 0.4f, panel => panel.Add(new Box("late", Color.Black) { Size = new Vector2(50, 50) })),
+        ["hidden while faded"] = (panel => panel.Alpha = 0.7f, panel => panel.Children[0].Active = false),
+        ["turned"] = (panel => (panel.Alpha, panel.Rotation) = (0.5f, 3), null),
+    };
+
+    // A popup's panel fades and pops as one sheet, from one picture of it at rest: its lower pieces never show through
+    // the upper ones, and a change inside it while it is posed shows as drawing it afresh would.
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void A_node_that_poses_whole_is_one_sheet_and_shows_every_change(string pose)
+    {
+        int StillCalls(bool posesWhole)
+        {
+            using var run = new BareRun();
+            run.Root.Add(new Box("ground", new Color(0, 0, 1)).Fill());
+            for (var i = 0; i < 6; i++)
+            {
+                run.Root.Add(new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
+            }
+
+            var spinner = run.Root.Add(new Box("spinner", Color.White) { Size = new Vector2(40, 40), Position = new Vector2(300, -600) });
+            var panel = run.Root.Add(new Node("panel") { Size = new Vector2(400, 400), PosesWhole = posesWhole });
+            panel.Add(new Box("under", new Color(1, 0, 0)) { Size = new Vector2(300, 300) });
+            panel.Add(new Box("over", Color.White, radius: 12) { Size = new Vector2(200, 200) });
+            for (var i = 0; i < 8; i++)
+            {
+                panel.Add(new Box($"dot{i}", new Color(0, 1, 0)) { Size = new Vector2(20, 20), Position = new Vector2(i * 40 - 150, 180) });
+            }
+
+            using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            int Frames()
+            {
+                for (var frame = 0; frame < 8; frame++)
+                {
+                    spinner.Rotation += 10;
+                    Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                }
+
+                var copied = Run.Current.CallsFromStillLayer;
+                Assert.Equal(DrawnFromNothing(), Pixels(kept));
+                AssertDrawnRight(kept);
+                return copied;
+            }
+
+            Frames();
+            Pose[pose].Pose(panel);
+            var copied = Frames();
+            using (var pixels = kept.PeekPixels())
+            {
+                // The white middle over the red, faded over the blue ground: no red shows through.
+                var middle = pixels.GetPixelColor(Screen.Width / 2, Screen.Height / 2);
+                Assert.True(!posesWhole || pose == "turned" || Math.Abs(middle.Red - middle.Green) <= 2, $"{middle}");
+            }
+
+            if (Pose[pose].Change is { } change)
+            {
+                change(panel);
+                run.Step();
+                Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+                Assert.Equal(DrawnFromNothing(), Pixels(kept));
+                Frames();
+            }
+
+            return copied;
+        }
+
+        // Of the panel's ten pieces, one picture is left; a turned one is painted piece by piece.
+        Assert.Equal(StillCalls(posesWhole: false) - (pose == "turned" ? 0 : 9), StillCalls(posesWhole: true));
+    }
+
     // A bar or a number in the layer changes now and then, and a picture leaves it for a moving one that comes to lie
     // under it: the layer is drawn again only around them, and must come out as drawn afresh.
     [Theory]

@@ -5,6 +5,21 @@ public abstract class UIPopupBase : UIPresentedBase
 {
     private const float HiddenScale = 0.9f;
 
+    // A panel pops and a place fades as one sheet: its pieces never show through each other, and a frame of the fade
+    // lays one picture rather than every piece of the screen.
+    protected override void OnPageInit()
+    {
+        base.OnPageInit();
+        if (Children[0] is PopupFrame frame)
+        {
+            frame.Panel.PosesWhole = true;
+        }
+        else if (Children[0] is Image { Touchable: true } place)
+        {
+            place.PosesWhole = true;
+        }
+    }
+
     protected override void OnPageStartShow() => Sound(AudioUtil.GENERAL_OPEN_UI, AudioUtil.GENERAL_OPEN_DOOR);
 
     protected override void OnPageStartHide() => Sound(AudioUtil.GENERAL_CLOSE_UI, AudioUtil.GENERAL_CLOSE_DOOR);
