@@ -182,7 +182,10 @@ internal sealed partial class DrawList
     /// backdrop and a battle's ground are such calls, and a change anywhere over them would otherwise draw most of the
     /// layer again.
     /// </param>
-    /// <param name="isAlone">The list is played on its own, without a layer or groups, and every call counts.</param>
+    /// <param name="isAlone">
+    /// The list is played on its own, without a layer or groups: it is grown over every call that it cuts, but for those
+    /// that it cuts cleanly, as a picture that a moving figure stands on.
+    /// </param>
     public SKRectI Enclose(SKRectI part, bool inLayer = false, bool isAlone = false)
     {
         for (var grew = true; grew;)
@@ -190,7 +193,7 @@ internal sealed partial class DrawList
             grew = false;
             for (var i = 0; i < Count; i++)
             {
-                if ((isAlone || _inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0))
+                if ((isAlone ? !CutsCleanly(in _commands[i]) : _inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0))
                     && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
                     && _reach[i].IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
