@@ -207,9 +207,7 @@ internal sealed class NodePictures : IDisposable
         }
 
         var (_, around) = Pose(painter, node, rest, phase, grey, kept.Pieces);
-        var corner = new Vector2(MathF.Floor(around.Left) - Margin, MathF.Floor(around.Top) - Margin);
-        var size = new SKSizeI((int)MathF.Ceiling(around.Right - corner.X + Margin), (int)MathF.Ceiling(around.Bottom - corner.Y + Margin));
-        if (around.IsEmpty || IsTooLarge(painter, size))
+        if (Frame(painter, around) is not var (corner, size))
         {
             // Brought up again from nothing once it fits: the pieces last painted are not the picture's.
             kept.Forget();
@@ -280,9 +278,7 @@ internal sealed class NodePictures : IDisposable
     {
         var isComplete = true;
         var (_, reach) = Pieces(painter, node, matrix, phase, alpha, grey, ref isComplete);
-        var corner = new Vector2(MathF.Floor(reach.Left) - Margin, MathF.Floor(reach.Top) - Margin);
-        var size = new SKSizeI((int)MathF.Ceiling(reach.Right - corner.X + Margin), (int)MathF.Ceiling(reach.Bottom - corner.Y + Margin));
-        if (reach.IsEmpty || IsTooLarge(painter, size))
+        if (Frame(painter, reach) is not var (corner, size))
         {
             (kept.Refused, kept.Standing) = (kept.Candidate, 0);
             return false;
@@ -298,12 +294,17 @@ internal sealed class NodePictures : IDisposable
         return true;
     }
 
-    // Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would cost
-    // more memory than the calls that it saves.
-    private static bool IsTooLarge(Painter painter, SKSizeI size)
+    /// <summary>The corner and the size of a picture of pieces that reach so far, or null where there is none to make.</summary>
+    /// <remarks>
+    /// Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would cost
+    /// more memory than the calls that it saves.
+    /// </remarks>
+    private static (Vector2 Corner, SKSizeI Size)? Frame(Painter painter, SKRect reach)
     {
+        var corner = new Vector2(MathF.Floor(reach.Left) - Margin, MathF.Floor(reach.Top) - Margin);
+        var size = new SKSizeI((int)MathF.Ceiling(reach.Right - corner.X + Margin), (int)MathF.Ceiling(reach.Bottom - corner.Y + Margin));
         var most = 2 * painter.ScreenPixelsPerUnit * new Vector2(Screen.Width, Screen.Height);
-        return size.Width > most.X || size.Height > most.Y;
+        return reach.IsEmpty || size.Width > most.X || size.Height > most.Y ? null : (corner, size);
     }
 
     private static Vector2 Phase(Vector2 origin) => origin - new Vector2(MathF.Floor(origin.X), MathF.Floor(origin.Y));
