@@ -29,7 +29,7 @@ public sealed unsafe class DesktopGame : IDisposable
         try
         {
             var library = new AssetLibrary(AssetLibrary.LocateFolder());
-            Preheater.Start(library);
+            var preheated = Preheater.Start(library);
             var icon = Task.Run(() => library.Get<Picture>("UI/Places/window-icon")!.Rasterise(0.5f));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
@@ -53,6 +53,14 @@ public sealed unsafe class DesktopGame : IDisposable
 
             _speakers = Own(new Speakers(SoundManager.Current));
             Run.Background.When(icon, drawn => Window.SetIcon(drawn.Result));
+            // Code left uncompiled only costs the first frames that run it, but a fault in the compiling is a bug.
+            Run.Background.When(preheated, done =>
+            {
+                if (done.Exception?.InnerException is { } problem)
+                {
+                    Log.Error(problem);
+                }
+            });
             GameLauncher.Start(Run, new HostOptions { Debug = options.Debug, Server = options.Server });
         }
         catch (Exception problem)

@@ -1,5 +1,6 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
+using Emberway.Host;
+using SkiaSharp;
 
 namespace Emberway.Desktop;
 
@@ -16,12 +17,14 @@ public static class Preheater
     private static readonly string[] Folders = ["UI/Skin/", "UI/Icons/", "Match3/", "Battle/HeroCard/"];
 
     /// <returns>
-    /// Done when the game's code is compiled: here about a second after the start, before the first screen answers.
+    /// Done when the game's code is compiled: here two to three seconds after the start, as the first screen answers.
     /// </returns>
     public static Task Start(AssetLibrary library)
     {
         InBackground(() => GameLoading.Warm(library));
-        var compiled = InBackground(() => Compile(typeof(Run).Assembly, typeof(GameBoot).Assembly));
+        var compiled = InBackground(() => Compile(
+            [typeof(Run).Assembly, typeof(GameBoot).Assembly, typeof(GameLauncher).Assembly, typeof(Preheater).Assembly],
+            [typeof(SKCanvas).Assembly, typeof(HarfBuzzSharp.Buffer).Assembly]));
         InBackground(() => DrawCommonPictures(library));
         InBackground(() => ReadScreenSounds(library));
         return compiled;
@@ -31,18 +34,12 @@ public static class Preheater
     private static Task InBackground(Action work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    private static void Compile(params Assembly[] assemblies)
-    {
-        var methods = assemblies.SelectMany(assembly => assembly.GetTypes())
+    /// <param name="uncompiled">Libraries that ship without compiled code, of which the game's code calls much.</param>
+    private static void Compile(Assembly[] game, Assembly[] uncompiled) =>
+        new CodeReach(new HashSet<Assembly>([.. game, .. uncompiled])).Compile(game.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsSubclassOf(typeof(Delegate)))
             .Select(Shared)
-            .SelectMany(type => type.GetMethods(Everything).Concat<MethodBase>(type.GetConstructors(Everything)))
-            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
-        foreach (var method in methods)
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-    }
+            .SelectMany(type => type.GetMethods(Everything).Concat<MethodBase>(type.GetConstructors(Everything))));
 
     /// <summary>
     /// A generic type over objects: its code is the one that every list of objects shares, so that the first list of

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Emberway.Desktop;
 using Emberway.Playtest.Tour;
 
@@ -112,24 +113,27 @@ public sealed partial class Benchmark : IDisposable
 
     /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
     /// <param name="Share">Of the screen, what was drawn again.</param>
-    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections, float Share);
+    /// <param name="CompilingMs">Of the frame, what compiling code that ran for the first time took.</param>
+    private readonly record struct Frame(double Ms, double StepMs, long Bytes, int Collections, float Share, double CompilingMs);
 
     /// <summary>
     /// The worst frame of an opening, split into step and drawing, the longest step of any of its frames, and the
-    /// collections in all of them.
+    /// collections and the compiling in all of them.
     /// </summary>
-    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs, int Collections)
+    private readonly record struct Opening(double Ms, double StepMs, double LongestStepMs, int Collections, double CompilingMs)
     {
         public Opening With(Frame frame)
         {
             var (longest, collections) = (Math.Max(LongestStepMs, frame.StepMs), Collections + frame.Collections);
+            var compiling = CompilingMs + frame.CompilingMs;
             return frame.Ms > Ms
-                ? new Opening(frame.Ms, frame.StepMs, longest, collections)
-                : this with { LongestStepMs = longest, Collections = collections };
+                ? new Opening(frame.Ms, frame.StepMs, longest, collections, compiling)
+                : this with { LongestStepMs = longest, Collections = collections, CompilingMs = compiling };
         }
 
         public override string ToString() =>
-            $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0}{(Collections > 0 ? $", {Collections} GC" : "")})";
+            $"{Ms:0} ms (step {StepMs:0}, longest step {LongestStepMs:0}{(Collections > 0 ? $", {Collections} GC" : "")}"
+            + $"{(CompilingMs >= 0.5 ? $", compiling {CompilingMs:0}" : "")})";
     }
 
     private static TestGame LateGame(GameSetup setup) =>
@@ -207,12 +211,14 @@ public sealed partial class Benchmark : IDisposable
     private Frame Measure(Run run, Func<bool> isDrawn, bool mustDraw = false)
     {
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         run.Step(TestGame.FrameSeconds);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var isShown = isDrawn();
         var share = isShown && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
         var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
-            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share);
+            GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds);
         _frames.Add(frame);
 
         // Where the window would wait for the next frame. Only after frames that are drawn: the others stand for time
