@@ -52,6 +52,9 @@ internal struct DrawCommand
     public SKRect Target;
     public SKRect Hole;
     public SKRectI Middle;
+
+    /// <summary>Of an image, the rows that it paints opaque from edge to edge, in its pixels; it follows from the image.</summary>
+    public SKRectI Opaque;
     public float Radius;
 
     /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's; the print of their looks stands for them.</summary>

@@ -45,7 +45,7 @@ internal sealed partial class DrawList
         (_ages, _lastAges) = (_lastAges, _ages);
         (_stamps, _lastStamps) = (_lastStamps, _stamps);
         Array.Clear(_commands, 0, Count);
-        (Count, Unchanged, _depth, _clips[0], SpriteCount) = (0, 0, 0, viewport, 0);
+        (Count, Unchanged, _depth, _clips[0], _clipIsRect[0], SpriteCount) = (0, 0, 0, viewport, true, 0);
     }
 
     /// <summary>
@@ -140,12 +140,14 @@ internal sealed partial class DrawList
             Array.Resize(ref _stamps, Count * 2);
             Array.Resize(ref _lastStamps, Count * 2);
             Array.Resize(ref _was, Count * 2);
+            Array.Resize(ref _hides, Count * 2);
         }
 
         var print = command.Fingerprint(looks);
         var open = _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
         _keys[Count] = KeyOf(print, open < 0 ? 0 : _keys[open]);
         _reach[Count] = Reach(command);
+        _hides[Count] = Hides(in command, _reach[Count]);
         _commands[Count] = command;
         _prints[Count] = print;
         if (Unchanged == Count && Count < _lastCount && _lastPrints[Count] == print)
@@ -258,9 +260,11 @@ internal sealed partial class DrawList
                 {
                     Array.Resize(ref _clips, _depth * 2);
                     Array.Resize(ref _clipCalls, _depth * 2);
+                    Array.Resize(ref _clipIsRect, _depth * 2);
                 }
 
                 _clipCalls[_depth] = Count;
+                _clipIsRect[_depth] = _clipIsRect[_depth - 1] && command.Kind == DrawKind.Clip && IsUpright(command.Matrix);
                 return _clips[_depth] = Within(clip, command.Matrix.MapRect(command.Target));
             case DrawKind.Restore:
                 _depth = Math.Max(0, _depth - 1);

@@ -57,7 +57,7 @@ public sealed class Painter
         var stretch = Vector2.Abs(target.Size) / picture.Size;
         if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } pixels)
         {
-            DrawImage(pixels.Image, pixels.Rows(), target, tint);
+            DrawImage(pixels.Image, pixels.Rows(), target, tint, pixels.Opaque);
         }
     }
 
@@ -274,10 +274,11 @@ public sealed class Painter
 
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
-    internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint)
+    /// <param name="opaque">The rows of the image that it paints opaque from edge to edge, if known.</param>
+    internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint, SKRectI opaque = default)
     {
         Prepare(DrawKind.Image, tint);
-        (_command.Image, _command.Source, _command.Target) = (image, source, Flipped(target));
+        (_command.Image, _command.Source, _command.Target, _command.Opaque) = (image, source, Flipped(target), opaque);
         Record();
     }
 

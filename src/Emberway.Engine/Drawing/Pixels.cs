@@ -17,6 +17,7 @@ internal sealed class Pixels
         (Image, Width, Height) = (whole, whole.Width, whole.Height);
         using var map = whole.PeekPixels();
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueFrom - 1);
+        Opaque = IsOpaque ? map.Rect : OpaqueRows(map);
         if (IsOpaque || !mayTrim || Width * Height < SmallestTrimmed)
         {
             return;
@@ -28,6 +29,9 @@ internal sealed class Pixels
         {
             using var part = map.ExtractSubset(kept)!;
             (Image, _origin) = (SKImage.FromPixelCopy(part), kept.Location);
+            var opaque = SKRectI.Intersect(Opaque, kept);
+            Opaque = opaque.Width > 0 && opaque.Height > 0
+                ? SKRectI.Create(opaque.Left - kept.Left, opaque.Top - kept.Top, opaque.Width, opaque.Height) : SKRectI.Empty;
             whole.Dispose();
         }
     }
@@ -40,6 +44,12 @@ internal sealed class Pixels
 
     public int Height { get; }
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// In the image's pixels, the most rows one after the other that it paints opaque from edge to edge, as a road or the
+    /// ground of a roadside; empty where there are none. What lies under them cannot show.
+    /// </summary>
+    public SKRectI Opaque { get; }
 
     /// <summary>
     /// Sends the pixels to the card as a texture of their own, and lets go of them here. Left to the card's cache, a
@@ -71,6 +81,26 @@ internal sealed class Pixels
         }
 
         return painted;
+    }
+
+    private static SKRectI OpaqueRows(SKPixmap map)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
+        var (best, start) = (SKRectI.Empty, -1);
+        for (var y = 0; y <= map.Height; y++)
+        {
+            if (y < map.Height && !pixels.Slice(y * map.Width, map.Width).ContainsAnyInRange(0u, OpaqueFrom - 1))
+            {
+                start = start < 0 ? y : start;
+            }
+            else if (start >= 0)
+            {
+                best = y - start > best.Height ? new SKRectI(0, start, map.Width, y) : best;
+                start = -1;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Where the rows between two shares of the picture's height lie in the image. Skia skips what sticks out.</summary>

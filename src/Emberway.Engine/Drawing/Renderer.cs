@@ -38,8 +38,14 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     // A few boxes keep apart changes at opposite ends of the screen, such as a countdown and a moving figure.
     private const int MostParts = 3;
 
+    // The opaque boxes that the layer is not copied under, in a part, and the pieces that it is copied into then.
+    private const int MostHiders = 6;
+    private const int MostUncovered = 32;
+
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
     private readonly SKRectI[] _drawnParts = new SKRectI[MostParts];
+    private readonly SKRectI[] _hidden = new SKRectI[MostHiders];
+    private readonly SKRectI[] _uncovered = new SKRectI[MostUncovered];
     private int _drawnCount;
     private SKCanvas? _lastCanvas;
     private GRContext? _device;
@@ -57,6 +63,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
     /// <summary>Of the last frame that was drawn, the share of the screen that was drawn.</summary>
     public float DrawnShare { get; private set; }
+
+    /// <summary>Of the last frame that was drawn, the share of the canvas where the still layer was copied.</summary>
+    public float LayerCopiedShare { get; private set; }
 
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _drawnParts.AsSpan(0, _drawnCount);
@@ -130,13 +139,14 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             DrawnShare = Area(parts, whole) / Area(whole);
             parts.CopyTo(_drawnParts);
             _drawnCount = parts.Length;
+            var copied = 0L;
             foreach (var part in parts)
             {
                 var saved = canvas.Save();
                 canvas.ClipRect(part);
                 if (fromLayer > 0)
                 {
-                    _layer.DrawOn(canvas);
+                    copied += CopyLayer(canvas, part);
                 }
                 else
                 {
@@ -147,6 +157,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 _list.PlayLayer(canvas, inLayer: false, isPart ? part : null, KeepsStillLayer ? _groups : null);
                 canvas.RestoreToCount(saved);
             }
+
+            LayerCopiedShare = copied / Area(whole);
 
             // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
             (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);
@@ -184,6 +196,35 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         _list.PlayLayer(canvas, inLayer: false, groups: KeepsStillLayer ? _groups : null);
         _groups.DrawsAfresh = false;
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Copies the still layer into the part but where a call that is played over it paints every pixel opaque: the
+    /// road under the main view's moving roadside, the ground of its verge. Those pixels are then whatever the canvas
+    /// held, until that call paints them; each comes out as it would over the layer.
+    /// </summary>
+    /// <returns>The pixels copied.</returns>
+    private long CopyLayer(SKCanvas canvas, SKRectI part)
+    {
+        var hiders = _list.Hiders(part, _hidden);
+        var count = hiders == 0 ? -1 : DrawList.Uncovered(part, _hidden.AsSpan(0, hiders), _uncovered);
+        if (count < 0)
+        {
+            _layer.DrawOn(canvas);
+            return (long)part.Width * part.Height;
+        }
+
+        var copied = 0L;
+        foreach (var piece in _uncovered.AsSpan(0, count))
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(piece);
+            _layer.DrawOn(canvas);
+            canvas.RestoreToCount(saved);
+            copied += (long)piece.Width * piece.Height;
+        }
+
+        return copied;
     }
 
     /// <summary>Gets a node that is hidden now ready to be shown over the next frames, so that showing it waits on nothing.</summary>

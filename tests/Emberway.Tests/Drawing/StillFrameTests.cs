@@ -475,6 +475,36 @@ public sealed class StillFrameTests
         AssertDrawnRight(kept);
     }
 
+    // What a moving call paints opaque, the layer under it need not be copied into: the canvas shows the call there.
+    [Theory]
+    [InlineData("picture", true)]
+    [InlineData("box", true)]
+    [InlineData("faded picture", false)]
+    [InlineData("turned picture", false)]
+    [InlineData("clear box", false)]
+    public void The_layer_is_not_copied_under_what_a_moving_call_paints_opaque(string cover, bool hides)
+    {
+        using var run = new BareRun();
+        _ = new Scenery(run.Root);
+        var mover = run.Root.Add<Node>(cover.EndsWith("box", StringComparison.Ordinal)
+            ? new Box("cover", new Color(0.3f, 0.2f, 0.1f, cover == "box" ? 1 : 0.9f), radius: 12)
+            : new Image("cover", "Battle/BackGrounds/city-sky"));
+        mover.Size = new Vector2(400, 300);
+        (mover.Alpha, mover.Rotation) = (cover == "faded picture" ? 0.9f : 1, cover == "turned picture" ? 5 : 0);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var (copied, drawn) = (0f, 0f);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            mover.Position += new Vector2(2, 1);
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+            (copied, drawn) = frame < 4 ? (0, 0) : (copied + Run.Current.StillLayerCopiedShare, drawn + Run.Current.DrawnShare);
+        }
+
+        AssertDrawnRight(kept);
+        Assert.True(drawn is > 0 and < 1, $"The frames drew {drawn:P0} of the screen");
+        Assert.True(hides ? copied < drawn / 4 : copied == drawn, $"The layer was copied into {copied / drawn:P0} of it");
+    }
+
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
     [Fact]
     public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
