@@ -136,6 +136,9 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas where the still layer was copied.</summary>
     public float StillLayerCopiedShare => _renderer.LayerCopiedShare;
 
+    /// <summary>Of the last frame that was drawn, the share of the canvas that calls were left out of under opaque ones.</summary>
+    public float HiddenShare => _renderer.HiddenShare;
+
     /// <summary>Draws the last frame again as it was drawn, but with nothing copied from kept pixels.</summary>
     public void DrawAgainAfresh(SKCanvas canvas)
     {

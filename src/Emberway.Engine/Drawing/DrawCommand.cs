@@ -53,7 +53,7 @@ internal struct DrawCommand
     public SKRect Hole;
     public SKRectI Middle;
 
-    /// <summary>Of an image, the rows that it paints opaque from edge to edge, in its pixels; it follows from the image.</summary>
+    /// <summary>Of an image or a nine-patch, the largest box that it paints opaque, in its pixels; it follows from the image.</summary>
     public SKRectI Opaque;
     public float Radius;
 

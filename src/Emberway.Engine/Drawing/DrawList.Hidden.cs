@@ -4,50 +4,110 @@ namespace Emberway.Engine.Drawing;
 
 /// <summary>
 /// The pixels that a call paints opaque: whatever was there before it cannot show through them, so the still layer
-/// need not be copied under a road, a roadside's ground or a popup's own backdrop that are drawn one by one.
+/// need not be copied under a road, a roadside's ground or a popup's own backdrop, nor a moving roadside drawn under
+/// the truck or the buttons that stand over it.
 /// </summary>
 internal sealed partial class DrawList
 {
     // Smaller ones would cut the layer's copy into more pieces than they save.
     private const long SmallestHidden = 64 * 64;
+    private const int MostCovers = 8;
 
+    private readonly SKRectI[] _covers = new SKRectI[MostCovers];
+    private readonly int[] _coverAt = new int[MostCovers];
+    private readonly SKRectI[] _pieces = new SKRectI[32];
     private SKRectI[] _hides = new SKRectI[FirstCapacity];
 
     // Whether the clips open at each depth are upright rectangles, which a box of whole pixels can stand for.
     private bool[] _clipIsRect = new bool[16];
 
     /// <summary>
-    /// Of the calls that are played one by one, outside the layer and the groups, the boxes within the part that each
+    /// Of the calls that are played over the layer, one by one or in their groups, the boxes within the part that each
     /// paints opaque: the largest that fit.
     /// </summary>
     public int Hiders(SKRectI part, Span<SKRectI> into)
+    {
+        var count = FindCovers(part, grouped: false, Math.Min(into.Length, MostCovers));
+        _covers.AsSpan(0, count).CopyTo(into);
+        return count;
+    }
+
+    /// <summary>
+    /// Finds the largest boxes within the part that a call over the layer paints opaque, and where each is played: a
+    /// group's calls where the group is laid. A group's calls are all laid over what is under them, so its picture is
+    /// opaque wherever one of them is.
+    /// </summary>
+    private int FindCovers(SKRectI part, bool grouped, int most)
     {
         var count = 0;
         for (var i = 0; i < Count; i++)
         {
             var hidden = SKRectI.Intersect(_hides[i], part);
             var area = (long)hidden.Width * hidden.Height;
-            if (_inLayer[i] || _groupOf[i] >= 0 || hidden.Width <= 0 || hidden.Height <= 0 || area < SmallestHidden)
+            if (_inLayer[i] || hidden.Width <= 0 || hidden.Height <= 0 || area < SmallestHidden)
             {
                 continue;
             }
 
-            if (count < into.Length)
+            var at = grouped && _groupOf[i] >= 0 ? _groups[_groupOf[i]].First : i;
+            if (count < most)
             {
-                into[count++] = hidden;
+                (_covers[count], _coverAt[count]) = (hidden, at);
+                count++;
                 continue;
             }
 
             var smallest = 0;
             for (var j = 1; j < count; j++)
             {
-                smallest = AreaOf(into[j]) < AreaOf(into[smallest]) ? j : smallest;
+                smallest = AreaOf(_covers[j]) < AreaOf(_covers[smallest]) ? j : smallest;
             }
 
-            into[smallest] = area > AreaOf(into[smallest]) ? hidden : into[smallest];
+            if (area > AreaOf(_covers[smallest]))
+            {
+                (_covers[smallest], _coverAt[smallest]) = (hidden, at);
+            }
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Plays a call but where one played after it paints opaque, in the pieces around those boxes: the call is one that
+    /// a box of whole pixels cuts cleanly, and what it would have painted there cannot show.
+    /// </summary>
+    /// <param name="covers">How many of <see cref="_covers"/> were found for the part.</param>
+    private void PlayAround(SKCanvas canvas, int call, SKRectI box, int covers)
+    {
+        Span<SKRectI> over = stackalloc SKRectI[MostCovers];
+        var count = 0;
+        for (var i = 0; i < covers; i++)
+        {
+            if (_coverAt[i] > call && _covers[i].IntersectsWith(box))
+            {
+                over[count++] = _covers[i];
+            }
+        }
+
+        var pieces = count == 0 ? -1 : Uncovered(box, over[..count], _pieces);
+        if (pieces < 0)
+        {
+            Play(canvas, in _commands[call]);
+            return;
+        }
+
+        var drawn = 0L;
+        foreach (var piece in _pieces.AsSpan(0, pieces))
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(piece);
+            Play(canvas, in _commands[call]);
+            canvas.Restore();
+            drawn += AreaOf(piece);
+        }
+
+        HiddenPixels += AreaOf(box) - drawn;
     }
 
     /// <summary>The part but for the boxes, as boxes that do not meet; -1 when they would not fit.</summary>
@@ -96,6 +156,9 @@ internal sealed partial class DrawList
         return count;
     }
 
+    /// <summary>The pixels that calls played one by one over the layer were not drawn in, being under what a later one paints opaque.</summary>
+    public long HiddenPixels { get; set; }
+
     private static long AreaOf(SKRectI box) => (long)box.Width * box.Height;
 
     private static bool IsUpright(in SKMatrix matrix) =>
@@ -113,13 +176,16 @@ internal sealed partial class DrawList
         SKRect opaque;
         switch (command.Kind)
         {
-            case DrawKind.Image when command.Opaque.Width > 0 && command.Opaque.Height > 0:
-                var (rows, target) = (command.Opaque, command.Target);
+            case DrawKind.Image when command.Opaque is { Width: > 0, Height: > 0 }:
                 var source = command.Source.IsEmpty ? SKRect.Create(command.Image!.Width, command.Image.Height) : command.Source;
+                var (target, inner) = (command.Target, Inward(command.Opaque, command.Image!));
                 var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
                 opaque = new SKRect(
-                    target.Left + (rows.Left - source.Left) * scaleX, target.Top + (rows.Top - source.Top) * scaleY,
-                    target.Left + (rows.Right - source.Left) * scaleX, target.Top + (rows.Bottom - source.Top) * scaleY);
+                    target.Left + (inner.Left - source.Left) * scaleX, target.Top + (inner.Top - source.Top) * scaleY,
+                    target.Left + (inner.Right - source.Left) * scaleX, target.Top + (inner.Bottom - source.Top) * scaleY);
+                break;
+            case DrawKind.NinePatch when command.Opaque is { Width: > 0, Height: > 0 }:
+                opaque = OnNinePatch(in command);
                 break;
             case DrawKind.RoundRect:
                 opaque = SKRect.Inflate(command.Target, -command.Radius, -command.Radius);
@@ -141,4 +207,40 @@ internal sealed partial class DrawList
             (int)MathF.Floor(box.Right) - 1, (int)MathF.Floor(box.Bottom) - 1);
         return whole.Width > 0 && whole.Height > 0 ? whole : SKRectI.Empty;
     }
+
+    /// <summary>
+    /// The opaque box a texel in from its sides, so that a pixel filtered from its texels and their neighbours finds
+    /// only opaque ones, however much it is stretched; beyond the image's own edge the edge texel is repeated.
+    /// </summary>
+    private static SKRect Inward(SKRectI opaque, SKImage image) => new(
+        opaque.Left == 0 ? 0 : opaque.Left + 1, opaque.Top == 0 ? 0 : opaque.Top + 1,
+        opaque.Right == image.Width ? image.Width : opaque.Right - 1, opaque.Bottom == image.Height ? image.Height : opaque.Bottom - 1);
+
+    /// <summary>
+    /// Where a nine-patch lays its image's opaque box: its borders keep their size and its middle stretches, each way on
+    /// its own. Empty where the target is too small for the borders, which Skia then shrinks.
+    /// </summary>
+    private static SKRect OnNinePatch(in DrawCommand command)
+    {
+        var (image, middle, target) = (command.Image!, command.Middle, command.Target);
+        var (left, right) = (middle.Left, image.Width - middle.Right);
+        var (top, bottom) = (middle.Top, image.Height - middle.Bottom);
+        if (middle.Width <= 0 || middle.Height <= 0 || target.Width < left + right || target.Height < top + bottom)
+        {
+            return SKRect.Empty;
+        }
+
+        var inner = Inward(command.Opaque, image);
+        return new SKRect(
+            Laid(inner.Left, middle.Left, middle.Right, image.Width, target.Left, target.Right),
+            Laid(inner.Top, middle.Top, middle.Bottom, image.Height, target.Top, target.Bottom),
+            Laid(inner.Right, middle.Left, middle.Right, image.Width, target.Left, target.Right),
+            Laid(inner.Bottom, middle.Top, middle.Bottom, image.Height, target.Top, target.Bottom));
+    }
+
+    /// <summary>Where a line of texels at <paramref name="at"/> lands along one way of a nine-patch.</summary>
+    private static float Laid(float at, int from, int to, int length, float start, float end) =>
+        at <= from ? start + at
+        : at >= to ? end - (length - at)
+        : start + from + (at - from) * (end - start - from - (length - to)) / (to - from);
 }

@@ -263,8 +263,14 @@ internal sealed partial class DrawList
     /// <summary>Plays the calls that the layer holds, or those that it does not, with every clip.</summary>
     /// <param name="within">Calls that touch nothing in it are left out.</param>
     /// <param name="groups">Lays each group's picture where its first call comes; without, no call is grouped.</param>
-    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null, IGroupPainter? groups = null)
+    /// <param name="hides">
+    /// A call outside the layer that a box cuts cleanly is not drawn where a later one paints opaque (counted in
+    /// <see cref="HiddenPixels"/>); the frame comes out the same.
+    /// </param>
+    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null, IGroupPainter? groups = null, bool hides = false)
     {
+        var area = within is { } box ? SKRectI.Ceiling(box, outwards: true) : canvas.DeviceClipBounds;
+        var covers = hides && !inLayer ? FindCovers(area, grouped: groups is not null, MostCovers) : 0;
         for (var i = 0; i < Count; i++)
         {
             if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
@@ -281,9 +287,16 @@ internal sealed partial class DrawList
 
             if (group < 0)
             {
-                if (within is not { } area || _reach[i].IntersectsWith(area))
+                if (within is not { } part || _reach[i].IntersectsWith(part))
                 {
-                    Play(canvas, in _commands[i]);
+                    if (covers > 0 && CutsCleanly(in _commands[i]) && IsPainting(i, out var painted))
+                    {
+                        PlayAround(canvas, i, SKRectI.Intersect(painted, area), covers);
+                    }
+                    else
+                    {
+                        Play(canvas, in _commands[i]);
+                    }
                 }
             }
             else if (_groups[group].First == i

@@ -125,7 +125,7 @@ public sealed class Painter
         var scale = slice is { Top: 0, Bottom: 0 }
             ? target.Height / picture.Size.Y
             : Math.Min(1, Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom)));
-        if (!IsOnScreen(target) || RasterOf(picture, PixelsPerUnit * scale)?.Image is not { } image)
+        if (!IsOnScreen(target) || RasterOf(picture, PixelsPerUnit * scale) is not { Image: var image } pixels)
         {
             return;
         }
@@ -133,7 +133,7 @@ public sealed class Painter
         var density = image.Height / picture.Size.Y;
         var middle = SKRectI.Round(new SKRect(
             slice.Left * density, slice.Top * density, image.Width - slice.Right * density, image.Height - slice.Bottom * density));
-        DrawNinePatch(image, middle, target, scale / density, tint);
+        DrawNinePatch(image, middle, target, scale / density, tint, pixels.Opaque);
     }
 
     /// <summary>Adds a slanted band of light to the picture's own pixels; it crosses as progress goes from 0 to 1.</summary>
@@ -274,7 +274,7 @@ public sealed class Painter
 
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
-    /// <param name="opaque">The rows of the image that it paints opaque from edge to edge, if known.</param>
+    /// <param name="opaque">The largest box of the image that it paints opaque, if known.</param>
     internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint, SKRectI opaque = default)
     {
         Prepare(DrawKind.Image, tint);
@@ -283,11 +283,13 @@ public sealed class Painter
     }
 
     /// <param name="unit">The size that a pixel of the borders is shown at.</param>
-    internal void DrawNinePatch(SKImage image, SKRectI middle, Rect target, float unit, Tint tint)
+    /// <param name="opaque">The largest box of the image that it paints opaque, if known.</param>
+    internal void DrawNinePatch(SKImage image, SKRectI middle, Rect target, float unit, Tint tint, SKRectI opaque = default)
     {
         var box = Flipped(target);
         Prepare(DrawKind.NinePatch, tint);
         (_command.Step, _command.StepMatrix.ScaleX, _command.Image, _command.Middle) = (MatrixStep.Scale, unit, image, middle);
+        _command.Opaque = opaque;
         _command.Target = new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit);
         Record();
     }

@@ -17,7 +17,7 @@ internal sealed class Pixels
         (Image, Width, Height) = (whole, whole.Width, whole.Height);
         using var map = whole.PeekPixels();
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueFrom - 1);
-        Opaque = IsOpaque ? map.Rect : OpaqueRows(map);
+        Opaque = IsOpaque ? map.Rect : LargestOpaque(map);
         if (IsOpaque || !mayTrim || Width * Height < SmallestTrimmed)
         {
             return;
@@ -46,8 +46,8 @@ internal sealed class Pixels
     public bool IsOpaque { get; }
 
     /// <summary>
-    /// In the image's pixels, the most rows one after the other that it paints opaque from edge to edge, as a road or the
-    /// ground of a roadside; empty where there are none. What lies under them cannot show.
+    /// In the image's pixels, the largest box that it paints opaque, as a road, the ground of a roadside or the body of
+    /// a truck; empty where there is none. What lies under it cannot show.
     /// </summary>
     public SKRectI Opaque { get; }
 
@@ -83,20 +83,39 @@ internal sealed class Pixels
         return painted;
     }
 
-    private static SKRectI OpaqueRows(SKPixmap map)
+    /// <summary>The largest box of opaque pixels, found row by row from how far each column is opaque upwards.</summary>
+    private static SKRectI LargestOpaque(SKPixmap map)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
-        var (best, start) = (SKRectI.Empty, -1);
-        for (var y = 0; y <= map.Height; y++)
+        var width = map.Width;
+        var (best, bestArea) = (SKRectI.Empty, 0L);
+
+        // One more column, never opaque, empties the stack at the end of each row.
+        var heights = new int[width + 1];
+        var rising = new int[width + 1];
+        for (var y = 0; y < map.Height; y++)
         {
-            if (y < map.Height && !pixels.Slice(y * map.Width, map.Width).ContainsAnyInRange(0u, OpaqueFrom - 1))
+            var row = pixels.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
             {
-                start = start < 0 ? y : start;
+                heights[x] = row[x] >= OpaqueFrom ? heights[x] + 1 : 0;
             }
-            else if (start >= 0)
+
+            // The columns on the stack rise in height; one lower than the top ends the boxes of those above it.
+            var count = 0;
+            for (var x = 0; x <= width; x++)
             {
-                best = y - start > best.Height ? new SKRectI(0, start, map.Width, y) : best;
-                start = -1;
+                while (count > 0 && heights[rising[count - 1]] >= heights[x])
+                {
+                    var height = heights[rising[--count]];
+                    var left = count == 0 ? 0 : rising[count - 1] + 1;
+                    if ((long)height * (x - left) > bestArea)
+                    {
+                        (best, bestArea) = (new SKRectI(left, y + 1 - height, x, y + 1), (long)height * (x - left));
+                    }
+                }
+
+                rising[count++] = x;
             }
         }
 

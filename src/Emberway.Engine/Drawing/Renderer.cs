@@ -67,6 +67,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas where the still layer was copied.</summary>
     public float LayerCopiedShare { get; private set; }
 
+    /// <summary>
+    /// Of the last frame that was drawn, the share of the canvas that calls played over the layer were left out of,
+    /// under what a later call paints opaque.
+    /// </summary>
+    public float HiddenShare { get; private set; }
+
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _drawnParts.AsSpan(0, _drawnCount);
 
@@ -140,6 +146,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             parts.CopyTo(_drawnParts);
             _drawnCount = parts.Length;
             var copied = 0L;
+            _list.HiddenPixels = 0;
             foreach (var part in parts)
             {
                 var saved = canvas.Save();
@@ -154,11 +161,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 }
 
                 canvas.ClipRect(viewport);
-                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null, KeepsStillLayer ? _groups : null);
+                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null, KeepsStillLayer ? _groups : null, hides: KeepsStillLayer);
                 canvas.RestoreToCount(saved);
             }
 
             LayerCopiedShare = copied / Area(whole);
+            HiddenShare = _list.HiddenPixels / Area(whole);
 
             // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
             (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);

@@ -505,6 +505,38 @@ public sealed class StillFrameTests
         Assert.True(hides ? copied < drawn / 4 : copied == drawn, $"The layer was copied into {copied / drawn:P0} of it");
     }
 
+    // A moving picture under a cover: the cover hides it when it is played later, opaque and upright, moving or still
+    // (then in a group), a box or a panel whose middle stretches; a faded or turned cover hides nothing.
+    [Theory]
+    [InlineData("moving box", true)]
+    [InlineData("moving panel", true)]
+    [InlineData("still panel", true)]
+    [InlineData("faded box", false)]
+    [InlineData("turned panel", false)]
+    public void A_moving_call_is_not_drawn_under_what_a_later_call_paints_opaque(string cover, bool hides)
+    {
+        using var run = new BareRun();
+        _ = new Scenery(run.Root);
+        var under = run.Root.Add(new Image("under", "Battle/BackGrounds/city-sky") { Size = new Vector2(500, 400) });
+        var over = run.Root.Add<Node>(cover.EndsWith("box", StringComparison.Ordinal)
+            ? new Box("cover", new Color(0.3f, 0.2f, 0.1f, cover == "faded box" ? 0.9f : 1), radius: 12)
+            : new Image("cover", "UI/Skin/panel"));
+        (over.Size, over.Rotation) = (new Vector2(360, 260), cover == "turned panel" ? 5 : 0);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var hidden = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            under.Position += new Vector2(1.5f, 0.75f);
+            over.Position += cover.StartsWith("still", StringComparison.Ordinal) ? Vector2.Zero : new Vector2(-1, 0.5f);
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+            hidden = frame < 36 ? 0 : hidden + Run.Current.HiddenShare;
+        }
+
+        AssertDrawnRight(kept);
+        var shown = 360f * 260 / (Screen.Width * Screen.Height);
+        Assert.True(hides ? hidden > shown : hidden == 0, $"Four frames left {hidden / 4:P1} of the screen undrawn under it");
+    }
+
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
     [Fact]
     public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
