@@ -55,6 +55,9 @@ internal struct DrawCommand
 
     /// <summary>Of an image or a nine-patch, the largest box that it paints opaque, in its pixels; it follows from the image.</summary>
     public SKRectI Opaque;
+
+    /// <summary>Of an image, boxes of its pixels outside which it is clear, to be drawn instead of the whole; it follows from the image.</summary>
+    public SKRectI[]? Pieces;
     public float Radius;
 
     /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's; the print of their looks stands for them.</summary>

@@ -537,6 +537,28 @@ public sealed class StillFrameTests
         Assert.True(hides ? hidden > shown : hidden == 0, $"Four frames left {hidden / 4:P1} of the screen undrawn under it");
     }
 
+    // A roadside's verge, whose posts stand on a clear sky, is drawn only in the blocks that hold its paint; moved by
+    // fractions of a pixel and scaled, it comes out within a shade of the whole picture drawn from nothing.
+    [Fact]
+    public void A_picture_with_gaps_is_drawn_only_where_it_holds_paint()
+    {
+        using var run = new BareRun();
+        _ = new Scenery(run.Root);
+        var verge = run.Root.Add(new Image("verge", "UI/Places/roadside-city-verge") { Size = new Vector2(750, 1334) });
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var left = 0f;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            (verge.Position, verge.Scale) = (verge.Position + new Vector2(0.37f, 0.21f), new Vector2(1 + frame * 0.002f));
+            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+            left += Run.Current.ClearShare;
+        }
+
+        AssertDrawnRight(kept);
+        Assert.InRange(MostApart(DrawnFromNothing(), Pixels(kept)), 0, 1);
+        Assert.True(left / 8 > 0.1f, $"A frame left {left / 8:P0} of the screen out as clear");
+    }
+
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
     [Fact]
     public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
