@@ -5,7 +5,7 @@ namespace Emberway.Engine.Drawing;
 /// <summary>
 /// The pixels that a call paints opaque: whatever was there before it cannot show through them, so the still layer
 /// need not be copied under a road, a roadside's ground or a popup's own backdrop, nor a moving roadside drawn under
-/// the truck or the buttons that stand over it.
+/// the bar and the buttons that stand over it.
 /// </summary>
 internal sealed partial class DrawList
 {

@@ -55,8 +55,8 @@ internal sealed class Pixels
     public bool IsOpaque { get; }
 
     /// <summary>
-    /// In the image's pixels, the largest box that it paints opaque, as a road, the ground of a roadside or the body of
-    /// a truck; empty where there is none. What lies under it cannot show.
+    /// In the image's pixels, the largest box that it paints opaque, as a road, the ground of a roadside or a button's
+    /// face; empty where there is none. What lies under it cannot show.
     /// </summary>
     public SKRectI Opaque { get; }
 
