@@ -178,11 +178,7 @@ internal sealed partial class DrawList
         {
             case DrawKind.Image when command.Opaque is { Width: > 0, Height: > 0 }:
                 var source = command.Source.IsEmpty ? SKRect.Create(command.Image!.Width, command.Image.Height) : command.Source;
-                var (target, inner) = (command.Target, Inward(command.Opaque, command.Image!));
-                var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
-                opaque = new SKRect(
-                    target.Left + (inner.Left - source.Left) * scaleX, target.Top + (inner.Top - source.Top) * scaleY,
-                    target.Left + (inner.Right - source.Left) * scaleX, target.Top + (inner.Bottom - source.Top) * scaleY);
+                opaque = LaidAt(Inward(command.Opaque, command.Image!), source, command.Target);
                 break;
             case DrawKind.NinePatch when command.Opaque is { Width: > 0, Height: > 0 }:
                 opaque = OnNinePatch(in command);

@@ -329,10 +329,16 @@ internal sealed partial class DrawList
             return target;
         }
 
+        return LaidAt(kept, source, target);
+    }
+
+    /// <summary>Where a box of an image's pixels lands when its <paramref name="source"/> is laid on <paramref name="target"/>.</summary>
+    private static SKRect LaidAt(SKRect box, SKRect source, SKRect target)
+    {
         var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
         return new SKRect(
-            target.Left + (kept.Left - source.Left) * scaleX, target.Top + (kept.Top - source.Top) * scaleY,
-            target.Left + (kept.Right - source.Left) * scaleX, target.Top + (kept.Bottom - source.Top) * scaleY);
+            target.Left + (box.Left - source.Left) * scaleX, target.Top + (box.Top - source.Top) * scaleY,
+            target.Left + (box.Right - source.Left) * scaleX, target.Top + (box.Bottom - source.Top) * scaleY);
     }
 
     private static SKRect Within(SKRect clip, SKRect reach) =>
@@ -354,13 +360,11 @@ internal sealed partial class DrawList
     {
         var (image, target) = (command.Image!, command.Target);
         var source = command.Source.IsEmpty ? SKRect.Create(image.Width, image.Height) : command.Source;
-        var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
-        var left = image.Width * scaleX * image.Height * scaleY;
+        var whole = LaidAt(SKRect.Create(image.Width, image.Height), source, target);
+        var left = whole.Width * whole.Height;
         foreach (var piece in command.Pieces!)
         {
-            var laid = new SKRect(
-                target.Left + (piece.Left - source.Left) * scaleX, target.Top + (piece.Top - source.Top) * scaleY,
-                target.Left + (piece.Right - source.Left) * scaleX, target.Top + (piece.Bottom - source.Top) * scaleY);
+            var laid = LaidAt(piece, source, target);
             canvas.DrawImage(image, piece, laid, Smooth, _paint);
             left -= laid.Width * laid.Height;
         }
