@@ -360,16 +360,20 @@ internal sealed partial class DrawList
     {
         var (image, target) = (command.Image!, command.Target);
         var source = command.Source.IsEmpty ? SKRect.Create(image.Width, image.Height) : command.Source;
-        var whole = LaidAt(SKRect.Create(image.Width, image.Height), source, target);
-        var left = whole.Width * whole.Height;
+        var (matrix, clip) = (canvas.TotalMatrix, canvas.DeviceClipBounds);
+        var left = Shown(LaidAt(SKRect.Create(image.Width, image.Height), source, target));
         foreach (var piece in command.Pieces!)
         {
             var laid = LaidAt(piece, source, target);
             canvas.DrawImage(image, piece, laid, Smooth, _paint);
-            left -= laid.Width * laid.Height;
+            left -= Shown(laid);
         }
 
-        ClearPixels += (long)(left * Math.Abs(canvas.TotalMatrix.ScaleX * canvas.TotalMatrix.ScaleY));
+        ClearPixels += (long)left;
+
+        // Only what falls within the clip counts: a roadside's tile lies half off the screen.
+        float Shown(SKRect box) =>
+            SKRect.Intersect(matrix.MapRect(box), clip) is { IsEmpty: false } seen ? seen.Width * seen.Height : 0;
     }
 
     private void Play(SKCanvas canvas, in DrawCommand command)

@@ -557,6 +557,11 @@ public sealed class StillFrameTests
         AssertDrawnRight(kept);
         Assert.InRange(MostApart(DrawnFromNothing(), Pixels(kept)), 0, 1);
         Assert.True(left / 8 > 0.1f, $"A frame left {left / 8:P0} of the screen out as clear");
+
+        // Moved off the screen but for a strip, it can leave out no more than the strip.
+        (verge.Position, verge.Scale) = (verge.Position + new Vector2(700, 0), Vector2.One);
+        Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
+        Assert.InRange(Run.Current.ClearShare, 0, 50f / Screen.Width);
     }
 
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
