@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Emberway.Game.App;
 
 /// <summary>Tuning constants. Times are seconds; award texts are "type,id,count" entries joined by "|".</summary>
@@ -6,7 +8,7 @@ public static class Config
     // Ads
     public const int AD_INCOME_CD_TIME = 600;
     public const int AD_INCOME_COUNT = 3;
-    public static readonly int[] AD_WEIGHTS = [10, 16, 19, 20];
+    public static readonly ImmutableArray<int> AD_WEIGHTS = [10, 16, 19, 20];
     public const string AD_AWARD = "2,1,1|2,11,1|1,3,100|1,21,1";
     public const string AD_PRECIOUS_AWARD = "1,22,5";
     public const int AWARD_WATCH_AD_COUNT = 5;
@@ -18,7 +20,7 @@ public static class Config
     public const int PRICE_WAR_ORDER = 69;
     public const int PRICE_BASE_MOON_CARD = 30;
     public const int PRICE_PRO_MOON_CARD = 68;
-    public static readonly int[] PRICE_CRUSADE_PAGE = [98, 198];
+    public static readonly ImmutableArray<int> PRICE_CRUSADE_PAGE = [98, 198];
     public const string FIRST_PAY_AWARD = "5,6,1|2,61,1|1,5,200";
     public const int FAVOR_PER_DOLLAR = 1;
     public const string BASE_MOON_CARD_AWARD = "1,3,300|1,21,20|1,21,10";
@@ -57,7 +59,7 @@ public static class Config
     };
 
     /// <summary>By [bullet colour - 1][enemy colour - 1].</summary>
-    public static readonly float[][] DAMAGE_COLOR_COEFFICIENT =
+    public static readonly ImmutableArray<ImmutableArray<float>> DAMAGE_COLOR_COEFFICIENT =
     [
         [1, 2, 0.5f, 1, 1],
         [0.5f, 1, 2, 1, 1],
@@ -75,7 +77,7 @@ public static class Config
     public const int EQUIP_MATERIAL_EXP = 100;
     public const int EQUIP_EXP_COST_PER_POINT = 10;
     public const int FALL_BACK_MIN_HERO_LV = 6;
-    public static readonly int[] HERO_PIECE_TO_SEVERANCE = [1, 5, 25];
+    public static readonly ImmutableArray<int> HERO_PIECE_TO_SEVERANCE = [1, 5, 25];
     public const int ONE_HERO_PIECE_COUNT = 60;
 
     public static readonly IReadOnlyDictionary<CurrencyType, int> HERO_TO_CURRENCY_DICT = new OrderedDictionary<CurrencyType, int>
@@ -87,7 +89,7 @@ public static class Config
     // Income, shops and bounties
     public const int INCOME_REFRESH_TIME = 5;
     public const int INCOME_AT_ONCE_TIME = 7200;
-    public static readonly int[] INCOME_AT_ONCE_COST = [0, 50, 100, 150, 200, 250, 300];
+    public static readonly ImmutableArray<int> INCOME_AT_ONCE_COST = [0, 50, 100, 150, 200, 250, 300];
     public const int SHOP_REFRESH_GOLD = 100;
     public const int BOUNTY_TASK_REFRESH_GOLD = 100;
     public const int BOUNTY_TASK_SEND_COST = 1500;
@@ -101,5 +103,5 @@ public static class Config
     public const int BOSS_MONEY_MODULUS = 180;
     public const int BOSS_EXCHANGE_CURRENCY_MODULUS = 100;
     public const int BOSS_BULLION_MODULUS = 50;
-    public static readonly CurrencyType[] BOSS_FIXAWARD_CURRENCY = [CurrencyType.ExchangeCurrency, CurrencyType.Bullion];
+    public static readonly ImmutableArray<CurrencyType> BOSS_FIXAWARD_CURRENCY = [CurrencyType.ExchangeCurrency, CurrencyType.Bullion];
 }

@@ -21,7 +21,7 @@ public static class AdReward
 
     /// <summary>The supply for a roll in [0, the last weight): the first whose running weight is above it.</summary>
     public static ConfigHelper.ParsedAwardConfig SupplyAt(int roll) =>
-        Supplies[Math.Max(0, Array.FindIndex(Config.AD_WEIGHTS, weight => roll < weight))];
+        Supplies[Math.Max(0, Array.FindIndex([.. Config.AD_WEIGHTS], weight => roll < weight))];
 
     /// <summary>Counts a watched video and starts the cooldown.</summary>
     /// <returns>The supply it earned, and whether the precious award follows once that is shown.</returns>

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Emberway.Game.Services;
 
 /// <summary>Turns the host's purchase results into goods, once per order.</summary>
@@ -5,11 +7,11 @@ public static partial class PayUtil
 {
     private const float UploadDelay = 0.2f;
 
-    public static readonly List<PayItemId> MoonCardPayItemIds = Span(PayItemId.MoonCardBase, PayItemId.MoonCardPro);
-    public static readonly List<PayItemId> CrusadePayItemIds = Span(PayItemId.Crusade1, PayItemId.Crusade2);
-    public static readonly List<PayItemId> GiftPayItemIds = Span(PayItemId.Gift1, PayItemId.Gift8);
-    public static readonly List<PayItemId> GoldPayItemIds = Span(PayItemId.Gold60, PayItemId.Gold6480);
-    public static readonly List<PayItemId> SuperGiftPayItemIds = Span(PayItemId.SuperGift1, PayItemId.SuperGift11);
+    public static readonly ImmutableArray<PayItemId> MoonCardPayItemIds = Span(PayItemId.MoonCardBase, PayItemId.MoonCardPro);
+    public static readonly ImmutableArray<PayItemId> CrusadePayItemIds = Span(PayItemId.Crusade1, PayItemId.Crusade2);
+    public static readonly ImmutableArray<PayItemId> GiftPayItemIds = Span(PayItemId.Gift1, PayItemId.Gift8);
+    public static readonly ImmutableArray<PayItemId> GoldPayItemIds = Span(PayItemId.Gold60, PayItemId.Gold6480);
+    public static readonly ImmutableArray<PayItemId> SuperGiftPayItemIds = Span(PayItemId.SuperGift1, PayItemId.SuperGift11);
 
     public static bool IsPayInit => Run.State<Till>().IsOpen;
 
@@ -71,15 +73,15 @@ public static partial class PayUtil
 
     // Each kind's goods are numbered one after another. A plain loop: the first offer shown runs this, and reading the
     // enum's values through LINQ had cost that frame ten milliseconds.
-    private static List<PayItemId> Span(PayItemId first, PayItemId last)
+    private static ImmutableArray<PayItemId> Span(PayItemId first, PayItemId last)
     {
-        List<PayItemId> span = [];
+        var span = ImmutableArray.CreateBuilder<PayItemId>(last - first + 1);
         for (var id = first; id <= last; id++)
         {
             span.Add(id);
         }
 
-        return span;
+        return span.MoveToImmutable();
     }
 
     public sealed class PayDelegate
