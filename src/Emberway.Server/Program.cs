@@ -22,7 +22,8 @@ try
     await server.WaitForShutdownAsync();
     return 0;
 }
-catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or SqliteException or FormatException or InvalidOperationException)
+catch (Exception problem)
+    when (problem is IOException or UnauthorizedAccessException or SqliteException or FormatException or InvalidOperationException)
 {
     Console.Error.WriteLine($"The server cannot start: {problem.Message}");
     return 1;

@@ -56,7 +56,8 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
             }
 
             var before = Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
-            (_seen[_seenCount], _stood[_seenCount]) = (print, before < 0 ? Succeeding(list, group) : Math.Min(_stoodBefore[before] + 1, StandingFrames));
+            var stood = before < 0 ? Succeeding(list, group) : Math.Min(_stoodBefore[before] + 1, StandingFrames);
+            (_seen[_seenCount], _stood[_seenCount]) = (print, stood);
             if (Find(print, context) is null && _stood[_seenCount] < StandingFrames)
             {
                 list.Ungroup(group);

@@ -239,8 +239,12 @@ internal sealed class NodePictures : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Paints the node's pieces at rest into its own list, with its corner moved to <paramref name="shift"/>, and matches them with the last.</summary>
-    private static (ulong Print, SKRect Reach) Pose(Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
+    /// <summary>
+    /// Paints the node's pieces at rest into its own list, with its corner moved to <paramref name="shift"/>, and matches
+    /// them with the last.
+    /// </summary>
+    private static (ulong Print, SKRect Reach) Pose(
+        Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
     {
         var isComplete = true;
         var painted = Paint(painter, node, rest, shift, 1, grey, pieces, keepsOffScreen: false, ref isComplete);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Emberway.Engine.Assets;
 using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;

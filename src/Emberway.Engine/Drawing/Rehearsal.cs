@@ -53,7 +53,8 @@ public sealed class Rehearsal
         {
             Sprite[] sprites = [new(Spot.Center, 0, Spot.Size, color), new(Spot.Center, 1, Spot.Size, color.WithAlpha(0.5f))];
             yield return painter => painter.DrawSprites(pixels, sprites, new Tint(Color.White));
-            yield return painter => painter.DrawSprites(pixels, [.. sprites, sprites[1] with { IsCore = true }], new Tint(Color.White, Additive: true));
+            yield return painter =>
+                painter.DrawSprites(pixels, [.. sprites, sprites[1] with { IsCore = true }], new Tint(Color.White, Additive: true));
         }
 
         yield return painter => painter.FillRect(Spot, faded);

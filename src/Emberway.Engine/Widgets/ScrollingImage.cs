@@ -1,17 +1,13 @@
 namespace Emberway.Engine.Widgets;
 
 /// <summary>A picture that repeats over the node's rectangle and can slide along it without end.</summary>
-public class ScrollingImage : Image
+public class ScrollingImage(string name, string? address = null) : Image(name, address)
 {
     private const int PerspectiveBands = 32;
 
     // Shares of the height, from the horizon down, between which the ground fades in.
     private const float FadeFrom = 0.12f;
     private const float FadeTo = 0.6f;
-
-    public ScrollingImage(string name, string? address = null) : base(name, address)
-    {
-    }
 
     /// <summary>In tiles. A growing x slides the picture to the left, a growing y slides it down.</summary>
     public Vector2 Offset { get; set; }

@@ -63,7 +63,8 @@ public sealed class RendererTests
         using var run = new BareRun();
         const int Columns = 4, Rows = 30;
         var page = run.Root.Add(new Node("page") { Active = false }.Fill());
-        var backdrop = page.Add(new Image("backdrop", "Battle/BackGrounds/city-sky") { Size = new Vector2(200, 200), Position = new Vector2(0, 400) });
+        var backdrop = page.Add(
+            new Image("backdrop", "Battle/BackGrounds/city-sky") { Size = new Vector2(200, 200), Position = new Vector2(0, 400) });
         var labels = Enumerable.Range(0, Columns * Rows).Select(i => page.Add(
             new Label($"label{i}", $"英雄{i:000}", fontSize: 30) { Outline = Color.Black, Position = CellCentre(i) })).ToList();
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

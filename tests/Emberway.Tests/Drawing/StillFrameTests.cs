@@ -170,7 +170,8 @@ public sealed class StillFrameTests
         }
 
         var first = Spin();
-        run.Root.Add(new Box("panel", new Color(0.3f, 0.6f, 0.9f, 0.6f), radius: 10) { Size = new Vector2(200, 90), Position = new Vector2(-250, -600) });
+        run.Root.Add(
+            new Box("panel", new Color(0.3f, 0.6f, 0.9f, 0.6f), radius: 10) { Size = new Vector2(200, 90), Position = new Vector2(-250, -600) });
         run.Step();
         var grown = Spin();
         scenery.Card.Add(new Box("badge", Color.Black) { Size = new Vector2(20, 20) });
@@ -217,7 +218,8 @@ public sealed class StillFrameTests
             // Enough calls besides the board's for a layer to be kept.
             for (var i = 0; i < 6; i++)
             {
-                run.Root.Add(new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
+                run.Root.Add(
+                    new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
             }
 
             using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
@@ -281,7 +283,8 @@ public sealed class StillFrameTests
             run.Root.Add(new Box("ground", new Color(0, 0, 1)).Fill());
             for (var i = 0; i < 6; i++)
             {
-                run.Root.Add(new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
+                run.Root.Add(
+                    new Box($"tab{i}", new Color(0.2f, 0.5f, 0.3f)) { Size = new Vector2(80, 40), Position = new Vector2(i * 100 - 250, -450) });
             }
 
             var spinner = run.Root.Add(new Box("spinner", Color.White) { Size = new Vector2(40, 40), Position = new Vector2(300, -600) });

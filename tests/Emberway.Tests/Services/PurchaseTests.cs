@@ -7,7 +7,11 @@ public sealed class PurchaseTests
     [Fact]
     public void Each_kind_of_goods_holds_every_item_of_its_kind_and_only_those()
     {
-        var kinds = new[] { PayUtil.MoonCardPayItemIds, PayUtil.CrusadePayItemIds, PayUtil.GiftPayItemIds, PayUtil.GoldPayItemIds, PayUtil.SuperGiftPayItemIds };
+        var kinds = new[]
+        {
+            PayUtil.MoonCardPayItemIds, PayUtil.CrusadePayItemIds, PayUtil.GiftPayItemIds, PayUtil.GoldPayItemIds,
+            PayUtil.SuperGiftPayItemIds,
+        };
         var sold = Enum.GetValues<PayItemId>().Except([PayItemId.Default, PayItemId.WarOrder]);
 
         Assert.All(kinds.SelectMany(kind => kind), item => Assert.True(Enum.IsDefined(item), $"{(int)item} is no item"));

@@ -86,7 +86,8 @@ public sealed partial class Benchmark : IDisposable
             LeaveResult(game);
             if (fought % 10 == 0)
             {
-                _progress($"Battle {fought + 1} of {Battles}: {frames.Count} frames, {Environment.WorkingSet >> 20} MB, {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} of them managed");
+                var managed = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+                _progress($"Battle {fought + 1} of {Battles}: {frames.Count} frames, {Environment.WorkingSet >> 20} MB, {managed} of them managed");
             }
         }
 
@@ -207,7 +208,9 @@ public sealed partial class Benchmark : IDisposable
 
     private IEnumerable<string> FirstOpenings() => ViewsThatAre(Visibility.Showing).Where(name => !_opened.Contains(name));
 
-    /// <param name="isDrawn">Whether the frame goes to the window, where it is drawn only if it changed, unless it <paramref name="mustDraw"/>.</param>
+    /// <param name="isDrawn">
+    /// Whether the frame goes to the window, where it is drawn only if it changed, unless it <paramref name="mustDraw"/>.
+    /// </param>
     private Frame Measure(Run run, Func<bool> isDrawn, bool mustDraw = false)
     {
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));

@@ -10,8 +10,15 @@ namespace Emberway.Playtest.Driver;
 public static class ChildProcess
 {
     private static readonly HashSet<Process> Living = [];
+
+    // Held only so that the registrations live as long as the process.
+#pragma warning disable IDE0052
     private static readonly PosixSignalRegistration[] Stops =
-        [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(stop => PosixSignalRegistration.Create(stop, _ => EndAll()))];
+        [
+            .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
+                .Select(stop => PosixSignalRegistration.Create(stop, _ => EndAll())),
+        ];
+#pragma warning restore IDE0052
 
     static ChildProcess() => AppDomain.CurrentDomain.ProcessExit += (_, _) => EndAll();
 

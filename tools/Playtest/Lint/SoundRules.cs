@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Emberway.Playtest.Driver;
 
 namespace Emberway.Playtest.Lint;
 
@@ -72,7 +71,8 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
             {
                 Expect(
                     effect.Loudest >= loudestMusic - UnderMusic, effect,
-                    $"L100 {effect.Loudest:0.0} is {loudestMusic - effect.Loudest:0.0} LU under the music's loudest {loudestMusic:0.0}; at most {UnderMusic}");
+                    $"L100 {effect.Loudest:0.0} is {loudestMusic - effect.Loudest:0.0} LU under the music's loudest "
+                        + $"{loudestMusic:0.0}; at most {UnderMusic}");
             }
         }
     }
@@ -121,7 +121,14 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         foreach (var sound in sounds)
         {
             var music = sound.Class == SoundClass.Music;
-            table.AppendLine(CultureInfo.InvariantCulture, $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Seconds:0.00} | {sound.Loudest:0.0} | {(music ? sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {(music ? sound.Range.ToString("0.0", CultureInfo.InvariantCulture) : "")} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | {WorstStep(sound):0.000} |");
+            var (integrated, range) = music
+                ? (sound.Integrated.ToString("0.0", CultureInfo.InvariantCulture), sound.Range.ToString("0.0", CultureInfo.InvariantCulture))
+                : ("", "");
+            table.AppendLine(
+                CultureInfo.InvariantCulture,
+                $"| {sound.Address} | {sound.Class.ToString().ToLowerInvariant()} | {sound.Seconds:0.00} | {sound.Loudest:0.0} | "
+                    + $"{integrated} | {range} | {sound.TruePeak:0.0} | {sound.Treble:0%} | {sound.Bass:0%} | {sound.Centre:0} Hz | "
+                    + $"{WorstStep(sound):0.000} |");
         }
 
         var limiting = measurement.Limiting.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Cut:0.0} dB at speed {pair.Speed}"));

@@ -50,7 +50,8 @@ public sealed class Playthrough(int seed, string? dataFolder, int? lookSeed = nu
             .Select(battle => $"at level {battle.Level}").FirstOrDefault("never");
         yield return $"First defeat {firstDefeat}; longest hold at one level {LongestHold} days; highest balance {PeakBalance:0}.";
         var lengths = Player.Battles.Select(battle => battle.Seconds).ToList();
-        yield return $"{lengths.Count(seconds => seconds is >= 60 and <= 180)} of {lengths.Count} campaign battles, won or lost, took 1 to 3 minutes.";
+        var usual = lengths.Count(seconds => seconds is >= 60 and <= 180);
+        yield return $"{usual} of {lengths.Count} campaign battles, won or lost, took 1 to 3 minutes.";
         yield return $"{Player.BossFights} boss fights and {Player.SurvivalFights} survival fights.";
         foreach (var chapter in Player.Battles.Where(battle => battle.IsWon).GroupBy(battle => battle.Chapter))
         {

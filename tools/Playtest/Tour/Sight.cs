@@ -141,8 +141,6 @@ public sealed class Sight
         return Math.Clamp(onPicture / size, 0, 1);
     }
 
-    private static float Fraction(float at, float start, float length) => Math.Clamp((at - start) / length, 0, 1);
-
     // Pixels at least half covered, rows from the top, at a size where a marker's shape still shows.
     private static bool[,] SolidOf(Picture picture)
     {

@@ -44,7 +44,7 @@ internal sealed class BattlePreload(Action callback)
         return team.SelectMany(id => SkillsOf(HeroDataConfig.HeroConfigDict[id]));
     }
 
-    private static IEnumerable<int> EnemySkills() => Enemies().SelectMany(enemy => SkillsOf(enemy));
+    private static IEnumerable<int> EnemySkills() => Enemies().SelectMany(SkillsOf);
 
     private static IEnumerable<EnemyConfig> Enemies()
     {

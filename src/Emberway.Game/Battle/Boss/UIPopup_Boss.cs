@@ -5,8 +5,6 @@ public sealed partial class UIPopup_Boss : UIPopupBase
 {
     private const int RulesTextId = 10039;
 
-    private static readonly int[] BossTeamIds = [.. BossOfTheDay.TeamIds];
-
     private int _bossTeamId;
 
     public void UpdateUI()

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Emberway.Game.Heroes;
 
 // The show: cards that turn one after another, and a splash for every S hero.

@@ -22,7 +22,7 @@ public sealed class Countdown : Label
 
     /// <summary>Hours, minutes and seconds, and no other words.</summary>
     public static Countdown Clock(string name, Func<long> secondsLeft, TextStyle style) =>
-        new(name, secondsLeft, seconds => TimeUtil.TimeFormatToHMS(seconds), style);
+        new(name, secondsLeft, TimeUtil.TimeFormatToHMS, style);
 
     public static long SecondsUntil(DateTime moment) => (long)(moment - Time.Now).TotalSeconds;
 

@@ -24,7 +24,9 @@ public static partial class Skin
     /// <summary>A popup that is a place of its own: a backdrop over the whole screen, a ribbon and a way out.</summary>
     public static Node FullScreen(string title, string backdrop, Action onClose, params IEnumerable<Node?> children) =>
         new Image("frame", backdrop) { Touchable = true, Fit = ImageFit.Cover }.Fill().With(children)
-            .With(Ribbon(title, widest: Screen.Width - 2 * (ScreenMargin + CloseSize + 8)).Top(ScreenMargin), CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
+            .With(
+                Ribbon(title, widest: Screen.Width - 2 * (ScreenMargin + CloseSize + 8)).Top(ScreenMargin),
+                CloseButton(onClose).TopRight(ScreenMargin, ScreenMargin));
 
     /// <summary>
     /// Makes the frame around a list as tall as the list's rows, within bounds: a popup that hugs the frame then fits

@@ -11,10 +11,10 @@ public static class Readable
     private const float OpaqueAlpha = 0.95f;
 
     /// <summary>The ink of each line, in world space, of the texts that <paramref name="counts"/> accepts.</summary>
-    public static List<Rect> Lines(Func<Label, bool> counts) => Seen(counts).SelectMany(text => text.Lines).ToList();
+    public static List<Rect> Lines(Func<Label, bool> counts) => [.. Seen(counts).SelectMany(text => text.Lines)];
 
     /// <summary>The box of each text that shows some of its lines, in world space.</summary>
-    public static List<Rect> Boxes(Func<Label, bool> counts) => Seen(counts).Select(text => text.Box).ToList();
+    public static List<Rect> Boxes(Func<Label, bool> counts) => [.. Seen(counts).Select(text => text.Box)];
 
     private static List<(Rect Box, List<Rect> Lines)> Seen(Func<Label, bool> counts)
     {
