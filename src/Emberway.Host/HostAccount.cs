@@ -9,18 +9,21 @@ public sealed record HostAccount(string Uid, string Secret)
 {
     public const string FileName = "account.json";
 
+    private const string DraftEnd = ".new";
+
     public static HostAccount LoadOrCreate(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
+        ClearDraft(path + DraftEnd);
+        if (File.Exists(path) && Read(path) is { Uid.Length: > 0, Secret.Length: > 0 } known)
         {
-            if (Read(path) is { Uid.Length: > 0, Secret.Length: > 0 } known)
-            {
-                return known;
-            }
+            return known;
+        }
 
+        if (Path.Exists(path))
+        {
             Log.Warning("The account file could not be read and was set aside.");
-            File.Move(path, $"{path}.damaged-{Path.GetRandomFileName()}");
+            SetAside(path);
         }
 
         var account = new HostAccount($"{RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue)}",
@@ -41,6 +44,33 @@ public sealed record HostAccount(string Uid, string Secret)
         }
     }
 
+    // A folder in a file's place is kept as a damaged file is: what it holds is not the game's to delete.
+    private static void SetAside(string path)
+    {
+        var aside = $"{path}.damaged-{Path.GetRandomFileName()}";
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+    }
+
+    // A draft is the game's own, left by a write that never ended; anything else in its place is set aside.
+    private static void ClearDraft(string draft)
+    {
+        if (Directory.Exists(draft))
+        {
+            SetAside(draft);
+        }
+        else
+        {
+            File.Delete(draft);
+        }
+    }
+
     private void Store(string path)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -49,12 +79,22 @@ public sealed record HostAccount(string Uid, string Secret)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using (var file = new FileStream(path + ".new", options))
+        var draft = path + DraftEnd;
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(Json.Write(this)));
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(Encoding.UTF8.GetBytes(Json.Write(this)));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(path + ".new", path);
+            File.Move(draft, path);
+        }
+        catch
+        {
+            // Half an account is no account, and a draft left behind would be read by nobody.
+            File.Delete(draft);
+            throw;
+        }
     }
 }
