@@ -20,7 +20,7 @@ public sealed class FrequentSaveData : BaseSaveData<FrequentSaveData, FrequentSa
             return;
         }
 
-        Data.currencyDict[(int)type] = Math.Clamp(GetCurrency(type) + num, 0, float.MaxValue);
+        Data.currencyDict[(int)type] = AmountOf(GetCurrency(type) + num);
         SaveUtil.IsPostGameSave |= type == CurrencyType.Bullion;
         EventManager.OnCurrencyChanged.BroadCastEvent(type, num);
     }
@@ -84,12 +84,21 @@ public sealed class FrequentSaveData : BaseSaveData<FrequentSaveData, FrequentSa
             Data.currencyDict.TryAdd((int)type, 0);
         }
 
+        foreach (var (type, amount) in Data.currencyDict.ToList())
+        {
+            Data.currencyDict[type] = Readable(amount, static amount => AmountOf(amount) == amount, AmountOf(amount),
+                $"currencyDict[{type}]");
+        }
+
         if (!Data.isInit)
         {
             InitPatchValue();
             Save();
         }
     }
+
+    // Not a number would stay so through every sum, and pass every price check written with "<".
+    private static float AmountOf(float amount) => float.IsNaN(amount) ? 0 : Math.Clamp(amount, 0, float.MaxValue);
 
     private void ApplySeed(SavePatch seed)
     {

@@ -14,6 +14,9 @@ internal static class Holdings
 
     public static float Of(CurrencyType currency) => FrequentSaveData.instance.GetCurrency(currency);
 
+    /// <summary>Whether the player can pay that much: never for a price that is not a number.</summary>
+    public static bool Covers(CurrencyType currency, float price) => Of(currency) >= price;
+
     public static void Spend(CurrencyType currency, float amount) =>
         FrequentSaveData.instance.AddCurrency(currency, -amount);
 

@@ -10,7 +10,7 @@ internal static class Wallet
     /// <param name="logLine">What a shortage writes to the log in place of the player's message.</param>
     public static bool TrySpend(CurrencyType currency, float price, bool offersGold = true, string? logLine = null)
     {
-        if (Holdings.Of(currency) >= price)
+        if (Holdings.Covers(currency, price))
         {
             Spend(currency, price);
             return true;

@@ -68,7 +68,7 @@ public sealed class Enhancement
     public bool Confirm()
     {
         var chosen = Materials.FindAll(item => item.SelectedCount > 0);
-        if (chosen.Count == 0 || Holdings.Of(CurrencyType.Money) < Price)
+        if (chosen.Count == 0 || !Holdings.Covers(CurrencyType.Money, Price))
         {
             return false;
         }

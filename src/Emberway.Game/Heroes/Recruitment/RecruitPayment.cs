@@ -42,7 +42,7 @@ public static class RecruitPayment
 
     private static List<int> PayGold(RecruitDraw draw, int price, int times)
     {
-        if (GuideManager.GetInstance().IsRunning && Holdings.Of(CurrencyType.Bullion) < price)
+        if (GuideManager.GetInstance().IsRunning && !Holdings.Covers(CurrencyType.Bullion, price))
         {
             // The tutorial must go on, whatever the purse holds.
             return draw.Recruit(1);
@@ -53,7 +53,7 @@ public static class RecruitPayment
 
     private static List<int> PayMaterial(RecruitDraw draw, CurrencyType material, int cost, int times)
     {
-        if (Holdings.Of(material) < cost)
+        if (!Holdings.Covers(material, cost))
         {
             Log.Warning(material == CurrencyType.RecruitMaterialsNormal ? "一般招募材料不足" : "特定性格招募材料不足");
             return [];
