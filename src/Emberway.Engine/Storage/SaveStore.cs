@@ -47,6 +47,8 @@ public sealed class SaveStore : IDisposable
     private string FilePath => Path.Combine(_folder, FileName);
     private string PreviousPath => Path.Combine(_folder, PreviousFileName);
 
+    public IReadOnlyDictionary<string, string> Entries => _entries;
+
     public string? Find(string key) => _entries.GetValueOrDefault(key);
 
     public void Set(string key, string text)
@@ -73,7 +75,40 @@ public sealed class SaveStore : IDisposable
     }
 
     /// <summary>Takes a copy's entries for its own. A copy that does not parse changes nothing.</summary>
-    public void Replace(byte[] bytes) => (_entries, _hasChanges) = (Parse(bytes), true);
+    public void Replace(byte[] bytes) => Replace(Parse(bytes));
+
+    /// <summary>Takes these entries for its own; they must be such as <see cref="Parse"/> gives.</summary>
+    public void Replace(OrderedDictionary<string, string> entries) => (_entries, _hasChanges) = (entries, true);
+
+    /// <summary>
+    /// The entries of the version before the last write that suit their keys, one by one, so that a damaged entry
+    /// costs only itself. None when there is no such file or it cannot be read.
+    /// </summary>
+    public OrderedDictionary<string, string> ReadPrevious()
+    {
+        OrderedDictionary<string, string> readable = [];
+        if (!File.Exists(PreviousPath))
+        {
+            return readable;
+        }
+
+        try
+        {
+            foreach (var (key, text) in Json.Read<OrderedDictionary<string, string?>>(File.ReadAllText(PreviousPath)))
+            {
+                if (text is not null && Suits(key, text))
+                {
+                    readable[key] = text;
+                }
+            }
+        }
+        catch (Exception error) when (error is JsonException || IsFileError(error))
+        {
+            Log.Info($"{PreviousFileName} cannot be read: {error.Message}");
+        }
+
+        return readable;
+    }
 
     /// <summary>Brings the file up to date. The task is that one attempt; a failure is logged and tried again.</summary>
     public Task Write()
@@ -109,6 +144,19 @@ public sealed class SaveStore : IDisposable
         error is IOException { HResult: LinuxNoSpace or LinuxOverQuota or WindowsDiskFull or WindowsHandleDiskFull };
 
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private bool Suits(string key, string text)
+    {
+        try
+        {
+            _check(key, text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     private void Report(Task attempt)
     {

@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using Emberway.Host;
+using Emberway.Server;
 
 namespace Emberway.Tests.App;
 
@@ -8,12 +11,20 @@ public sealed class CloudSaveTests : IDisposable
     // Two marks in a member that the launch does not look at tell the copies apart.
     private const int Cloud = 111;
     private const int Local = 222;
+    private const float Wealth = 502_000;
+
+    // Long enough for the uploads that a start, a purchase and the clock set off.
+    private const float UploadsHaveRun = 45;
 
     private readonly GameSetup _device = new() { DataFolder = Directory.CreateTempSubdirectory("emberway-").FullName };
 
     public CloudSaveTests()
     {
-        using var game = TestGame.AtMainView(level: 12, prepare: () => Mark = Cloud, setup: _device);
+        using var game = TestGame.AtMainView(level: 12, prepare: () =>
+        {
+            Mark = Cloud;
+            FrequentSaveData.instance.Data.currencyDict[(int)CurrencyType.Money] = Wealth;
+        }, setup: _device);
         game.Run.Quit();
     }
 
@@ -24,6 +35,8 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     private string SavePath => Path.Combine(_device.DataFolder!, SaveStore.FileName);
+
+    private static float Money => FrequentSaveData.instance.GetCurrency(CurrencyType.Money);
 
     public void Dispose() => Directory.Delete(_device.DataFolder!, recursive: true);
 
@@ -83,29 +96,98 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not Base64")]
-    [InlineData("e30=")] // "{}": a save without records
-    public void An_unreadable_cloud_copy_leaves_the_local_save_and_lets_the_launch_go_on(string copy)
+    [InlineData("a member of another type")]
+    [InlineData("a newer version")]
+    [InlineData("no Base64")]
+    public void A_cloud_copy_that_this_game_cannot_read_is_never_replaced_and_the_player_is_told(string kind)
     {
-        var before = File.ReadAllText(SavePath);
-        using var game = new TestGame(_device);
-        var answer = new JsonObject { ["gameData"] = copy };
+        var copy = JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+        var battle = JsonNode.Parse((string)copy[SaveFile.KeyOf(nameof(BattleSaveData))]!)!;
+        battle["levelId"] = 77;
+        battle["isFirst"] = kind == "a member of another type" ? "yes" : true;
+        copy[SaveFile.KeyOf(nameof(BattleSaveData))] = battle.ToJsonString();
+        copy[SaveFile.VersionKey] = kind == "a newer version" ? $"{SaveFile.Version + 1}" : null;
+        var kept = kind == "no Base64" ? "a newer game's own encoding" : Convert.ToBase64String(Encoding.UTF8.GetBytes(copy.ToJsonString()));
+        KeepInCloud(kept);
+        var (told, errors) = ("", new List<string>());
+        using (var game = new TestGame(_device with { Start = _device.Start.AddHours(1) }))
+        {
+            game.Log.ExpectsErrors = true;
+            game.WaitForStart();
+            if (game.IsShowing(UIConst.UIPopup_UniversalDialog))
+            {
+                told = game.TextOf("UIPopup_UniversalDialog/desText");
+                game.Tap("UIPopup_UniversalDialog/confirmBtn");
+            }
 
-        Assert.ThrowsAny<Exception>(() => CloudSave.Settle(answer.ToJsonString()));
+            game.Host.DeliverPurchase(PayItemId.Gold60, order: "A");
+            game.Wait(UploadsHaveRun);
+            game.Run.SetPaused(true);
+            game.Run.SetPaused(false);
+            game.Run.Quit();
+            Assert.Equal(12, BattleSaveData.instance.Data.levelId);
+            errors = game.Log.TakeErrors();
+        }
 
-        Assert.True(Global.IsLoginLone);
-        Assert.Single(game.Log.Printed);
-        Assert.Equal(before, File.ReadAllText(SavePath));
+        Assert.Equal(kept, InCloud());
+        Assert.StartsWith("Another device has a newer version of the game", told);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_huge_time_in_the_device_save_is_no_time_and_throws_nothing()
+    {
+        EditLocal(nameof(BasicParaSaveData), data => data["LoginInternetTime"] = long.MaxValue);
+
+        using var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(1) });
+
+        Assert.Equal((Cloud, 12), (Mark, BattleSaveData.instance.Data.levelId));
+        Assert.Contains(game.Log.Warnings, warning => warning.Contains(long.MaxValue.ToString()));
+    }
+
+    [Theory]
+    [InlineData(nameof(BattleSaveData), true)]
+    [InlineData(nameof(BattleSaveData), false)]
+    [InlineData(nameof(FrequentSaveData), true)]
+    [InlineData(nameof(FrequentSaveData), false)]
+    public void A_record_missing_from_the_save_comes_from_the_previous_save_or_the_cloud_copy(string record, bool hasPrevious)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+        file.Remove(SaveFile.KeyOf(record));
+        File.WriteAllText(SavePath, file.ToJsonString());
+        if (!hasPrevious)
+        {
+            File.Delete(Path.Combine(_device.DataFolder!, SaveStore.PreviousFileName));
+        }
+
+        using (var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(1) }))
+        {
+            game.Host.DeliverPurchase(PayItemId.Gold60, order: "A");
+            game.Wait(UploadsHaveRun);
+            Assert.Equal((12, Wealth), (BattleSaveData.instance.Data.levelId, Money));
+            var source = hasPrevious ? SaveStore.PreviousFileName : "the cloud copy";
+            Assert.Contains(game.Log.Warnings, warning => warning.Contains(SaveFile.KeyOf(record)) && warning.Contains(source));
+            game.Run.Quit();
+        }
+
+        LoseLocalSave();
+        using var again = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(2) });
+        Assert.Equal((12, Wealth), (BattleSaveData.instance.Data.levelId, Money));
     }
 
     [Theory]
     [InlineData(nameof(BasicParaSaveData), null)]
     [InlineData(nameof(BattleSaveData), "null")]
-    public void A_cloud_copy_whose_record_is_null_ends_the_decision_without_an_error(string record, string? entry)
+    [InlineData(null, null)] // a copy without records
+    public void A_cloud_copy_whose_record_is_null_ends_the_decision_without_an_error(string? record, string? entry)
     {
         var before = File.ReadAllText(SavePath);
-        var copy = JsonNode.Parse(before)!.AsObject();
-        copy[SaveFile.KeyOf(record)] = entry;
+        var copy = record is null ? [] : JsonNode.Parse(before)!.AsObject();
+        if (record is not null)
+        {
+            copy[SaveFile.KeyOf(record)] = entry;
+        }
+
         using var game = new TestGame(_device);
 
         CloudSave.Settle(AnswerWith(copy));
@@ -151,6 +233,26 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(1) });
         return Mark;
+    }
+
+    private Account Player()
+    {
+        var account = HostAccount.LoadOrCreate(_device.DataFolder!);
+        return new Account("game.emberway", account.Uid, account.Secret);
+    }
+
+    private void KeepInCloud(string gameData)
+    {
+        using var server = new ReportStore(_device.DataFolder!, TimeProvider.System);
+        server.KeepSave(Player(), Encoding.UTF8.GetBytes(gameData));
+    }
+
+    private string InCloud()
+    {
+        using var server = new ReportStore(_device.DataFolder!, TimeProvider.System);
+        var copy = Array.Empty<byte>();
+        var length = server.ReadSave(Player(), ref copy);
+        return Encoding.UTF8.GetString(copy, 0, Math.Max(0, length));
     }
 
     private void LoseLocalSave()

@@ -8,6 +8,9 @@ namespace Emberway.Game.App;
 /// </summary>
 public static class CloudSave
 {
+    private const string NewerElsewhereText =
+        "另一台设备上的游戏版本更新，这里读不了它的云存档。为免覆盖它，这里的进度只保存在本设备上。更新游戏后即可接着玩那份存档。";
+
     /// <summary>
     /// Sets <see cref="Global.IsLoginLone"/> or, if there is no cloud copy, starts the upload whose success does.
     /// </summary>
@@ -27,7 +30,7 @@ public static class CloudSave
             return false;
         }
 
-        if (!reply.TryGetPropertyValue("gameData", out var gameData))
+        if (reply["gameData"] is not { } gameData)
         {
             Log.Info("GetSave 没有存档");
             Upload();
@@ -35,24 +38,22 @@ public static class CloudSave
         }
 
         Log.Info("GetSave 有存档");
+        Global.IsNew = 0;
         try
         {
-            Global.IsNew = 0;
-            Decide(Convert.FromBase64String((string?)gameData ?? ""));
-        }
-        catch (Exception unreadable)
-        {
-            Log.Print(unreadable.ToString());
-            throw;
+            Decide(gameData is JsonValue value && value.TryGetValue<string>(out var text) ? text : null);
         }
         finally
         {
-            // An unreadable cloud copy must not keep the player from the save on the device.
+            // Whatever the copy holds, it must not keep the player from the save on the device.
             Global.IsLoginLone = true;
         }
 
         return true;
     }
+
+    /// <summary>The cloud copy is one that this game cannot read, which no upload of this run may replace.</summary>
+    public static bool IsCloudKept => Run.State<Settled>().IsCloudKept;
 
     private static JsonObject? ObjectOf(string answer)
     {
@@ -66,40 +67,36 @@ public static class CloudSave
         }
     }
 
-    private static void Decide(byte[] copy)
+    private static void Decide(string? gameData)
     {
-        var local = StampOf(
-            SaveFile.Read<BasicParaSaveData.SaveData>(nameof(BasicParaSaveData)),
-            SaveFile.Read<BattleSaveData.SaveData>(nameof(BattleSaveData)));
-        var (cloudBasic, cloudBattle) = (
-            SaveFile.Read<BasicParaSaveData.SaveData>(nameof(BasicParaSaveData), copy),
-            SaveFile.Read<BattleSaveData.SaveData>(nameof(BattleSaveData), copy));
-        if (cloudBasic is null || cloudBattle is null)
+        var settled = CloudSettlement.Of(SaveFile.Entries, SaveFile.Borrowed, SaveFile.Previous, gameData);
+        settled.Notes.ToList().ForEach(Log.Warning);
+        Log.Info(settled.Times);
+        if (!settled.Entries.SequenceEqual(SaveFile.Entries))
         {
-            // Such a copy says nothing of how far it has come, so neither side has a claim on the other.
-            Log.Info("GetSave 云存档为空");
-            return;
+            SaveFile.Adopt(settled.Entries);
         }
 
-        var cloud = StampOf(cloudBasic, cloudBattle);
-        Log.Info($"存档时间: 云{cloud.Time}  本地:{local.Time}");
-        switch (CloudDecision.Decide(local, cloud))
+        switch (settled.Verdict)
         {
-            case CloudVerdict.TakeCloud:
-                SaveFile.Replace(copy);
-                break;
             case CloudVerdict.UploadLocal:
                 Upload();
                 break;
+            case CloudVerdict.KeepCloud:
+                Run.State<Settled>().IsCloudKept = true;
+                RulesDialog.Notice(NewerElsewhereText);
+                break;
         }
     }
-
-    private static SaveStamp StampOf(BasicParaSaveData.SaveData? basic, BattleSaveData.SaveData? battle) =>
-        new(battle?.levelId ?? 0, PackedDate.Decode(basic?.LoginInternetTime ?? 0));
 
     private static void Upload()
     {
         Log.Info("开始发送存档");
         NetworkManager.GetInstance().PostGameSave(isClear: false);
+    }
+
+    private sealed class Settled
+    {
+        public bool IsCloudKept;
     }
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Globalization;
 
 namespace Emberway.Game.Data;
 
@@ -8,12 +8,26 @@ namespace Emberway.Game.Data;
 /// </summary>
 public static class SaveFile
 {
+    /// <summary>
+    /// The shape of the records that this game writes. A save of a higher number comes from a newer game, whose
+    /// records this one would cut down to what it knows, so it is never read as this game's. A save without it is 0.
+    /// </summary>
+    public const int Version = 1;
+
+    public const string VersionKey = "Emberway.SaveVersion";
+
     // Only a safety net: a hold that nobody releases must not stop saving for the rest of the run.
     private const float LongestHold = 30;
 
     private static Session State => Run.State<Session>();
 
     public static string KeyOf(string recordName) => "Managers.Data.SaveData." + recordName;
+
+    /// <summary>The save's version; null for a text that is no version.</summary>
+    public static int? VersionOf(IReadOnlyDictionary<string, string?> entries) =>
+        !entries.TryGetValue(VersionKey, out var text) ? 0
+        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var version) ? version
+        : null;
 
     /// <summary>Test-parses every entry. A damaged file is set aside in favour of the previous good version.</summary>
     public static void Open() => _ = State;
@@ -26,7 +40,7 @@ public static class SaveFile
     /// <exception cref="KeyNotFoundException">The copy has no entry for the record.</exception>
     public static TData? Read<TData>(string recordName, byte[] copy) where TData : class
     {
-        var entries = Json.Read<Dictionary<string, string?>>(Encoding.UTF8.GetString(copy));
+        var entries = Json.Read<Dictionary<string, string?>>(System.Text.Encoding.UTF8.GetString(copy));
         return entries.TryGetValue(KeyOf(recordName), out var json)
             ? ReadEntry<TData>(json is "null" ? null : json)
             : throw new KeyNotFoundException($"The copy has no {recordName}.");
@@ -39,13 +53,28 @@ public static class SaveFile
     public static void Replace(byte[] copy)
     {
         var entries = State.Store.Parse(copy);
-        foreach (var (key, json) in State.Store.Parse(State.Store.ToBytes()).Where(entry => !entries.ContainsKey(entry.Key)))
+        foreach (var (key, json) in Entries.Where(entry => !entries.ContainsKey(entry.Key)))
         {
             Log.Warning($"The copy has no {key}, which is kept from this device.");
             entries[key] = json;
         }
 
-        State.Store.Replace(Encoding.UTF8.GetBytes(Json.Write(entries)));
+        Adopt(entries);
+    }
+
+    /// <summary>The file's entries as they stand, with those taken from the previous good version.</summary>
+    internal static IReadOnlyDictionary<string, string> Entries => State.Store.Entries;
+
+    /// <summary>The records that the file lacked and the previous good version held, which it then gave.</summary>
+    internal static IReadOnlySet<string> Borrowed => State.Borrowed;
+
+    /// <summary>The readable entries of the previous good version, as they were when the file was opened.</summary>
+    internal static IReadOnlyDictionary<string, string> Previous => State.Previous;
+
+    /// <summary>Takes these entries, which must have passed the check of every record, and reloads the records.</summary>
+    internal static void Adopt(OrderedDictionary<string, string> entries)
+    {
+        State.Store.Replace(entries);
         State.Store.Write();
         foreach (var record in Loaded.ToList())
         {
@@ -116,18 +145,41 @@ public static class SaveFile
 
     private static void Capture()
     {
+        State.Store.Set(VersionKey, Version.ToString(CultureInfo.InvariantCulture));
         foreach (var record in Loaded)
         {
             State.Store.Set(record.saveKey, record.ToJson());
         }
     }
 
-    private static void Check(string key, string json)
+    /// <exception cref="System.Text.Json.JsonException">The entry is not one that this game can read.</exception>
+    internal static void Check(string key, string json)
     {
         if (RecordKind.All.FirstOrDefault(kind => kind.Key == key) is { } known)
         {
             Json.Read(json, known.DataType);
         }
+        else if (key == VersionKey && VersionOf(new Dictionary<string, string?> { [key] = json }) is not (>= 0 and <= Version))
+        {
+            throw new System.Text.Json.JsonException($"The save's version {json} is not one that this game writes.");
+        }
+    }
+
+    /// <summary>A record that the file lacks is taken from the previous good version, rather than begun anew.</summary>
+    private static HashSet<string> Borrow(SaveStore store, OrderedDictionary<string, string> previous)
+    {
+        HashSet<string> borrowed = [];
+        foreach (var kind in RecordKind.All)
+        {
+            if (store.Find(kind.Key) is null && previous.TryGetValue(kind.Key, out var json))
+            {
+                Log.Warning($"{SaveStore.FileName} has no {kind.Key}, which comes from {SaveStore.PreviousFileName}.");
+                store.Set(kind.Key, json);
+                borrowed.Add(kind.Key);
+            }
+        }
+
+        return borrowed;
     }
 
     private static void EndFrame()
@@ -156,9 +208,14 @@ public static class SaveFile
         {
             Run.Current.FrameEnded += EndFrame;
             Store.Attempted += new DiskFullNotice().Heard;
+            // Read only for a gap: a late save's previous version is as large as the file.
+            Previous = RecordKind.All.Any(kind => Store.Find(kind.Key) is null) ? Store.ReadPrevious() : [];
+            Borrowed = Borrow(Store, Previous);
         }
 
         public SaveStore Store { get; } = new(Run.Current.Options.DataFolder, Check);
+        public OrderedDictionary<string, string> Previous { get; }
+        public HashSet<string> Borrowed { get; }
         public Dictionary<string, ISaveRecord> Records { get; } = [];
         public List<Action<byte[]?>> Waiting { get; } = [];
         public Ticker? Hold { get; set; }

@@ -35,7 +35,11 @@ partial class NetworkManager
     /// <param name="isSendSave">Uploads the save, after one attempt to write it.</param>
     public void PostGameData(bool isFirstSend, bool isSendSave)
     {
-        if (isSendSave)
+        if (isSendSave && CloudSave.IsCloudKept)
+        {
+            Log.Info("云存档来自更新的游戏，不上传");
+        }
+        else if (isSendSave)
         {
             // The bytes come from the store, so an upload goes out also when the file cannot be opened.
             SaveFile.WriteThen(

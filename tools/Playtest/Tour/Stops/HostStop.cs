@@ -20,6 +20,16 @@ public sealed class HostStop : TourStop
         tour.Capture(nameof(VideoSheet), settleSeconds: 1.5f);
 
         VisitFullDisk(tour);
+        VisitCloudCopies(tour);
+    }
+
+    // A copy that no Base64 reader takes stands for a newer game's.
+    private static void VisitCloudCopies(Tourist tour)
+    {
+        var game = tour.AtMainView();
+        CloudSave.Settle("""{"gameData":"a newer game's own encoding"}""");
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
+        tour.Capture(UIConst.UIPopup_UniversalDialog, "cloud-newer");
     }
 
     // Linux's /dev/full refuses every write for want of space, as a full disk does.
