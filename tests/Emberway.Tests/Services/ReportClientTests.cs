@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CsCheck;
 using Emberway.Host;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -93,6 +94,74 @@ public sealed class ReportClientTests
         Assert.Contains("\"dataInfo\":\"***\"", log);
         Assert.DoesNotContain("secret", log);
         Assert.DoesNotContain(HostAccount.LoadOrCreate(game.DataFolder).Secret, log);
+    }
+
+    private enum Upload
+    {
+        Kept,
+        TooLarge,
+        ServerError,
+        NotAccepted,
+        ConnectionLost,
+    }
+
+    /// <summary>
+    /// A failing upload is never only logged: once uploads are refused, or fail twice in a row, the player has heard
+    /// that the cloud copy stopped, and hears that it follows again when one gets through.
+    /// </summary>
+    [Fact]
+    public void The_player_hears_when_the_cloud_copy_stops_and_when_it_follows_again()
+    {
+        var (answer, uploads) = (Upload.Kept, 0);
+        using var server = Serve(async http =>
+        {
+            using var body = new StreamReader(http.Request.Body);
+            var isUpload = (await body.ReadToEndAsync()).Contains("\"isSendSave\":true");
+            Interlocked.Add(ref uploads, isUpload ? 1 : 0);
+            switch (isUpload ? answer : Upload.Kept)
+            {
+                case Upload.ConnectionLost:
+                    http.Abort();
+                    return;
+                case Upload.TooLarge or Upload.ServerError:
+                    http.Response.StatusCode = answer == Upload.TooLarge ? 413 : 500;
+                    return;
+            }
+
+            await http.Response.WriteAsync(http.Request.Path.Value!.EndsWith("/latest")
+                ? """{"data":{"time":1736935200000}}"""
+                : answer == Upload.NotAccepted && isUpload ? """{"busCode":1}""" : """{"busCode":0}""");
+        });
+        using var game = TestGame.AtMainView();
+        game.Log.ExpectsErrors = true;
+        Redirect(game, server);
+
+        Gen.Enum<Upload>().Array[1, 6].Sample(script =>
+        {
+            var (failures, isTold) = (0, false);
+            foreach (var outcome in script.Append(Upload.Kept))
+            {
+                (answer, uploads) = (outcome, 0);
+                NetworkManager.GetInstance().PostGameData(isFirstSend: false, isSendSave: true);
+                game.Step(10);
+                var stopped = game.IsShowing(UIConst.UIPopup_UniversalDialog);
+                var followsAgain = game.FindAll("UITip_Normal/Text").OfType<Label>().Any(text => text.Text.StartsWith("The cloud copy is up"));
+                failures = outcome == Upload.Kept ? 0 : failures + uploads;
+                var mustBeTold = failures >= 2 || (failures > 0 && outcome != Upload.ConnectionLost);
+                Assert.True(!mustBeTold || isTold || stopped, $"told of {outcome} after {failures} failures");
+                Assert.False(stopped && outcome == Upload.Kept, "told of a stop after an upload got through");
+                Assert.Equal(isTold && outcome == Upload.Kept, followsAgain);
+                isTold = (isTold || stopped) && outcome != Upload.Kept;
+                if (stopped)
+                {
+                    Assert.StartsWith("The save cannot be uploaded", game.TextOf("UIPopup_UniversalDialog/desText"));
+                    game.Tap("UIPopup_UniversalDialog/confirmBtn");
+                }
+
+                game.Wait(2);
+                game.Log.TakeErrors();
+            }
+        }, iter: 25, threads: 1, seed: "3Ksd0yH7vyE4");
     }
 
     private static void Redirect(TestGame game, WebApplication server)

@@ -55,7 +55,9 @@ partial class NetworkManager
     {
         if (!reply.IsOk)
         {
-            Announce(kind, false, reply.Error ?? "", isRefused: reply.Status >= System.Net.HttpStatusCode.BadRequest);
+            var isRefused = reply.Status >= System.Net.HttpStatusCode.BadRequest;
+            Announce(kind, false, reply.Error ?? "", isRefused);
+            HeardUpload(kind, false, isRefused);
             if (reply.Error is not null)
             {
                 Log.Error(reply.Error);
@@ -72,11 +74,21 @@ partial class NetworkManager
         if (answer is not null && data is null or { ValueKind: JsonValueKind.Object })
         {
             Announce(kind, true, data?.AsText() ?? "");
+            HeardUpload(kind, true, isRefused: false);
         }
         else
         {
             Announce(kind, false, reply.Text);
+            HeardUpload(kind, false, isRefused: true);
             Log.Info("PostGameData发送成功 : " + Secrets.Mask(reply.Text));
+        }
+    }
+
+    private static void HeardUpload(NetEvent? kind, bool isSuccessful, bool isRefused)
+    {
+        if (kind == NetEvent.PostSave)
+        {
+            Run.State<CloudUploadNotice>().Heard(isSuccessful, isRefused);
         }
     }
 

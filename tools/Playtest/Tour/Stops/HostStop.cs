@@ -1,4 +1,5 @@
 using Emberway.Host;
+using Emberway.Server;
 
 namespace Emberway.Playtest.Tour;
 
@@ -23,13 +24,28 @@ public sealed class HostStop : TourStop
         VisitCloudCopies(tour);
     }
 
-    // A copy that no Base64 reader takes stands for a newer game's.
+    // A copy that no Base64 reader takes stands for a newer game's; a server that has gone stands for one that refuses.
     private static void VisitCloudCopies(Tourist tour)
     {
         var game = tour.AtMainView();
         CloudSave.Settle("""{"gameData":"a newer game's own encoding"}""");
         game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
         tour.Capture(UIConst.UIPopup_UniversalDialog, "cloud-newer");
+
+        game = tour.AtMainView();
+        game.Log.ExpectsErrors = true;
+        Run.Service<EmbeddedServer>().Dispose();
+        foreach (var order in new[] { "A", "B" })
+        {
+            game.Host.DeliverPurchase(PayItemId.Gold60, order);
+            game.Wait(seconds: 1);
+        }
+
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
+        tour.Capture(UIConst.UIPopup_UniversalDialog, "cloud-stopped");
+        game.Tap("UIPopup_UniversalDialog/confirmBtn");
+        game.Log.TakeErrors();
+        game.Log.ExpectsErrors = false;
     }
 
     // Linux's /dev/full refuses every write for want of space, as a full disk does.
