@@ -42,10 +42,12 @@ public sealed record CloudSettlement(
             }
         }
 
-        // What the device lacks it takes before the two are compared, so that it is judged by what it does hold.
+        // What the device lacks it takes before the two are compared, so that it is judged by what it does hold. A
+        // device without any record is a new one, to which the copy comes as it should.
+        var isNewDevice = !entries.Keys.Any(IsRecord);
         foreach (var (key, json) in cloud)
         {
-            if (IsRecord(key) && entries.TryAdd(key, json))
+            if (IsRecord(key) && entries.TryAdd(key, json) && !isNewDevice)
             {
                 notes.Add($"The save has no {key}, which comes from the cloud copy.");
             }

@@ -35,9 +35,9 @@ public sealed class HostStop : TourStop
         game = tour.AtMainView();
         game.Log.ExpectsErrors = true;
         Run.Service<EmbeddedServer>().Dispose();
-        foreach (var order in new[] { "A", "B" })
+        for (var upload = 0; upload < 2; upload++)
         {
-            game.Host.DeliverPurchase(PayItemId.Gold60, order);
+            NetworkManager.GetInstance().PostGameData(isFirstSend: false, isSendSave: true);
             game.Wait(seconds: 1);
         }
 
