@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using CsCheck;
 using Emberway.Host;
 using Emberway.Server;
 
@@ -11,6 +12,7 @@ public sealed class CloudSaveTests : IDisposable
     // Two marks in a member that the launch does not look at tell the copies apart.
     private const int Cloud = 111;
     private const int Local = 222;
+    private const int Previous = 333;
     private const float Wealth = 502_000;
 
     // Long enough for the uploads that a start, a purchase and the clock set off.
@@ -173,6 +175,101 @@ public sealed class CloudSaveTests : IDisposable
         LoseLocalSave();
         using var again = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(2) });
         Assert.Equal((12, Wealth), (BattleSaveData.instance.Data.levelId, Money));
+    }
+
+    /// <summary>
+    /// The whole launch, with its uploads, over generated saves on the device, its previous good version and the cloud:
+    /// a record that one of them held is never followed by a new game's, and a copy that cannot be read stays as it was.
+    /// </summary>
+    [Fact]
+    public void What_the_device_or_the_cloud_held_outlives_the_launch()
+    {
+        var source = JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+        var side = Gen.Select(Gen.Int[11, 13], Gen.OneOf(Gen.Int[-1, 1].Select(seconds => seconds * TimeSpan.TicksPerSecond),
+            Gen.OneOf(long.MaxValue, long.MinValue / 2)), Gen.Bool.Array[3]);
+        var hours = 0;
+        Gen.Select(side, side, Gen.Bool, Gen.Int[0, 3]).Sample((local, cloud, hasPrevious, copyKind) =>
+        {
+            var device = Save(source, local, Local);
+            File.WriteAllText(SavePath, device.ToJsonString());
+            File.Delete(Path.Combine(_device.DataFolder!, SaveStore.PreviousFileName));
+            var previous = Save(source, (12, 0, [false, false, false]), Previous);
+            if (hasPrevious)
+            {
+                File.WriteAllText(Path.Combine(_device.DataFolder!, SaveStore.PreviousFileName), previous.ToJsonString());
+            }
+
+            // A readable copy, a newer version's, one in another encoding, one with a member of another type.
+            var copy = Save(source, cloud, Cloud);
+            if (copyKind == 1)
+            {
+                copy[SaveFile.VersionKey] = $"{SaveFile.Version + 1}";
+            }
+            else if (copyKind == 3)
+            {
+                Edit(copy, nameof(TaskSaveData), data => data["completeMazeCount"] = "many");
+            }
+
+            var kept = copyKind == 2 ? "no Base64" : Convert.ToBase64String(Encoding.UTF8.GetBytes(copy.ToJsonString()));
+            KeepInCloud(kept);
+            using (var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(++hours) }))
+            {
+                game.Wait(2);
+                game.Run.Quit();
+            }
+
+            var after = copyKind == 0 ? JsonNode.Parse(Convert.FromBase64String(InCloud()))!.AsObject()
+                : JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
+            Assert.True(copyKind == 0 || kept == InCloud(), "a copy that cannot be read stays as it was");
+            var held = new[] { device, hasPrevious ? previous : [], copyKind == 0 ? copy : [] };
+            foreach (var record in new[] { nameof(BattleSaveData), nameof(FrequentSaveData), nameof(BasicParaSaveData) })
+            {
+                var key = SaveFile.KeyOf(record);
+                var marks = held.Where(save => save.ContainsKey(key)).Select(save => MarkOf(record, (string)save[key]!)).ToList();
+                Assert.True(marks.Count == 0 || marks.Contains(MarkOf(record, (string)after[key]!)), $"{record} started anew");
+            }
+        }, iter: 30, threads: 1, seed: "1pY3sNq0JcU2");
+    }
+
+    // A record that holds as its mark a value that differs between the saves, and from a new game's.
+    private static JsonObject Save(JsonObject source, (int Level, long Later, bool[] Drops) side, int mark)
+    {
+        var save = JsonNode.Parse(source.ToJsonString())!.AsObject();
+        Edit(save, nameof(BattleSaveData), data => data["levelId"] = side.Level);
+        Edit(save, nameof(FrequentSaveData), data => data["currencyDict"]!["2"] = Wealth + mark);
+        Edit(save, nameof(BasicParaSaveData), data =>
+        {
+            data["FreeBullion"] = mark;
+            var time = (long)data["LoginInternetTime"]!;
+            data["LoginInternetTime"] = Math.Abs(side.Later) > TimeSpan.TicksPerDay ? side.Later : time + side.Later;
+        });
+        foreach (var (record, drop) in new[] { nameof(BattleSaveData), nameof(FrequentSaveData), nameof(BasicParaSaveData) }.Zip(side.Drops))
+        {
+            if (drop)
+            {
+                save.Remove(SaveFile.KeyOf(record));
+            }
+        }
+
+        return save;
+    }
+
+    private static string MarkOf(string record, string json)
+    {
+        var data = JsonNode.Parse(json)!;
+        return record switch
+        {
+            nameof(BattleSaveData) => $"{data["levelId"]}",
+            nameof(FrequentSaveData) => $"{data["currencyDict"]!["2"]}",
+            _ => $"{data["FreeBullion"]}",
+        };
+    }
+
+    private static void Edit(JsonObject save, string record, Action<JsonNode> edit)
+    {
+        var data = JsonNode.Parse((string)save[SaveFile.KeyOf(record)]!)!;
+        edit(data);
+        save[SaveFile.KeyOf(record)] = data.ToJsonString();
     }
 
     [Theory]
