@@ -116,7 +116,7 @@ public sealed class CloudSaveTests : IDisposable
         {
             game.Log.ExpectsErrors = true;
             game.WaitForStart();
-            if (game.IsShowing(UIConst.UIPopup_UniversalDialog))
+            if (game.TryWaitUntil(() => game.IsShowing(UIConst.UIPopup_UniversalDialog), seconds: 5))
             {
                 told = game.TextOf("UIPopup_UniversalDialog/desText");
                 game.Tap("UIPopup_UniversalDialog/confirmBtn");
@@ -134,6 +134,17 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(kept, InCloud());
         Assert.StartsWith("Another device has a newer version of the game", told);
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_new_device_hears_of_a_newer_game_only_once_the_tutorial_has_let_go_of_the_screen()
+    {
+        KeepInCloud("a newer game's own encoding");
+        LoseLocalSave();
+        using var game = TestGame.NewGame(setup: _device with { Start = _device.Start.AddHours(1) });
+        game.Wait(5);
+        Assert.True(GuideManager.GetInstance().IsRunning);
+        Assert.False(game.IsShowing(UIConst.UIPopup_UniversalDialog));
     }
 
     [Fact]

@@ -71,7 +71,11 @@ public static class CloudSave
     {
         var settled = CloudSettlement.Of(SaveFile.Entries, SaveFile.Borrowed, SaveFile.Previous, gameData);
         settled.Notes.ToList().ForEach(Log.Warning);
-        Log.Info(settled.Times);
+        if (settled.Times != "")
+        {
+            Log.Info(settled.Times);
+        }
+
         if (!settled.Entries.SequenceEqual(SaveFile.Entries))
         {
             SaveFile.Adopt(settled.Entries);
@@ -84,7 +88,7 @@ public static class CloudSave
                 break;
             case CloudVerdict.KeepCloud:
                 Run.State<Settled>().IsCloudKept = true;
-                RulesDialog.Notice(NewerElsewhereText);
+                RulesDialog.NoticeWhenFree(NewerElsewhereText);
                 break;
         }
     }

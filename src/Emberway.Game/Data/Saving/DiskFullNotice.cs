@@ -26,9 +26,9 @@ internal sealed class DiskFullNotice
             UITip_Normal.Show(Words.Of(SavedAgainText));
         }
 
-        // The dialog may hold another screen's question, whose answer must not be lost: the next retry tells.
+        // Until the player can read it, the next retry tells.
         else if (failure is not null && (SaveStore.IsDiskFull(failure) || _failures >= FailuresThatLast) && !_isTold
-                 && !UIManager.GetInstance().InShow(UIConst.UIPopup_UniversalDialog))
+                 && RulesDialog.CanNotice)
         {
             _isTold = true;
             RulesDialog.Notice(SaveStore.IsDiskFull(failure) ? FullText : UnwritableText);

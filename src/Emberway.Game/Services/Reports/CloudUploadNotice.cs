@@ -23,9 +23,8 @@ internal sealed class CloudUploadNotice
             UITip_Normal.Show(Words.Of(UpdatedAgainText));
         }
 
-        // The dialog may hold another screen's question, whose answer must not be lost: the next failure tells.
-        else if (!isSuccessful && (isRefused || _failures >= FailuresThatLast) && !_isTold
-                 && !UIManager.GetInstance().InShow(UIConst.UIPopup_UniversalDialog))
+        // Until the player can read it, the next failure tells.
+        else if (!isSuccessful && (isRefused || _failures >= FailuresThatLast) && !_isTold && RulesDialog.CanNotice)
         {
             _isTold = true;
             RulesDialog.Notice(StoppedText);

@@ -13,8 +13,37 @@ public static class RulesDialog
             .SetDes(TextManager.instance.GetText(rulesTextId), alignment)
             .SetCloseBtn());
 
+    // Long enough for a guide to take the screen once the game has begun.
+    private const float NoticeCheckSeconds = 1;
+
+    /// <summary>
+    /// The player can read a notice now and put it away: the game runs, no guide holds the screen above the dialog,
+    /// and the dialog holds no other question, whose answer must not be lost.
+    /// </summary>
+    public static bool CanNotice =>
+        GameEntryUtil.ProcedureComponent.CurrentProcedure is MyProcedureGame && !GuideManager.GetInstance().IsRunning
+        && !UIManager.GetInstance().InShow(UIConst.UIPopup_UniversalDialog);
+
     /// <summary>A notice under the dialog's own title.</summary>
     public static DialogData Notice(string text) => Understood(new DialogData().SetDes(TextManager.instance.GetText(text)));
+
+    /// <summary>A notice as soon as the player can read it, which may be once the tutorial is over.</summary>
+    public static void NoticeWhenFree(string text)
+    {
+        var wasFree = false;
+        Ticker? check = null;
+        check = Ticker.Every(NoticeCheckSeconds, () =>
+        {
+            // Free twice in a row: a guide starts a moment after the game does.
+            if (wasFree && CanNotice)
+            {
+                check!.Stop();
+                Notice(text);
+            }
+
+            wasFree = CanNotice;
+        }, TimeBase.Real);
+    }
 
     private static DialogData Understood(DialogData dialog)
     {

@@ -29,7 +29,7 @@ public sealed class HostStop : TourStop
     {
         var game = tour.AtMainView();
         CloudSave.Settle("""{"gameData":"a newer game's own encoding"}""");
-        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 3);
+        game.WaitFor(UIConst.UIPopup_UniversalDialog, seconds: 5);
         tour.Capture(UIConst.UIPopup_UniversalDialog, "cloud-newer");
 
         game = tour.AtMainView();
