@@ -118,18 +118,51 @@ public sealed class ClockTests
     [Theory]
     [InlineData(7)]
     [InlineData(365)]
-    public void After_a_clock_that_ran_ahead_is_set_right_the_next_midnight_rolls_over(int daysAhead)
+    public void After_a_clock_that_ran_ahead_is_set_right_only_the_day_after_those_it_showed_rolls_over(int daysAhead)
     {
         using var game = TestGame.AtMainView();
         game.QuitAndRestart(downtime: TimeSpan.FromDays(daysAhead));
         game.Wait(2);
+        var furthest = Time.Now.Date;
         game.QuitAndRestart(downtime: TimeSpan.FromDays(-daysAhead));
         var logins = Times.LoginCount;
 
         game.Away(Time.Now.Date.AddDays(1) - Time.Now + TimeSpan.FromMinutes(1));
         game.Wait(2);
+        Assert.Equal((logins, furthest.AddDays(1).Ticks), (Times.LoginCount, Times.NewDayTime));
 
-        Assert.Equal((logins + 1, Time.Now.Date.AddDays(1).Ticks), (Times.LoginCount, Times.NewDayTime));
+        game.Away(furthest.AddDays(1) - Time.Now + TimeSpan.FromMinutes(1));
+        game.Wait(2);
+        Assert.Equal((logins + 1, furthest.AddDays(2).Ticks), (Times.LoginCount, Times.NewDayTime));
+    }
+
+    [Fact]
+    public void A_clock_moved_a_day_ahead_and_back_again_and_again_brings_one_new_day()
+    {
+        using var game = TestGame.AtMainView();
+        static void ClaimTheDay()
+        {
+            if (!BusinessSaveData.instance.IsTodayGotSevenDayLogin())
+            {
+                BusinessSaveData.instance.GetSevenDayLoginGift();
+                IncomeSaveData.instance.AddAtOnceIncomeTimes(isAd: false);
+            }
+        }
+
+        ClaimTheDay();
+        for (var toggle = 0; toggle < 5; toggle++)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.Wait(2);
+            ClaimTheDay();
+            game.Clock.Advance(TimeSpan.FromDays(-1));
+            game.Wait(2);
+            game.QuitAndRestart();
+        }
+
+        var claims = (BusinessSaveData.instance.SevenDayLoginDays(), IncomeSaveData.instance.Data.atOnceIncomeGoldTimes);
+        Assert.Equal((2, 1, 2), (claims.Item1, claims.Item2, Times.LoginCount));
+        Assert.Equal([6, 7, 8, 9, 10], Bounty.Data.bountyTaskDict.Keys.Where(id => id > 5));
     }
 
     [Fact]

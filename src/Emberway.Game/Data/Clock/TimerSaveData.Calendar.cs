@@ -2,29 +2,17 @@ namespace Emberway.Game.Data;
 
 partial class TimerSaveData
 {
-    /// <summary>Rolls over once, however many midnights have passed.</summary>
+    /// <summary>
+    /// Rolls over once, however many midnights have passed. The next midnight is never moved back: after a clock that
+    /// ran ahead is set right, the days that it showed have had their rollover and get none again.
+    /// </summary>
     public void CheckNewDay()
     {
-        KeepNextMidnightNear();
         if (Time.Now.Ticks >= Times.NewDayTime)
         {
             CheckNewWarOrder();
             SetNewDayData();
             CheckNewWeek();
-        }
-    }
-
-    /// <summary>
-    /// The next rollover is never more than a day away, also when a clock that ran ahead set it. Seen at once after a
-    /// start or a return, or a jump past midnight would move it on unseen.
-    /// </summary>
-    private void KeepNextMidnightNear()
-    {
-        var tomorrow = Time.Now.Date.AddDays(1).Ticks;
-        if (Times.NewDayTime > tomorrow)
-        {
-            Times.NewDayTime = tomorrow;
-            SaveDelay();
         }
     }
 
@@ -63,10 +51,10 @@ partial class TimerSaveData
 
     public void SetNewWeekData() => EventManager.OnNewWeek.BroadCastEvent();
 
-    /// <summary>Counts a login, once a calendar day.</summary>
+    /// <summary>Counts a login on a day later than any counted before, so that a clock set back counts none.</summary>
     public void LoginGame()
     {
-        if (PackedDate.Decode(Times.LastLoginTime).Date == Time.Now.Date)
+        if (PackedDate.Decode(Times.LastLoginTime).Date >= Time.Now.Date)
         {
             return;
         }

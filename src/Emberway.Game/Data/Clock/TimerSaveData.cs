@@ -21,6 +21,7 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
     public override void ReOpenGame()
     {
         CatchUp();
+        Ticker.NextFrame(CheckNewDay);
         EventManager.OnReOpenGame.BroadCastEvent();
     }
 
@@ -116,6 +117,10 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
         }
 
         _clock ??= Ticker.Every(1, Tick, TimeBase.Real);
+
+        // A day that the game starts on is its own at once: left to the first tick, a quit within that second would leave
+        // it to a later run, perhaps on a clock set back to a day before it, which would then roll over in its place.
+        Ticker.NextFrame(CheckNewDay);
     }
 
     private void RepairDates(TimeSaveData fresh)
@@ -142,7 +147,6 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
     {
         var offline = Global.GetOfflineTimeToInt(TimeType.Second, false);
         MarkCounted(TimeSpan.FromSeconds(Math.Max(0, offline)));
-        KeepNextMidnightNear();
         if (offline > 0)
         {
             AddIncomeTimer(offline);

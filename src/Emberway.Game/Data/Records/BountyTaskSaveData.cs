@@ -8,7 +8,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
     public const int Running = 1;
     public const int Finished = 2;
 
-    private const int MissionsPerDay = 5;
+    public const int MissionsPerDay = 5;
     private const float SaveSeconds = 0.1f;
 
     private readonly Dictionary<int, int> _heroSendDict = [];

@@ -5,11 +5,14 @@ public sealed class TaskSaveData : BaseSaveData<TaskSaveData, TaskSaveData.SaveD
 {
     private IRelease? _newWeek;
 
-    /// <summary>Starts over whatever belongs to a day or week that is past.</summary>
+    /// <summary>
+    /// Starts over whatever belongs to a day or week that is past. Only a later day or week is a new one: a clock set
+    /// back and forth must not start them over again and again.
+    /// </summary>
     public void CheckDate()
     {
         var today = Time.Now.Date;
-        if (PackedDate.Decode(Data.dailyDate).Date != today)
+        if (PackedDate.Decode(Data.dailyDate).Date < today)
         {
             InitDailyTask();
             Data.dailyTaskCompletedIds.Clear();
@@ -17,7 +20,7 @@ public sealed class TaskSaveData : BaseSaveData<TaskSaveData, TaskSaveData.SaveD
         }
 
         var monday = today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7));
-        if (Data.weeklyDate == 0 || PackedDate.Decode(Data.weeklyDate).DayOfYear != monday.DayOfYear)
+        if (Data.weeklyDate == 0 || PackedDate.Decode(Data.weeklyDate).Date < monday)
         {
             InitWeeklyTask();
             Data.weeklyTaskCompletedIds.Clear();
