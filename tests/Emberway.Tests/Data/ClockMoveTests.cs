@@ -38,12 +38,27 @@ public sealed class ClockMoveTests
         (2, Gen.Select(AnyMove, Gen.Int[0, 600], (minutes, closed) => new Step(Act.Restart, minutes, closed))),
         (2, Gen.Const(new Step(Act.Claim)))).Array[1, 14];
 
+    private static readonly Gen<int> FarMove = Gen.Frequency(
+        (3, Gen.Int[-50 * MinutesInDay, 50 * MinutesInDay]),
+        (2, Gen.Int[-45, 45].Select(days => days * MinutesInDay)));
+
+    private static readonly Gen<Step[]> FarMoves = Gen.Frequency(
+        (3, FarMove.Select(minutes => new Step(Act.Move, minutes))),
+        (2, Gen.Select(FarMove, Gen.Int[0, 30], (minutes, closed) => new Step(Act.Restart, minutes, closed))),
+        (3, Gen.Const(new Step(Act.Claim)))).Array[1, 12];
+
     private static TimeSaveData Times => TimerSaveData.instance.Times;
 
     [Fact]
     public void A_day_comes_once_and_idle_time_is_paid_once_however_the_clock_is_moved()
     {
         Moves.Sample(Play, seed: "3ZDHTA6Vi9Z1", iter: 40, threads: 2, print: steps => string.Join("; ", steps));
+    }
+
+    [Fact]
+    public void A_clock_set_right_loses_no_paid_day_and_the_paid_season_ends_on_its_day()
+    {
+        FarMoves.Sample(PlayPaid, seed: "1kQRRW2Pz9x1", iter: 30, threads: 2, print: steps => string.Join("; ", steps));
     }
 
     /// <summary>
@@ -110,6 +125,85 @@ public sealed class ClockMoveTests
 
         var real = game.Clock.GetUtcNow() - began - moved;
         Assert.InRange(Times.IncomeTime.Data - income, 0, (real + furthestAhead).TotalSeconds + 1);
+    }
+
+    /// <summary>
+    /// Both monthly cards and the pass are bought, the clock is moved about with claims between, and then set right in
+    /// the same real day. Every day of the cards from then on can still be claimed once, no day was claimed twice, and
+    /// the paid season runs to the end it had when it was bought.
+    /// </summary>
+    private static void PlayPaid(Step[] steps)
+    {
+        using var game = TestGame.AtMainView();
+        foreach (var item in (PayItemId[])[PayItemId.MoonCardBase, PayItemId.MoonCardPro, PayItemId.WarOrder])
+        {
+            game.Host.DeliverPurchase(item, order: $"{item}");
+        }
+
+        game.Wait(1);
+        var (bought, seasonEnd, moved) = (Time.Now.Date, PackedDate.Decode(Times.NextWarOrderDay), TimeSpan.Zero);
+        Assert.True(Business.IsPayedWarOrder());
+        Dictionary<bool, List<DateTime>> claimed = new() { [true] = [bought], [false] = [bought] };
+
+        void ClaimCards()
+        {
+            foreach (var (isBase, days) in claimed)
+            {
+                if (Business.GetMoonCardDayCutDown(isBase) >= 0 && !Business.IsGotMoonCardAwardToday(isBase))
+                {
+                    Business.GetMoonCardAward(isBase);
+                    days.Add(Time.Now.Date);
+                }
+            }
+        }
+
+        foreach (var step in steps)
+        {
+            switch (step.Act)
+            {
+                case Act.Move:
+                    game.Clock.Advance(TimeSpan.FromMinutes(step.Minutes));
+                    game.Wait(2);
+                    break;
+                case Act.Restart:
+                    game.QuitAndRestart(TimeSpan.FromMinutes(step.ClosedMinutes + step.Minutes));
+                    break;
+                default:
+                    ClaimCards();
+                    break;
+            }
+
+            moved += step.Act == Act.Claim ? TimeSpan.Zero : TimeSpan.FromMinutes(step.Minutes);
+        }
+
+        game.Clock.Advance(-moved);
+        game.Wait(2);
+        Assert.Equal(bought, Time.Now.Date);
+        Assert.True(Business.IsPayedWarOrder(), "the paid pass was lost");
+        Assert.Equal(seasonEnd, PackedDate.Decode(Times.NextWarOrderDay));
+
+        // The cards ask the clock alone; the game plays no frame of these days, so they are not seen there.
+        var walked = TimeSpan.Zero;
+        for (; walked < TimeSpan.FromDays(Config.MOON_CARD_TOTAL_DAY + 1); walked += TimeSpan.FromDays(1))
+        {
+            ClaimCards();
+            game.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        game.Clock.Advance(-walked);
+
+        var term = Enumerable.Range(0, Config.MOON_CARD_TOTAL_DAY).Select(day => bought.AddDays(day));
+        foreach (var (isBase, days) in claimed)
+        {
+            Assert.Equal(term, days.Order());
+        }
+
+        game.Away(seasonEnd - Time.Now - TimeSpan.FromMinutes(1));
+        game.Wait(2);
+        Assert.True(Business.IsPayedWarOrder(), "the paid season ended early");
+        game.Away(TimeSpan.FromMinutes(2));
+        game.Wait(2);
+        Assert.False(Business.IsPayedWarOrder(), "the paid season ran on past its end");
     }
 
     private static BountyTaskSaveData.SaveData Bounty => BountyTaskSaveData.instance.Data;

@@ -166,6 +166,48 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void A_clock_that_ran_ahead_and_is_set_right_costs_no_card_day_and_no_pass()
+    {
+        using var game = TestGame.AtMainView();
+        game.Host.DeliverPurchase(PayItemId.MoonCardBase, order: "card");
+        game.Host.DeliverPurchase(PayItemId.WarOrder, order: "pass");
+        game.Wait(1);
+        var seasonEnd = Times.NextWarOrderDay;
+
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.Wait(2);
+        BusinessSaveData.instance.GetMoonCardAward(isBase: true);
+        game.Clock.Advance(TimeSpan.FromDays(33));
+        game.Wait(2);
+        Assert.False(BusinessSaveData.instance.IsPayedWarOrder());
+
+        game.Clock.Advance(TimeSpan.FromDays(-39));
+        game.Wait(2);
+
+        Assert.False(BusinessSaveData.instance.IsGotMoonCardAwardToday(isBase: true));
+        Assert.Equal((true, seasonEnd), (BusinessSaveData.instance.IsPayedWarOrder(), Times.NextWarOrderDay));
+    }
+
+    [Fact]
+    public void A_card_from_a_save_that_kept_only_its_last_claim_holds_the_days_up_to_it_as_claimed()
+    {
+        using var game = TestGame.AtMainView();
+        game.Host.DeliverPurchase(PayItemId.MoonCardBase, order: "card");
+        game.Wait(1);
+        var bought = Time.Now.Date;
+        EditSaved(game, nameof(BusinessSaveData), card =>
+        {
+            card.Remove(nameof(BusinessSaveData.SaveData.BaseMoonCardTerms));
+            card[nameof(BusinessSaveData.SaveData.BaseMoonCardGetDay)] = PackedDate.Pack(bought.AddDays(2));
+        });
+
+        game.CrashAndRestart(TimeSpan.FromDays(2));
+        Assert.True(BusinessSaveData.instance.IsGotMoonCardAwardToday(isBase: true));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(BusinessSaveData.instance.IsGotMoonCardAwardToday(isBase: true));
+    }
+
+    [Fact]
     public void Income_stops_at_the_cap_until_it_is_claimed()
     {
         using var game = TestGame.AtMainView();
@@ -254,14 +296,17 @@ public sealed class ClockTests
     private static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
         TimeZoneInfo.TransitionTime.CreateFloatingDateRule(DateTime.MinValue.AddHours(hour), month, week: 5, DayOfWeek.Sunday);
 
-    private static void EditSavedMission(TestGame game, Action<JsonObject> edit)
+    private static void EditSavedMission(TestGame game, Action<JsonObject> edit) =>
+        EditSaved(game, nameof(BountyTaskSaveData), board => edit(board["bountyTaskDict"]!["1"]!.AsObject()));
+
+    private static void EditSaved(TestGame game, string record, Action<JsonObject> edit)
     {
         var path = Path.Combine(game.DataFolder, SaveStore.FileName);
         var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        var key = SaveFile.KeyOf(nameof(BountyTaskSaveData));
-        var board = JsonNode.Parse(file[key]!.GetValue<string>())!;
-        edit(board["bountyTaskDict"]!["1"]!.AsObject());
-        file[key] = board.ToJsonString();
+        var key = SaveFile.KeyOf(record);
+        var data = JsonNode.Parse(file[key]!.GetValue<string>())!.AsObject();
+        edit(data);
+        file[key] = data.ToJsonString();
         File.WriteAllText(path, file.ToJsonString());
     }
 

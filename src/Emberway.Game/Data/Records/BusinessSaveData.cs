@@ -90,6 +90,11 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         Data.BaseMoonCardGetDay = ReadableDate(Data.BaseMoonCardGetDay, 0, nameof(Data.BaseMoonCardGetDay));
         Data.ProMoonCardBuyDay = ReadableDate(Data.ProMoonCardBuyDay, 0, nameof(Data.ProMoonCardBuyDay));
         Data.ProMoonCardGetDay = ReadableDate(Data.ProMoonCardGetDay, 0, nameof(Data.ProMoonCardGetDay));
+        Data.BaseMoonCardTerms ??= [];
+        Data.ProMoonCardTerms ??= [];
+        Data.EndedWarOrders ??= [];
+        Data.LaterWarOrders ??= [];
+        RepairMoonCardTerms();
     }
 
     private static void AddOnce(List<int> ids, int id)
@@ -143,5 +148,38 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         public bool IsGetPreciousAward;
         public bool IsTodayOpenedShop;
         public List<string> OrderIds = [];
+
+        /// <summary>Every purchase of a card, oldest first: a clock set back may reach the days of an earlier one.</summary>
+        public List<MoonCardTerm> BaseMoonCardTerms = [];
+
+        public List<MoonCardTerm> ProMoonCardTerms = [];
+
+        /// <summary>The seasons that a clock set back can return to, the latest last.</summary>
+        public List<WarOrderSeason> EndedWarOrders = [];
+
+        /// <summary>The seasons that a clock set back has left, to come back when it gets there again; the nearest last.</summary>
+        public List<WarOrderSeason> LaterWarOrders = [];
+    }
+
+    /// <summary>The days that one purchase of a monthly card pays for, from the day it was bought.</summary>
+    public sealed class MoonCardTerm
+    {
+        /// <summary>The packed local midnight of the day of purchase.</summary>
+        public long Start;
+
+        /// <summary>Bit i: the award of the term's day i has been taken.</summary>
+        public int Claimed;
+    }
+
+    /// <summary>A battle-pass season as it stood when the clock left it.</summary>
+    public sealed class WarOrderSeason
+    {
+        /// <summary>The packed local midnight on which it ends.</summary>
+        public long End;
+
+        public bool IsPayed;
+        public int FreeGotLv;
+        public int PayedGotLv;
+        public int Points;
     }
 }
