@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
 
-/// <summary>The game's one typeface.</summary>
+/// <summary>A typeface. A run draws all its letters with one, <see cref="Address"/> unless it chose another.</summary>
 public sealed class Font : IAsset<Font>
 {
     public const string Address = "Fonts/NotoSansCJK-Bold";
@@ -16,7 +16,13 @@ public sealed class Font : IAsset<Font>
     private Font(string path) => _typeface = SKTypeface.FromFile(path);
 
     public static Font Default =>
-        Run.Current.Assets.Get<Font>(Address) ?? throw new FileNotFoundException("The game's font is missing.");
+        Run.Current.Assets.Get<Font>(Run.State<Choice>().Address) ?? throw new FileNotFoundException("The game's font is missing.");
+
+    /// <summary>
+    /// The face that this run draws with from now on: a script's own face sets its punctuation and strokes as its
+    /// readers expect them. Choose before the first label is laid out.
+    /// </summary>
+    public static void Choose(string address) => Run.State<Choice>().Address = address;
 
     public static Font? Read(AssetLibrary library, string name) =>
         library.HasFile(name + ".otf") ? new Font(Path.Combine(library.Folder, name + ".otf")) : null;
@@ -34,5 +40,10 @@ public sealed class Font : IAsset<Font>
         using var font = At(MeasuredSize);
         var id = font.GetGlyph(letter);
         return (id, font.MeasureText([id]) / MeasuredSize);
+    }
+
+    private sealed class Choice
+    {
+        public string Address { get; set; } = Font.Address;
     }
 }

@@ -37,29 +37,27 @@ internal sealed class TextRules(Content content) : RuleSet(content)
         CheckGlyphs();
     }
 
+    // Traditional Chinese is drawn with a face of its own, the other languages with the game's first one.
     private void CheckGlyphs()
     {
-        var files = Content.Library.Files.Where(file => Path.GetExtension(file) is ".ttf" or ".otf").ToList();
-        Content.Texts.Expect(files.Count > 0, "cn", "the assets hold no font to draw it with");
-        if (files.Count == 0)
+        foreach (var (address, languages) in new[] { (Font.Address, new[] { "cn", "en" }), (GameBoot.TraditionalFont, ["tw"]) })
         {
-            return;
-        }
+            var file = address + ".otf";
+            Content.Texts.Expect(Content.Library.HasFile(file), languages[0], $"the assets hold no font {file} to draw it with");
+            if (!Content.Library.HasFile(file))
+            {
+                continue;
+            }
 
-        var missing = Content.Texts.SelectMany(row => Languages.Select(row.Text)).SelectMany(Printable).ToHashSet();
-        foreach (var file in files)
-        {
             using var typeface = SKTypeface.FromFile(Path.Combine(Content.Library.Folder, file));
             using var font = new SKFont(typeface);
-            missing.RemoveWhere(rune => font.ContainsGlyph(rune.Value));
-        }
-
-        foreach (var row in Content.Texts)
-        {
-            foreach (var language in Languages)
+            foreach (var row in Content.Texts)
             {
-                var lacking = string.Concat(Printable(row.Text(language)).Where(missing.Contains).Distinct());
-                row.Expect(lacking == "", language, $"the font lacks {lacking}");
+                foreach (var language in languages)
+                {
+                    var lacking = string.Concat(Printable(row.Text(language)).Where(rune => !font.ContainsGlyph(rune.Value)).Distinct());
+                    row.Expect(lacking == "", language, $"the font lacks {lacking}");
+                }
             }
         }
     }

@@ -5,9 +5,13 @@ public static class GameBoot
 {
     public const string GameScene = "Assets/Scenes/GameScene.orvik";
 
+    /// <summary>The face made for Taiwan's usage, which centres ，。？ in their square as readers there expect.</summary>
+    public const string TraditionalFont = "Fonts/NotoSansCJKtc-Bold";
+
     /// <summary>Call it once, in a fresh run that has been given its services. The launch begins with the first frame.</summary>
     public static void Start()
     {
+        Font.Choose(TextManager.GetLanguage() == "tw" ? TraditionalFont : Font.Address);
         RegisterTemplates();
         Run.Current.Provide<IScrollSigns>(new ScrollSigns());
         Run.Current.Scene.Root.With(
