@@ -5,8 +5,14 @@ internal readonly record struct Letter(char Char, Color? Color, ushort Glyph, fl
 /// <summary>Rich text broken into lines. Widths are for a font size of 1.</summary>
 internal sealed class TextLayout
 {
-    private const string NeverFirst = "，。！？、；：）》」』】”’…,.!?;:)%";
+    // Closing marks, and the particles that close a phrase: "满了，" must not leave "了，" to open a line.
+    private const string NeverFirst = "，。！？、；：）》」』】”’…,.!?;:)%了的吗呢吧";
     private const string NeverLast = "（《「『【“‘(";
+
+    // A coloured phrase this short is one thing to the reader, as "伤害加倍" is.
+    private const int WholePhrase = 6;
+
+    private bool[] _joined = [];
 
     public TextLayout(string text, Font font)
     {
@@ -31,6 +37,11 @@ internal sealed class TextLayout
     /// <summary>Breaks between words and between Chinese characters. A word wider than the limit sticks out.</summary>
     public void Wrap(float limit)
     {
+        if (_joined.Length != Letters.Count)
+        {
+            _joined = Joins();
+        }
+
         Lines.Clear();
         Width = 0;
         int start = 0, lastBreak = 0;
@@ -43,7 +54,7 @@ internal sealed class TextLayout
                 continue;
             }
 
-            lastBreak = i > start && MayBreak(Letters[i - 1].Char, Letters[i].Char) ? i : lastBreak;
+            lastBreak = i > start && MayBreakBefore(i) ? i : lastBreak;
             if (lastBreak > start && Letters[i].Char != ' ' && WidthOf(start, i + 1) > limit)
             {
                 AddLine(start, Letters[lastBreak - 1].Char == ' ' ? lastBreak - 1 : lastBreak);
@@ -54,19 +65,41 @@ internal sealed class TextLayout
         AddLine(AvoidOrphan(start, Letters.Count), Letters.Count);
     }
 
+    private bool MayBreakBefore(int i) => !_joined[i] && MayBreak(Letters[i - 1].Char, Letters[i].Char);
+
     private static bool MayBreak(char before, char after) =>
         after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before)
             && (before == ' ' || before >= '⺀' || after >= '⺀');
 
+    /// <summary>Inside a word of the table, between a number and its unit, and inside a short coloured phrase.</summary>
+    private bool[] Joins()
+    {
+        var joined = WordTable.Current.Joins(string.Concat(Letters.Select(letter => letter.Char)));
+        for (var (start, i) = (0, 1); i <= Letters.Count; i++)
+        {
+            if (i < Letters.Count && Letters[i].Color == Letters[start].Color)
+            {
+                continue;
+            }
+
+            if (Letters[start].Color is not null && i - start <= WholePhrase)
+            {
+                Array.Fill(joined, true, start + 1, i - start - 1);
+            }
+
+            start = i;
+        }
+
+        return joined;
+    }
+
     /// <summary>
-    /// A paragraph that would end on one character and its closing marks takes a character along from the line
-    /// above, and the last line starts where that one now ends.
+    /// A paragraph that would end on a scrap, one character or a number alone with its closing marks, takes
+    /// letters along from the line above, and the last line starts where that one now ends.
     /// </summary>
     private int AvoidOrphan(int start, int end)
     {
-        var isOrphan = end > start && Letters[start].Char >= '⺀'
-            && Letters[(start + 1)..end].All(letter => NeverFirst.Contains(letter.Char));
-        if (!isOrphan || Lines.Count == 0 || Lines[^1].End != start)
+        if (!IsScrap(start, end) || Lines.Count == 0 || Lines[^1].End != start)
         {
             return start;
         }
@@ -74,7 +107,7 @@ internal sealed class TextLayout
         var above = Lines[^1].Start;
         for (var i = start - 1; i > above + 1; i--)
         {
-            if (MayBreak(Letters[i - 1].Char, Letters[i].Char))
+            if (MayBreakBefore(i))
             {
                 Lines[^1] = (above, i, WidthOf(above, i));
                 Width = Lines.Max(line => line.Width);
@@ -83,6 +116,17 @@ internal sealed class TextLayout
         }
 
         return start;
+    }
+
+    private bool IsScrap(int start, int end)
+    {
+        var body = Letters[start..end].Select(letter => letter.Char).ToList();
+        while (body.Count > 0 && NeverFirst.Contains(body[^1]))
+        {
+            body.RemoveAt(body.Count - 1);
+        }
+
+        return body is [>= '⺀'] || (body.Count > 0 && body.Any(char.IsAsciiDigit) && body.All(letter => letter is > ' ' and < '⺀'));
     }
 
     private static bool ReadTag(string tag, Stack<Color> colors)
