@@ -19,7 +19,7 @@ public static class Linter
             new TextRules(content), new HeroRules(content), new SkillRules(content), new BuffRules(content),
             new ItemRules(content), new CampaignRules(content), new SurvivalRules(content), new ShopRules(content),
             new OfferRules(content), new TaskRules(content), new GuideRules(content), new SeedRules(content),
-            new SoundRules(content),
+            new SoundRules(content), new GlossaryRules(content),
         ];
         foreach (var rules in ruleSets)
         {

@@ -6,6 +6,7 @@ public sealed class Tourist(string language, string? folder)
 {
     private readonly List<TestGame> _games = [];
     private readonly Wording _wording = new(language);
+    private readonly Reading _reading = new(language);
 
     public SortedSet<string> Screens { get; } = [];
     public SortedSet<string> Problems { get; } = [];
@@ -58,7 +59,7 @@ public sealed class Tourist(string language, string? folder)
             var isBeneath = text.Paint.Order < shown && text.Paint.Screen is not null;
             var faults = isBeneath
                 ? new[] { Placing.CoverFault(text, sight, isBeneath) }.OfType<string>()
-                : _wording.FaultsOf(text.Label.Text).Concat(Placing.FaultsOf(text, sight));
+                : _wording.FaultsOf(text.Label.Text).Concat(Placing.FaultsOf(text, sight)).Concat(_reading.FaultsOf(text));
             Problems.UnionWith(faults.Select(fault => $"{name}: {fault}: {text.Label.Path} \"{Flat(text.Label.Text)}\""));
         }
 

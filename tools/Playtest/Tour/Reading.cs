@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Emberway.Playtest.Words;
+
+namespace Emberway.Playtest.Tour;
+
+/// <summary>
+/// How a shown text reads: numbers grouped as the language groups them, one form of a level mark, the glossary's
+/// names, the script and the width of its marks, and lines broken between words.
+/// </summary>
+public sealed partial class Reading(string language)
+{
+    private const int Grouped = 10000;
+
+    // Marks of a level that the screens are given as they stand, by the end of the text's path.
+    private static readonly (string Path, string Form)[] GivenLevelForms =
+        [("UITip_RoleInfo", "LV:N"), ("UIPopup_Boss/", "Lv.N")];
+
+    // Counts that a screen writes as they stand, digits only: the boss's result, and what the developer types.
+    private static readonly string[] GivenNumbers = ["/hurtTotalText", "/recordProg/", "/recordText", "UIPopup_Debug"];
+
+    private HashSet<char>? _simplified;
+    private List<string>? _asWritten;
+
+    private bool IsChinese => language != "en";
+
+    public IEnumerable<string> FaultsOf(Seen text)
+    {
+        var path = text.Label.Path;
+        var plain = Tag().Replace(text.Label.Text, "");
+        return NumberFaults(plain, path).Concat(LevelFaults(plain, path)).Concat(IsChinese
+            ? Glossary.Game.FaultsOf(plain, language, AsWritten).Concat(ScriptFaults(plain)).Concat(LineFaults(text))
+            : []);
+    }
+
+    private IEnumerable<string> NumberFaults(string text, string path)
+    {
+        if (GivenNumbers.Any(path.Contains))
+        {
+            yield break;
+        }
+
+        text = Clock().Replace(text.Replace("UID:", "\u0000"), "");
+        foreach (System.Text.RegularExpressions.Match number in Number().Matches(text))
+        {
+            var value = decimal.Parse(number.Value.Replace(",", ""), CultureInfo.InvariantCulture);
+            if (number.Value.Contains(',') != (value >= Grouped))
+            {
+                yield return value >= Grouped ? $"{number.Value} without grouping" : $"{number.Value} grouped below {Grouped}";
+            }
+        }
+    }
+
+    private IEnumerable<string> LevelFaults(string text, string path)
+    {
+        var caption = language switch { "cn" => "等级:", "tw" => "等級：", _ => "Level " };
+        foreach (System.Text.RegularExpressions.Match mark in LevelMark().Matches(text))
+        {
+            var form = Digits().Replace(mark.Value, "N");
+            // The caption of a level, "等级:2", is what a supply and a skill about to improve are given.
+            var isGiven = form == caption + "N" || GivenLevelForms.Any(given => path.Contains(given.Path) && given.Form == form);
+            if (form != "LV.N" && !isGiven)
+            {
+                yield return $"level mark {mark.Value} where the screens write LV.{mark.Groups["n"].Value}";
+            }
+        }
+    }
+
+    private IEnumerable<string> ScriptFaults(string text)
+    {
+        if (language == "tw")
+        {
+            _simplified ??= Scripts.SimplifiedOnly(TextDataConfig.TextDic.Values.Select(row => (row.cn, row.tw)));
+            var simplified = string.Concat(text.Where(_simplified.Contains).Distinct());
+            if (simplified.Length > 0)
+            {
+                yield return $"simplified {simplified} in traditional Chinese";
+            }
+        }
+
+        if (HalfWidth().Match(GivenAside().Replace(text, "")) is { Success: true } mark)
+        {
+            yield return $"half-width {mark.Groups["mark"].Value} beside Chinese";
+        }
+    }
+
+    private static IEnumerable<string> LineFaults(Seen text)
+    {
+        var lines = text.Lines.Select(line => line.Text).ToList();
+        var words = WordTable.Current;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (before, after) = (lines[i - 1], lines[i]);
+            var joined = words.Joins(before + after);
+            if (before.Length > 0 && after.Length > 0 && joined[before.Length])
+            {
+                yield return $"line broken inside {before[^Math.Min(2, before.Length)..]}|{after[..Math.Min(2, after.Length)]}";
+            }
+        }
+
+        if (lines.Count > 1 && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last
+            && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
+        {
+            yield return $"number {last} alone on the last line";
+        }
+    }
+
+    // The translations of the texts that a screen shows as written.
+    private List<string> AsWritten => _asWritten ??=
+    [
+        .. Glossary.Game.AsWritten.Select(source => language == "cn" ? source : TextManager.instance.GetText(source))
+            .Select(text => Tag().Replace(text, ""))
+            .SelectMany(text => text.Split(["{0}", "{1}", "{2}"], StringSplitOptions.RemoveEmptyEntries)),
+    ];
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
+
+    // A skill's coming level is written "火力全开(等级:2)", as its screen is given it.
+    [GeneratedRegex(@"\((?:等级|等級|Level)[:：]?\s?\d+\)")]
+    private static partial Regex GivenAside();
+
+    [GeneratedRegex(@"\d{1,3}:\d{2}(:\d{2})?")]
+    private static partial Regex Clock();
+
+    [GeneratedRegex(@"(?<![\d.,])\d{1,3}(?:,\d{3})+(?![\d,])|(?<![\d.,])\d{4,}(?![\d,])")]
+    private static partial Regex Number();
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits();
+
+    [GeneratedRegex(@"(?:\b(?:LV|Lv|lv|Level)|等级|等級)\s?[.:：]?\s?(?<n>\d+)")]
+    private static partial Regex LevelMark();
+
+    [GeneratedRegex(@"[\u4e00-\u9fff](?<mark>\.\.\.|[(),!?])|(?<mark>[()])[\u4e00-\u9fff]")]
+    private static partial Regex HalfWidth();
+}
