@@ -9,7 +9,7 @@ partial class UIPopup_BountyTask
 
     protected override Node Build() =>
         Skin.Sheet("悬赏任务", OfferSkin.PanelWidth, OfferSkin.TallPanelHeight, HideUI,
-            new OfferHeader("bounty", "招募好手", "派英雄出去跑一趟，时间到了回来领赏。", OfferHeader.Clock(new Countdown(
+            new OfferHeader("bounty", "急需帮手", "派英雄出去跑一趟，时间到了回来领赏。", OfferHeader.Clock(new Countdown(
                 "txtRefreshTime",
                 Countdown.SecondsToMidnight,
                 seconds => OfferSkin.Captioned("刷新倒计时", GameTools.GetTimeStr(seconds))))).Top()

@@ -14,7 +14,7 @@ internal sealed class SupplyPage : OfferPage
 
     public SupplyPage() : base(PayUtil.GiftPayItemIds, FreeGift, PayGift) =>
         this.With(
-            new OfferHeader("supply", "空投补给", "免费补给每天送达，超值礼包数量有限。", OfferHeader.Clock(new Countdown(
+            new OfferHeader("supply", "空投物资", "免费物资每天送达，超值礼包数量有限。", OfferHeader.Clock(new Countdown(
                 "supplyFreeGiftCutDownText",
                 Countdown.SecondsToMidnight,
                 seconds => OfferSkin.Captioned("补货倒计时", TimeUtil.TimeFormatToHMS(seconds))))).Top(),

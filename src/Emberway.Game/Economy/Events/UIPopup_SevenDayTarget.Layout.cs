@@ -35,7 +35,7 @@ partial class UIPopup_SevenDayTarget
     private Toggle DayTab(int idx) =>
         Skin.Tab($"day{idx + 1}", "", toggles, width: 91, height: 76)
             // Small enough that "第1天" stays on one line in the narrow tab, clear of its ends.
-            .Set(tab => (tab.Label!.Fill(10, 4, 10, 12).FontSize, tab.Label!.Text) = (22, Words.Format("第{0}天", idx + 1)))
+            .Set(tab => (tab.Label!.Fill(10, 4, 10, 12).FontSize, tab.Label!.Text) = (22, Words.Format("第{0}日", idx + 1)))
             .Set(tab => tab.SwitchedOn += () => ShowDay(idx))
             .With(Skin.Icon("lock", "lock", 30).TopRight(-12, -16), Skin.Dot().TopRight(-12, -14));
 }

@@ -46,7 +46,7 @@ partial class UIPopup_Income
 
     private Node SweepView() =>
         Group("atOnceView",
-            new OfferHeader("income", "全速扫荡", "踩下油门，立即获得2小时的挂机收益。").Top(),
+            new OfferHeader("income", "一脚油门", "踩下油门，立即获得2小时的挂机收益。").Top(),
             Skin.Section("预计获得", OfferHeader.FullWidth).Top(262),
             Skin.Well().Fill(0, 308, 0, 190).With(
                 new IncomeList("atOnceScroll", ShowTip).Fill(12).As(out atOnceScroll),

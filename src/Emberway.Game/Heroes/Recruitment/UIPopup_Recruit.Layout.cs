@@ -57,7 +57,7 @@ partial class UIPopup_Recruit
             Row(gap: 10,
                 TypeButton(RecruitType.Normal, "silver-tags", "一般招募").With(Skin.Dot().As(out redPoint_normal)),
                 TypeButton(RecruitType.GivenColor, "gold-tags", "性格招募").With(Skin.Dot().As(out redPoint_givenColor)),
-                TypeButton(RecruitType.GivenHero, "crown", "特定招募")).Named("types").Bottom(Skin.ScreenMargin)).Fill();
+                TypeButton(RecruitType.GivenHero, "crown", "熟客招募")).Named("types").Bottom(Skin.ScreenMargin)).Fill();
         titleText = ribbon.Get<Label>("titleText");
         return page;
     }
