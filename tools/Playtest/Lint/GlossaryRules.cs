@@ -25,6 +25,14 @@ internal sealed class GlossaryRules(Content content, Glossary glossary) : RuleSe
                 row.Expect(false, "tw", fault);
             }
 
+            foreach (var language in new[] { "cn", "en", "tw" })
+            {
+                foreach (var fault in Numbers.FaultsOf(row.Text(language)))
+                {
+                    row.Expect(false, language, fault);
+                }
+            }
+
             var letters = string.Concat(tw.Where(simplified.Contains).Distinct());
             row.Expect(letters == "", "tw", $"holds the simplified {letters}");
         }

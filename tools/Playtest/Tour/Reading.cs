@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Emberway.Playtest.Words;
 
@@ -10,14 +9,16 @@ namespace Emberway.Playtest.Tour;
 /// </summary>
 public sealed partial class Reading(string language)
 {
-    private const int Grouped = 10000;
-
     // Marks of a level that the screens are given as they stand, by the end of the text's path.
     private static readonly (string Path, string Form)[] GivenLevelForms =
         [("UITip_RoleInfo", "LV:N"), ("UIPopup_Boss/", "Lv.N")];
 
     // Counts that a screen writes as they stand, digits only: the boss's result, and what the developer types.
-    private static readonly string[] GivenNumbers = ["/hurtTotalText", "/recordProg/", "/recordText", "UIPopup_Debug"];
+    private static readonly string[] GivenNumbers =
+        ["/hurtTotalText", "/recordProg/text", "UIPopup_Boss/frame/panel/recordBar/text", "UIPopup_Debug"];
+
+    // The loading view's texts are given with three full stops.
+    private const string LoadingView = "GameLoading";
 
     private HashSet<char>? _simplified;
     private List<string>? _asWritten;
@@ -29,7 +30,7 @@ public sealed partial class Reading(string language)
         var path = text.Label.Path;
         var plain = Tag().Replace(text.Label.Text, "");
         return NumberFaults(plain, path).Concat(LevelFaults(plain, path)).Concat(IsChinese
-            ? Glossary.Game.FaultsOf(plain, language, AsWritten).Concat(ScriptFaults(plain)).Concat(LineFaults(text))
+            ? Glossary.Game.FaultsOf(plain, language, AsWritten).Concat(ScriptFaults(plain, path)).Concat(LineFaults(text, plain))
             : []);
     }
 
@@ -40,25 +41,20 @@ public sealed partial class Reading(string language)
             yield break;
         }
 
-        text = Clock().Replace(text.Replace("UID:", "\u0000"), "");
-        foreach (System.Text.RegularExpressions.Match number in Number().Matches(text))
+        foreach (var fault in Numbers.FaultsOf(text))
         {
-            var value = decimal.Parse(number.Value.Replace(",", ""), CultureInfo.InvariantCulture);
-            if (number.Value.Contains(',') != (value >= Grouped))
-            {
-                yield return value >= Grouped ? $"{number.Value} without grouping" : $"{number.Value} grouped below {Grouped}";
-            }
+            yield return fault;
         }
     }
 
     private IEnumerable<string> LevelFaults(string text, string path)
     {
-        var caption = language switch { "cn" => "等级:", "tw" => "等級：", _ => "Level " };
+        var captions = language switch { "cn" => ["等级:"], "tw" => ["等級：", "等級:"], _ => new[] { "Level " } };
         foreach (System.Text.RegularExpressions.Match mark in LevelMark().Matches(text))
         {
             var form = Digits().Replace(mark.Value, "N");
             // The caption of a level, "等级:2", is what a supply and a skill about to improve are given.
-            var isGiven = form == caption + "N" || GivenLevelForms.Any(given => path.Contains(given.Path) && given.Form == form);
+            var isGiven = captions.Any(caption => form == caption + "N") || GivenLevelForms.Any(given => path.Contains(given.Path) && given.Form == form);
             if (form != "LV.N" && !isGiven)
             {
                 yield return $"level mark {mark.Value} where the screens write LV.{mark.Groups["n"].Value}";
@@ -66,7 +62,7 @@ public sealed partial class Reading(string language)
         }
     }
 
-    private IEnumerable<string> ScriptFaults(string text)
+    private IEnumerable<string> ScriptFaults(string text, string path)
     {
         if (language == "tw")
         {
@@ -78,13 +74,14 @@ public sealed partial class Reading(string language)
             }
         }
 
-        if (HalfWidth().Match(GivenAside().Replace(text, "")) is { Success: true } mark)
+        if (HalfWidth().Match(GivenAside().Replace(text, "")) is { Success: true } mark && !path.Contains(LoadingView))
         {
             yield return $"half-width {mark.Groups["mark"].Value} beside Chinese";
         }
     }
 
-    private static IEnumerable<string> LineFaults(Seen text)
+    // Only where the label broke a line itself: a line that the text begins anew was meant to stand alone.
+    private static IEnumerable<string> LineFaults(Seen text, string plain)
     {
         var lines = text.Lines.Select(line => line.Text).ToList();
         var words = WordTable.Current;
@@ -92,13 +89,13 @@ public sealed partial class Reading(string language)
         {
             var (before, after) = (lines[i - 1], lines[i]);
             var joined = words.Joins(before + after);
-            if (before.Length > 0 && after.Length > 0 && joined[before.Length])
+            if (before.Length > 0 && after.Length > 0 && plain.Contains(before + after) && joined[before.Length])
             {
                 yield return $"line broken inside {before[^Math.Min(2, before.Length)..]}|{after[..Math.Min(2, after.Length)]}";
             }
         }
 
-        if (lines.Count > 1 && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last
+        if (lines.Count > 1 && !plain.Split('\n')[^1].Trim().Equals(lines[^1].Trim()) && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last
             && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
         {
             yield return $"number {last} alone on the last line";
@@ -108,7 +105,8 @@ public sealed partial class Reading(string language)
     // The translations of the texts that a screen shows as written.
     private List<string> AsWritten => _asWritten ??=
     [
-        .. Glossary.Game.AsWritten.Select(source => language == "cn" ? source : TextManager.instance.GetText(source))
+        .. Glossary.Game.AsWritten
+            .Select(source => TextDataConfig.TextDic.Values.FirstOrDefault(row => row.cn == source) is { } row && language == "tw" ? row.tw : source)
             .Select(text => Tag().Replace(text, ""))
             .SelectMany(text => text.Split(["{0}", "{1}", "{2}"], StringSplitOptions.RemoveEmptyEntries)),
     ];
@@ -119,12 +117,6 @@ public sealed partial class Reading(string language)
     // A skill's coming level is written "火力全开(等级:2)", as its screen is given it.
     [GeneratedRegex(@"\((?:等级|等級|Level)[:：]?\s?\d+\)")]
     private static partial Regex GivenAside();
-
-    [GeneratedRegex(@"\d{1,3}:\d{2}(:\d{2})?")]
-    private static partial Regex Clock();
-
-    [GeneratedRegex(@"(?<![\d.,])\d{1,3}(?:,\d{3})+(?![\d,])|(?<![\d.,])\d{4,}(?![\d,])")]
-    private static partial Regex Number();
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Digits();

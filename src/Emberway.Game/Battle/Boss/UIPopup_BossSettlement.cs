@@ -106,7 +106,7 @@ public sealed partial class UIPopup_BossSettlement : UIPopupBase
         boxLevelText.Text = $"{destroyed}";
 
         // The level the bar stands for, as the lair writes it.
-        barLevelText.Text = $"Lv.{destroyed + 1}";
+        barLevelText.Text = Captions.Level(destroyed + 1);
         for (var i = 0; i < _willGetAwardLevel; i++)
         {
             scrollRect.Cards.Children[Config.BOSS_FIXAWARD_CURRENCY.Length + i].Active = i >= _addLevel - destroyed;

@@ -71,9 +71,8 @@ public sealed partial class UITip_RoleInfo : UIPopupBase
 
     private void ShowSkill(Node panel, SkillEntity skill)
     {
-        // A skill's level keeps its colon in simplified Chinese; elsewhere it is marked as the hero's is.
-        var level = Texts.language == "cn" ? $"LV:{skill.Level}" : Captions.Level(skill.Level);
-        panel.Get<Label>("head/skillNameText").Text = $"{Texts.GetText(skill.Name)} ({level})";
+        // The tip is given a skill's level as " (LV:2)" in every language.
+        panel.Get<Label>("head/skillNameText").Text = $"{Texts.GetText(skill.Name)} (LV:{skill.Level})";
         panel.Get<Label>("head/rageText").Text = skill == _role.RageSkill ? $"{_role.CurRage}/{_role.OriginRage}" : "";
         panel.Get<Label>("skillDesText").Text = skill.Des;
     }

@@ -73,7 +73,7 @@ public sealed partial class UIPopup_Income : UIPopupBase
         var rates = Income.GetCurrencyDict();
         foreach (var (currency, label) in _rateTexts)
         {
-            label.Text = $"+{Words.Number(rates.GetValueOrDefault((int)currency))}/{Words.Of("分")}";
+            label.Text = $"+{Words.Number(rates.GetValueOrDefault((int)currency))}/{Words.Of("分钟")}";
         }
     }
 

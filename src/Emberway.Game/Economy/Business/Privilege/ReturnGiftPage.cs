@@ -39,7 +39,7 @@ internal sealed partial class ReturnGiftPage() : OfferPage([], RedPointManager.R
     {
         var (row, below, current) = (Rows[level], Rows.GetValueOrDefault(level - 1), ReturnGiftDataConfig.GetCurLevel());
         _curPageLv = level;
-        (_header.Title.Text, _header.Pitch.Text) = ($"Lv.{level}", Words.Of(row.name));
+        (_header.Title.Text, _header.Pitch.Text) = (Captions.Level(level), Words.Of(row.name));
         girlDialogText.Text = Words.Of(row.dialog);
         foreach (var (perk, text) in ItemDes.Zip(_perkValues))
         {
