@@ -18,13 +18,17 @@ public sealed partial class UIPopup_Confirm : UIPopupBase
             isPriceDue = isPriceDue,
         });
 
+    // The price splits one question over three lines; its mark goes at the end, where the English text has its own.
+    private static string Asked(string question) =>
+        question.Length == 0 || "？?。！!".Contains(question[^1]) || TextManager.instance.language == "en" ? question : question + "？";
+
     protected override void OnPageStartShow()
     {
         base.OnPageStartShow();
         _request = RequireUIData<ConfirmUIData>();
         _frame.Title.Text = string.IsNullOrEmpty(_request.title) ? Words.Of("提示") : _request.title;
         (content.Active, payGroup.Active) = (!_request.isCurrency, _request.isCurrency);
-        (content.Text, content1.Text, content2.Text) = (_request.content, _request.content1, _request.content2);
+        (content.Text, content1.Text, content2.Text) = (_request.content, _request.content1, Asked(_request.content2));
         currencyNum.Text = Words.Number(_request.currencyNum);
         currencyIcon.Active = _request.HasPrice;
         if (_request.HasPrice)
