@@ -40,16 +40,17 @@ partial class ReturnGiftPage
         .Sized(OfferHeader.TextWidth, 64);
 
     private Toggle LevelTab(int level) =>
-        Skin.Tab($"level{level}", Words.Format("{0}级", level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-14, -16))
-            // A little smaller than other tabs, so that "Level 10" stays on one line in a fifth of the row.
+        Skin.Tab($"level{level}", Captions.Level(level), _levelTabs, width: TabWidth).With(Skin.Dot().TopRight(-14, -16))
+            // A little smaller than other tabs, so that "LV.10" stays on one line in a fifth of the row.
             .Set(tab => tab.Label!.Fill(14, 4, 14, 12).FontSize = 22)
             .Set(tab => tab.SwitchedOn += () => UpdateUI(level));
 
     private Node PerkRow(Perk perk) =>
         Skin.Well(perk.Icon).Sized(327, 64).With(
             Skin.Icon("icon", perk.Icon, 44).Left(12),
+            // One line, which a long caption shrinks to fit: two would crowd the cell's edges.
             Skin.Text("desText", perk.Caption, TextStyle.Label with { Size = 20 }, TextAnchor.MiddleLeft)
-                .Sized(166, 56).Left(64),
+                .Sized(166, 26).Left(64),
             Skin.Text("valueText", alignment: TextAnchor.MiddleRight).Sized(84, 40).Right(14).Set(_perkValues.Add));
 
     private Node Gift() =>
