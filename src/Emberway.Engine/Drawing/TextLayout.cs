@@ -99,7 +99,9 @@ internal sealed class TextLayout
     /// </summary>
     private int AvoidOrphan(int start, int end)
     {
-        if (!IsScrap(start, end) || Lines.Count == 0 || Lines[^1].End != start)
+        // The line above ends at the break, or before the space that it broke at.
+        var isAfterBreak = Lines.Count > 0 && (Lines[^1].End == start || (Lines[^1].End == start - 1 && Letters[start - 1].Char == ' '));
+        if (!IsScrap(start, end) || !isAfterBreak)
         {
             return start;
         }
@@ -109,7 +111,8 @@ internal sealed class TextLayout
         {
             if (MayBreakBefore(i))
             {
-                Lines[^1] = (above, i, WidthOf(above, i));
+                var lineEnd = Letters[i - 1].Char == ' ' ? i - 1 : i;
+                Lines[^1] = (above, lineEnd, WidthOf(above, lineEnd));
                 Width = Lines.Max(line => line.Width);
                 return i;
             }

@@ -16,6 +16,7 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("全体英雄的技能伤害提高40%。", 300, "全体英雄的技能伤害|提高40%。")]
     [InlineData("消除会给同色英雄攒<color=#c2410c>怒气</color>。火花攒满了，点她！", 400, "消除会给同色英雄攒怒气。火花|攒满了，点她！")]
     [InlineData("克制时<color=#ffd75a>伤害加倍</color>。", 150, "克制时|伤害加倍。")]
+    [InlineData("Raise a hero to level 10", 260, "Raise a hero to|level 10")]
     public void Chinese_lines_break_between_words_and_keep_a_number_with_what_it_counts(string text, float width, string lines)
     {
         var label = _run.Root.Add(new Label("label", text, fontSize: 24).Sized(width, 0));

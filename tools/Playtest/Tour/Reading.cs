@@ -31,7 +31,7 @@ public sealed partial class Reading(string language)
         var plain = Tag().Replace(text.Label.Text, "");
         return NumberFaults(plain, path).Concat(LevelFaults(plain, path)).Concat(IsChinese
             ? Glossary.Game.FaultsOf(plain, language, AsWritten).Concat(ScriptFaults(plain, path)).Concat(LineFaults(text, plain))
-            : []);
+            : []).Concat(ScrapFaults(text, plain));
     }
 
     private IEnumerable<string> NumberFaults(string text, string path)
@@ -94,9 +94,14 @@ public sealed partial class Reading(string language)
                 yield return $"line broken inside {before[^Math.Min(2, before.Length)..]}|{after[..Math.Min(2, after.Length)]}";
             }
         }
+    }
 
-        if (lines.Count > 1 && !plain.Split('\n')[^1].Trim().Equals(lines[^1].Trim()) && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last
-            && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
+    // A paragraph that the label wrapped must not end on a number alone, in any language.
+    private static IEnumerable<string> ScrapFaults(Seen text, string plain)
+    {
+        var lines = text.Lines.Select(line => line.Text).ToList();
+        var isWrapped = lines.Count > 1 && !plain.Split('\n')[^1].Trim().Equals(lines[^1].Trim());
+        if (isWrapped && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
         {
             yield return $"number {last} alone on the last line";
         }
