@@ -10,7 +10,7 @@ internal sealed class GlossaryRules(Content content, Glossary glossary) : RuleSe
     public override void Check()
     {
         Content.Texts.Expect(glossary.Count > 0, "cn", "docs/content.md has no glossary to hold the texts to");
-        var simplified = Scripts.SimplifiedOnly(Content.Texts.Select(row => (row.Text("cn"), row.Text("tw"))));
+        var scripts = new Scripts(Content.Texts.Select(row => (row.Text("cn"), row.Text("tw"))));
         foreach (var row in Content.Texts)
         {
             var (cn, tw) = (row.Text("cn"), row.Text("tw"));
@@ -33,7 +33,7 @@ internal sealed class GlossaryRules(Content content, Glossary glossary) : RuleSe
                 }
             }
 
-            var letters = string.Concat(tw.Where(simplified.Contains).Distinct());
+            var letters = scripts.SimplifiedIn(tw);
             row.Expect(letters == "", "tw", $"holds the simplified {letters}");
         }
 

@@ -20,7 +20,7 @@ public sealed partial class Reading(string language)
     // The loading view's texts are given with three full stops.
     private const string LoadingView = "GameLoading";
 
-    private HashSet<char>? _simplified;
+    private Scripts? _scripts;
     private List<string>? _asWritten;
 
     private bool IsChinese => language != "en";
@@ -66,8 +66,8 @@ public sealed partial class Reading(string language)
     {
         if (language == "tw")
         {
-            _simplified ??= Scripts.SimplifiedOnly(TextDataConfig.TextDic.Values.Select(row => (row.cn, row.tw)));
-            var simplified = string.Concat(text.Where(_simplified.Contains).Distinct());
+            _scripts ??= new Scripts(TextDataConfig.TextDic.Values.Select(row => (row.cn, row.tw)));
+            var simplified = _scripts.SimplifiedIn(text);
             if (simplified.Length > 0)
             {
                 yield return $"simplified {simplified} in traditional Chinese";

@@ -13,7 +13,7 @@ public sealed partial class Glossary
 
     public Glossary(string markdown)
     {
-        var section = markdown.Split("\n## ").FirstOrDefault(part => part.StartsWith("Glossary", StringComparison.Ordinal)) ?? "";
+        var section = ("\n" + markdown).Split("\n## ").FirstOrDefault(part => part.StartsWith("Glossary", StringComparison.Ordinal)) ?? "";
         foreach (var line in section.Split('\n'))
         {
             if (line.StartsWith("- \"", StringComparison.Ordinal))

@@ -13,7 +13,7 @@ public static partial class Numbers
 
     public static IEnumerable<string> FaultsOf(string text)
     {
-        text = Clock().Replace(text.Replace("UID:", "\u0000"), "");
+        text = Clock().Replace(Uid().Replace(text, ""), "");
         foreach (var number in Number().Matches(text).Select(match => match.Value))
         {
             var value = decimal.Parse(number.Replace(",", ""), CultureInfo.InvariantCulture);
@@ -23,6 +23,10 @@ public static partial class Numbers
             }
         }
     }
+
+    // The developer panel's user id is a name, not a count.
+    [GeneratedRegex(@"UID:\d+")]
+    private static partial Regex Uid();
 
     [GeneratedRegex(@"\d{1,3}:\d{2}(:\d{2})?")]
     private static partial Regex Clock();

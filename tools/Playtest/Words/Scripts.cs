@@ -1,25 +1,28 @@
 namespace Emberway.Playtest.Words;
 
 /// <summary>What the text table itself says about the two Chinese scripts.</summary>
-public static class Scripts
+public sealed class Scripts
 {
+    private readonly HashSet<char> _simplified = [];
+
     /// <summary>
-    /// The characters that the table always turns into another when it writes a text for Taiwan: where a simplified
-    /// and a traditional text are as long as each other, they are read letter by letter. A character that some pair
-    /// keeps, as 只 or 后 in a word that keeps them, is not counted.
+    /// Where a simplified and a traditional text are as long as each other, they are read letter by letter: a character
+    /// that the table turns into another is simplified, unless some pair keeps it, as 只 or 后 in a word that keeps them.
     /// </summary>
-    public static HashSet<char> SimplifiedOnly(IEnumerable<(string Cn, string Tw)> texts)
+    public Scripts(IEnumerable<(string Cn, string Tw)> texts)
     {
-        HashSet<char> turned = [], kept = [];
+        HashSet<char> kept = [];
         foreach (var (cn, tw) in texts.Where(pair => pair.Cn.Length == pair.Tw.Length))
         {
-            foreach (var (simplified, traditional) in cn.Zip(tw).Where(pair => Tour.Wording.IsHan(pair.First)))
+            foreach (var (simplified, traditional) in cn.Zip(tw).Where(letters => Tour.Wording.IsHan(letters.First)))
             {
-                (simplified == traditional ? kept : turned).Add(simplified);
+                (simplified == traditional ? kept : _simplified).Add(simplified);
             }
         }
 
-        turned.ExceptWith(kept);
-        return turned;
+        _simplified.ExceptWith(kept);
     }
+
+    /// <summary>The simplified characters of a traditional text.</summary>
+    public string SimplifiedIn(string text) => string.Concat(text.Where(_simplified.Contains).Distinct());
 }

@@ -38,6 +38,13 @@ public static partial class Global
         return unit == 0 ? $"{(int)value}" : ((float)Math.Round((decimal)value, 1)).ToText() + (MoneyUnit)unit;
     }
 
+    /// <summary>
+    /// A count where no unit shortens it: plain below 10000, as <see cref="serializeNumber"/> writes it too, and
+    /// grouped by thousands from there, "15,768".
+    /// </summary>
+    public static string CountText(long value) =>
+        value.ToString(Math.Abs(value) < 10000 ? "0" : "#,0", CultureInfo.InvariantCulture);
+
     private static (float Value, int Unit) SplitUnit(float num)
     {
         var pieces = num.ToText().Split(['E', '+'], StringSplitOptions.RemoveEmptyEntries);

@@ -9,12 +9,7 @@ internal static class Words
 
     public static string Number(float value) => Global.serializeNumber(value);
 
-    /// <summary>
-    /// A count where no unit shortens it: plain below 10000, as <see cref="Number"/> writes it too, and grouped by
-    /// thousands from there, "15,768".
-    /// </summary>
-    public static string Count(long value) =>
-        value.ToString(Math.Abs(value) < 10000 ? "0" : "#,0", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Count(long value) => Global.CountText(value);
 
     /// <summary>Shows the label with a text, or hides it when there is none.</summary>
     public static void ShowOrHide(this Label label, string? text) =>
