@@ -119,8 +119,8 @@ public sealed partial class Reading(string language)
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();
 
-    // A skill's coming level is written "火力全开(等级:2)", as its screen is given it.
-    [GeneratedRegex(@"\((?:等级|等級|Level)[:：]?\s?\d+\)")]
+    // The skill and buff tips are given their notes in plain brackets: "(LV.1)", "(等级解锁:21)", "(剩余回合:2)", "(永久)".
+    [GeneratedRegex(@"\((?:LV[.:]\d+|[^()]*[:：][^()]*|永久|技能已满级|技能已滿級)\)")]
     private static partial Regex GivenAside();
 
     [GeneratedRegex(@"\d+")]

@@ -24,11 +24,10 @@ public static class Captions
     public static string Numbered(string source, object value) =>
         IsEnglish ? $"{Texts.GetText(source)} {value}" : PlainCaptioned(source, value);
 
-    /// <summary>A note in brackets after a name: "火力全开（LV.1）", "Full Burn (LV.1)".</summary>
-    public static string Aside(string name, string note) => IsEnglish ? $"{name} ({note})" : name + Bracketed(note);
-
-    /// <summary>A note in the language's brackets: "（等级解锁：21）", "(Unlocks at level 21)".</summary>
-    public static string Bracketed(string note) => IsEnglish ? $"({note})" : $"（{note}）";
+    /// <summary>
+    /// A note in brackets after a name, as the skill and buff tips are given it: "火力全开(LV.1)", "Full Burn (LV.1)".
+    /// </summary>
+    public static string Aside(string name, string note) => IsEnglish ? $"{name} ({note})" : $"{name}({note})";
 
     /// <summary>A level mark, "LV.6", the same in every language.</summary>
     public static string Level(int level) => $"LV.{level}";

@@ -24,7 +24,7 @@ internal sealed class SkillTip : TipPlate
         var skill = SkillDataConfig.SkillConfigDict[skillId];
         var level = RoleUtils.GetSkillLv(skillId, heroLevel);
         var isFull = level == skill.skillLevelUpConditions.Count();
-        var unlock = Captions.Bracketed(isFull ? Words.Of("技能已满级") : Captions.Numbered("等级解锁", skill.skillLevelUpConditions[level]));
+        var unlock = isFull ? $"({Words.Of("技能已满级")})" : $"({Captions.Numbered("等级解锁", skill.skillLevelUpConditions[level])})";
 
         nameText.Text = level > 0 ? Captions.Aside(Words.Of(skill.name), Captions.Level(level)) : Words.Of(skill.name);
         skillDesText.Text = SkillDataConfig.GetFormatSkillDes(skillId, Math.Max(1, level));
