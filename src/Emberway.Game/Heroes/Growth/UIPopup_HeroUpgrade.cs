@@ -28,10 +28,7 @@ public sealed partial class UIPopup_HeroUpgrade : UIPopupBase
         {
             skillIconImg.ShowSprite(ResourceUtil.UIPathEnum.SkillIcon, skill.id);
             newImgGo.Active = level == 1;
-            // The screen is given "名称(等级:2)"; English reads the caption into its number.
-            skillNameText.Text = TextManager.instance.language == "en"
-                ? Captions.Aside(Words.Of(skill.name), Captions.Numbered("等级", level))
-                : $"{Words.Of(skill.name)}({Captions.PlainCaptioned("等级", level)})";
+            skillNameText.Text = Captions.Aside(Words.Of(skill.name), Captions.Numbered("等级", level));
         }
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
