@@ -54,7 +54,8 @@ public sealed partial class Reading(string language)
         {
             var form = Digits().Replace(mark.Value, "N");
             // The caption of a level, "等级:2", is what a supply and a skill about to improve are given.
-            var isGiven = captions.Any(caption => form == caption + "N") || GivenLevelForms.Any(given => path.Contains(given.Path) && given.Form == form);
+            var isGiven = captions.Any(caption => form == caption + "N")
+                || GivenLevelForms.Any(given => path.Contains(given.Path) && given.Form == form);
             if (form != "LV.N" && !isGiven)
             {
                 yield return $"level mark {mark.Value} where the screens write LV.{mark.Groups["n"].Value}";
@@ -101,7 +102,8 @@ public sealed partial class Reading(string language)
     {
         var lines = text.Lines.Select(line => line.Text).ToList();
         var isWrapped = lines.Count > 1 && !plain.Split('\n')[^1].Trim().Equals(lines[^1].Trim());
-        if (isWrapped && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
+        if (isWrapped && lines[^1].Trim().TrimEnd(Placing.Closing.ToCharArray()) is { Length: > 0 } last
+            && last.All(letter => char.IsAsciiDigit(letter) || letter is '.' or ',' or '%' or '+' or '-'))
         {
             yield return $"number {last} alone on the last line";
         }
