@@ -20,6 +20,10 @@ public sealed partial class Reading(string language)
     // The loading view's texts are given with three full stops.
     private const string LoadingView = "GameLoading";
 
+    // Particles close a phrase and must not open a line; a coloured phrase this short is one thing to the reader.
+    private const string Particles = "了的吗呢吧";
+    private const int WholePhrase = 6;
+
     private Scripts? _scripts;
     private List<string>? _asWritten;
 
@@ -86,15 +90,46 @@ public sealed partial class Reading(string language)
     {
         var lines = text.Lines.Select(line => line.Text).ToList();
         var words = WordTable.Current;
+        var phrases = ShortPhrases(text.Label.Text);
         for (var i = 1; i < lines.Count; i++)
         {
             var (before, after) = (lines[i - 1], lines[i]);
-            var joined = words.Joins(before + after);
-            if (before.Length > 0 && after.Length > 0 && plain.Contains(before + after) && joined[before.Length])
+            var at = plain.IndexOf(before + after, StringComparison.Ordinal) + before.Length;
+            if (before.Length == 0 || after.Length == 0 || at < before.Length)
             {
-                yield return $"line broken inside {before[^Math.Min(2, before.Length)..]}|{after[..Math.Min(2, after.Length)]}";
+                continue;
+            }
+
+            var split = $"{before[^Math.Min(2, before.Length)..]}|{after[..Math.Min(2, after.Length)]}";
+            if (words.Joins(before + after)[before.Length] || phrases.Contains(at))
+            {
+                yield return $"line broken inside {split}";
+            }
+            else if (Particles.Contains(after[0]))
+            {
+                yield return $"line starts with {after[0]}";
             }
         }
+    }
+
+    /// <summary>Where, in the text without its marks, a coloured phrase short enough to read as one thing goes on.</summary>
+    private static HashSet<int> ShortPhrases(string text)
+    {
+        HashSet<int> inside = [];
+        var plainAt = 0;
+        foreach (var part in Colored().Split(text))
+        {
+            var isPhrase = text.Contains($">{part}</color>", StringComparison.Ordinal);
+            var length = Tag().Replace(part, "").Length;
+            if (isPhrase && length <= WholePhrase)
+            {
+                inside.UnionWith(Enumerable.Range(plainAt + 1, length - 1));
+            }
+
+            plainAt += length;
+        }
+
+        return inside;
     }
 
     // A paragraph that the label wrapped must not end on a number alone, in any language.
@@ -120,6 +155,9 @@ public sealed partial class Reading(string language)
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();
+
+    [GeneratedRegex("<color=[^>]*>|</color>")]
+    private static partial Regex Colored();
 
     // The skill and buff tips are given their notes in plain brackets: "(LV.1)", "(等级解锁:21)", "(剩余回合:2)", "(永久)".
     [GeneratedRegex(@"\((?:LV[.:]\d+|[^()]*[:：][^()]*|永久|技能已满级|技能已滿級)\)")]
