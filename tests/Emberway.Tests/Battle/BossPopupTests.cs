@@ -79,10 +79,10 @@ public class BossPopupTests
         using var game = TestGame.AtMainView(level: 30);
         var ladder = new BossLadder(FirstBoss);
         ShowResult(game, Enumerable.Range(0, 6).Sum(ladder.MaxHpAfter));
-        Assert.Equal("Lv.1", game.TextOf("recordProg/levelText"));
+        Assert.Equal("LV.1", game.TextOf("recordProg/levelText"));
 
         game.Tap("continueBtn");
-        Assert.Equal("Lv.7", game.TextOf("recordProg/levelText"));
+        Assert.Equal("LV.7", game.TextOf("recordProg/levelText"));
         Assert.NotNull(game.Find("scrollRect/moreAfter"));
         Assert.Null(game.Find("scrollRect/moreBefore"));
     }

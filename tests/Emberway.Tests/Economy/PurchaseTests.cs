@@ -166,14 +166,14 @@ public class PurchaseTests
     }
 
     [Theory]
-    [InlineData("en", "Level 3")]
-    [InlineData("cn", "3级")]
-    [InlineData("tw", "3級")]
-    public void The_level_tabs_name_their_level_in_the_players_language(string language, string third)
+    [InlineData("en")]
+    [InlineData("cn")]
+    [InlineData("tw")]
+    public void The_level_tabs_mark_their_level_as_the_page_title_does_in_every_language(string language)
     {
         using var game = TestGame.AtMainView(lang: language);
         game.Open(PageName.ReturnGift);
-        Assert.Equal(third, game.TextOf("level3"));
+        Assert.Equal("LV.3", game.TextOf("level3"));
     }
 
     [Fact]

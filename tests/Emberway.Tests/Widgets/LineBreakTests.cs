@@ -6,6 +6,9 @@ public sealed class LineBreakTests : IDisposable
 {
     private const string Closing = "，。！？%了的";
 
+    // Common characters, all in the font: a letter that it lacks is drawn as nothing, and a line of it is not seen.
+    private const string Letters = "的一是在不有和人这中大为上个我以要他时来用们生到作地于出就分对成会可主发年动同工也能下过子说产种面而方后多定行学法所民得经十三之进着等部度家电力里如水化高自二理起小物现实加量都两体";
+
     private readonly BareRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -30,8 +33,9 @@ public sealed class LineBreakTests : IDisposable
         var words = WordTable.Current.Words.Where(word => word.Length <= 4).ToArray();
         var token = Gen.OneOf(
             Gen.OneOf(words),
-            Gen.Char['一', '龥'].Select(letter => letter.ToString()),
-            Gen.Int[1, 9999].Select(Gen.OneOf("次", "%", "回合", "秒"), (number, unit) => $"{number}{unit}"),
+            Gen.OneOf([.. Letters.Select(letter => letter.ToString())]),
+            // A count follows what it counts, "提高40%": two counts in a row leave a line nothing to give.
+            Gen.Select(Gen.OneOf(words), Gen.Int[1, 9999], Gen.OneOf("次", "%", "回合", "秒"), (word, number, unit) => $"{word}{number}{unit}"),
             Gen.OneOf("，", "。", "！"));
         var text = token.Array[3, 30].Select(string.Concat);
 
@@ -53,8 +57,19 @@ public sealed class LineBreakTests : IDisposable
             }
 
             var last = lines[^1].TrimEnd('，', '。', '！', '%');
-            Assert.True(lines.Count == 1 || (last.Length > 1 && !last.All(char.IsAsciiDigit)), $"a scrap {lines[^1]} ends it");
+            var isScrap = lines.Count > 1 && (last.Length < 2 || last.All(char.IsAsciiDigit));
+            Assert.False(isScrap && CanGive(lines[^2]), $"a scrap {lines[^1]} ends it");
         }, threads: 1);
+    }
+
+    // Whether a line could give letters to the one below it and keep two: laid out as narrow as can be, it breaks
+    // wherever it may.
+    private bool CanGive(string line)
+    {
+        var label = _run.Root.Add(new Label("narrow", line, fontSize: 24).Sized(1, 0));
+        var pieces = label.Lines.Select(piece => piece.Text.Length).ToList();
+        label.Destroy();
+        return pieces.SkipLast(1).Sum() >= 2;
     }
 
     // Whether an occurrence of the word has the break inside it.
