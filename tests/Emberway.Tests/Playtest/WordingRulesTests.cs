@@ -50,9 +50,10 @@ public sealed class WordingRulesTests
     }
 
     [Theory]
-    [InlineData("7406/15768", "15768 without grouping")]
+    [InlineData("7406/15768", "7406 plain beside a grouped count; 15768 without grouping")]
     [InlineData("Collect 1,000 idle cash", "1,000 grouped below 10000")]
-    [InlineData("7406/15,768", "")]
+    [InlineData("7406/15,768", "7406 plain beside a grouped count")]
+    [InlineData("7,406/15,768", "")]
     [InlineData("刷新时间: 109:59:55", "")]
     [InlineData("UID:541709574", "")]
     [InlineData("<color=#FF8400>11</color> 13.44 {0}", "")]
@@ -64,6 +65,7 @@ public sealed class WordingRulesTests
         Gen.Long[-1_000_000_000_000, 1_000_000_000_000].Sample(value =>
         {
             Assert.Empty(Numbers.FaultsOf(Global.CountText(value)));
+            Assert.Empty(Numbers.FaultsOf($"{Global.CountText(value / 3, value)}/{Global.CountText(value)}"));
             Assert.Empty(Numbers.FaultsOf(Global.serializeNumber(Math.Abs(value))));
         });
 }

@@ -5,7 +5,7 @@ namespace Emberway.Playtest.Words;
 
 /// <summary>
 /// How a count is written where no unit shortens it: plain below 10000, as the number formatter writes it, and grouped
-/// by thousands from there.
+/// by thousands from there; a row that groups one count groups all of them.
 /// </summary>
 public static partial class Numbers
 {
@@ -14,12 +14,24 @@ public static partial class Numbers
     public static IEnumerable<string> FaultsOf(string text)
     {
         text = Clock().Replace(Uid().Replace(text, ""), "");
-        foreach (var number in Number().Matches(text).Select(match => match.Value))
+        var counts = Number().Matches(text)
+            .Select(match => (Text: match.Value, Value: decimal.Parse(match.Value.Replace(",", ""), CultureInfo.InvariantCulture)))
+            .ToList();
+        var isGroupedRow = counts.Any(count => count.Value >= Grouped);
+        foreach (var (number, value) in counts)
         {
-            var value = decimal.Parse(number.Replace(",", ""), CultureInfo.InvariantCulture);
-            if (number.Contains(',') != (value >= Grouped))
+            var isGrouped = number.Contains(',');
+            if (value >= Grouped && !isGrouped)
             {
-                yield return value >= Grouped ? $"{number} without grouping" : $"{number} grouped below {Grouped}";
+                yield return $"{number} without grouping";
+            }
+            else if (isGrouped && !isGroupedRow)
+            {
+                yield return $"{number} grouped below {Grouped}";
+            }
+            else if (!isGrouped && isGroupedRow)
+            {
+                yield return $"{number} plain beside a grouped count";
             }
         }
     }

@@ -40,10 +40,11 @@ public static partial class Global
 
     /// <summary>
     /// A count where no unit shortens it: plain below 10000, as <see cref="serializeNumber"/> writes it too, and
-    /// grouped by thousands from there, "15,768".
+    /// grouped by thousands from there, "15,768". Beside a larger count of the same row, <paramref name="largest"/>,
+    /// it is grouped as that one is: "7,406/15,768".
     /// </summary>
-    public static string CountText(long value) =>
-        value.ToString(Math.Abs(value) < 10000 ? "0" : "#,0", CultureInfo.InvariantCulture);
+    public static string CountText(long value, long largest = 0) =>
+        value.ToString(Math.Max(Math.Abs(value), Math.Abs(largest)) < 10000 ? "0" : "#,0", CultureInfo.InvariantCulture);
 
     private static (float Value, int Unit) SplitUnit(float num)
     {

@@ -31,7 +31,7 @@ public sealed class BossView : EnemyView
     protected override float CounterGap => 40;
 
     public void ShowProgress(int level, int hurt, int full) =>
-        (_redText.Text, HpPro.Label!.Text) = ($"{level}", $"{Words.Count(hurt)}/{Words.Count(full)}");
+        (_redText.Text, HpPro.Label!.Text) = ($"{level}", $"{Words.Count(hurt, full)}/{Words.Count(full)}");
 
     protected override Node BuildBars(float width, bool hasRage) =>
         Column(gap: -3,

@@ -9,7 +9,7 @@ internal static class Words
 
     public static string Number(float value) => Global.serializeNumber(value);
 
-    public static string Count(long value) => Global.CountText(value);
+    public static string Count(long value, long largest = 0) => Global.CountText(value, largest);
 
     /// <summary>Shows the label with a text, or hides it when there is none.</summary>
     public static void ShowOrHide(this Label label, string? text) =>
