@@ -380,12 +380,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         if (node.ClipsChildren)
         {
             painter.Matrix = matrix;
-            painter.PushClip(node.Rect);
+            painter.PushClip(node.ClipArea);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { Active: true, SortOrder: null } child)
+            if (node.Children[i] is { Active: true, SortOrder: null } child && !(child.OverClip && node.ClipsChildren))
             {
                 Paint(painter, child, matrix, alpha, grey, pictures);
             }
@@ -394,6 +394,13 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         if (node.ClipsChildren)
         {
             painter.PopClip();
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                if (node.Children[i] is { Active: true, SortOrder: null, OverClip: true } child)
+                {
+                    Paint(painter, child, matrix, alpha, grey, pictures);
+                }
+            }
         }
     }
 }

@@ -11,6 +11,15 @@ public partial class Node
     /// <summary>Masks drawing and touches below this node to its rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Where a clipping node masks the drawing below it: its rectangle, unless it keeps a strip of it aside.</summary>
+    public virtual Rect ClipArea => Rect;
+
+    /// <summary>
+    /// Drawn above its parent's mask, after the children that the mask cuts: a list's sign lies in a strip that the
+    /// rows are kept out of, so that it never lies on a row.
+    /// </summary>
+    public bool OverClip { get; set; }
+
     /// <summary>
     /// Draws the node and all below it as one picture of them, made again when anything in it changes: moving the
     /// node whole then costs the frame one picture rather than every piece. For many still pieces, as a board's wells.

@@ -6,6 +6,9 @@ public interface IScrollSigns
     /// <param name="isVertical">Whether the list scrolls up and down.</param>
     /// <param name="atEnd">The bottom or right edge; otherwise the top or left.</param>
     Node Sign(bool isVertical, bool atEnd);
+
+    /// <summary>How deep the strip at an edge is that a sign lies in, kept clear of rows while it shows.</summary>
+    float Gutter { get; }
 }
 
 /// <summary>
@@ -36,6 +39,22 @@ public class ScrollView : Node, IPressHandler, IDragHandler, IWheelHandler
         {
             (MoreBefore, MoreAfter) = (Add(signs.Sign(isVertical, atEnd: false).Named("moreBefore").Hidden()),
                 Add(signs.Sign(isVertical, atEnd: true).Named("moreAfter").Hidden()));
+            (MoreBefore.OverClip, MoreAfter.OverClip, _gutter) = (true, true, signs.Gutter);
+        }
+    }
+
+    private readonly float _gutter;
+
+    /// <summary>The rows are cut short of a strip at each edge whose sign shows, so that the sign lies on no row.</summary>
+    public override Rect ClipArea
+    {
+        get
+        {
+            var (before, after) = (MoreBefore?.Active == true ? _gutter : 0, MoreAfter?.Active == true ? _gutter : 0);
+            var area = Rect;
+            return IsVertical
+                ? new Rect(area.X, area.Y + after, area.Width, Math.Max(0, area.Height - before - after))
+                : new Rect(area.X + before, area.Y, Math.Max(0, area.Width - before - after), area.Height);
         }
     }
 

@@ -143,5 +143,7 @@ public sealed class WidgetTests : IDisposable
     private sealed class PlainSigns : IScrollSigns
     {
         public Node Sign(bool isVertical, bool atEnd) => new Node().Sized(10);
+
+        public float Gutter => 10;
     }
 }

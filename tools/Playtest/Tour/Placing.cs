@@ -60,7 +60,7 @@ public static class Placing
     /// </summary>
     private static bool IsScrolledPast(Seen text, Rect ink, Rect mask, Sight sight)
     {
-        var lists = Above(text.Label).OfType<ScrollView>().Select(list => (List: list, Box: Sight.WorldBox(list, list.Rect)));
+        var lists = Above(text.Label).OfType<ScrollView>().Select(list => (List: list, Box: Sight.WorldBox(list, list.ClipArea)));
         var edges = CutEdges(ink, mask).ToList();
         return edges.Count > 0 && edges.All(edge => lists.Any(shown => SignOn(shown.List, shown.Box, mask, edge) is { } sign
             && sight.Painted.Any(paint => paint.Node == sign)));

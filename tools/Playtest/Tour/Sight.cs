@@ -191,14 +191,22 @@ public sealed class Sight
 
         var box = WorldBox(node, node.Rect);
         _painted.Add(new Painted(node, _painted.Count, box, mask, alpha));
+        var outside = mask;
         if (node.ClipsChildren)
         {
-            mask = mask is { } outer ? Overlap(outer, box) ?? default : box;
+            var area = WorldBox(node, node.ClipArea);
+            mask = mask is { } outer ? Overlap(outer, area) ?? default : area;
         }
 
-        foreach (var child in node.Children.Where(child => child is { Active: true, SortOrder: null }))
+        var children = node.Children.Where(child => child is { Active: true, SortOrder: null }).ToList();
+        foreach (var child in children.Where(child => !(child.OverClip && node.ClipsChildren)))
         {
             Walk(child, alpha, mask);
+        }
+
+        foreach (var child in children.Where(child => child.OverClip && node.ClipsChildren))
+        {
+            Walk(child, alpha, outside);
         }
     }
 

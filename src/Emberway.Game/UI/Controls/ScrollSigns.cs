@@ -8,6 +8,8 @@ public sealed class ScrollSigns : IScrollSigns
     private const float Short = 40;
     private const float ArrowSize = 30;
 
+    public float Gutter => Short + 2 * Inset;
+
     public Node Sign(bool isVertical, bool atEnd)
     {
         // The arrow is drawn pointing right.
