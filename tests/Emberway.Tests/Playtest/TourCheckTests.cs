@@ -35,10 +35,10 @@ public sealed class TourCheckTests
         ScrollView List(string name, float x, params Node[] rows) =>
             run.Root.Add(new ScrollView(name, new Node().Sized(200, 300).With(rows)).Sized(200, 100).At(x, 0));
 
-        // The rows' middle lies 150 below the list's top, so a row at 50 lies across its bottom edge; scrolled to the
-        // end, one at -50 lies across its top edge.
-        List("signed", -250, new Label("below", "Mechanic Pack", 24).At(0, 50), new Label("wide", "A row far too wide", 24).At(150, 100));
-        var scrolled = List("scrolled", 0, new Label("above", "Mechanic Pack", 24).At(0, -50), new Label("end", "400%", 24).At(0, -130));
+        // The rows' middle lies 150 below the list's top, so a row at 90 lies across the strip kept for the sign at its
+        // bottom edge; scrolled to the end, one at -90 lies across the strip at its top edge.
+        List("signed", -250, new Label("below", "Mechanic Pack", 24).At(0, 90), new Label("wide", "A row far too wide", 24).At(150, 130));
+        var scrolled = List("scrolled", 0, new Label("above", "Mechanic Pack", 24).At(0, -90), new Label("end", "400%", 24).At(0, -130));
         List("bare", 250, new Label("unsigned", "Mechanic Pack", 24).At(0, 50)).ShowsMoreSigns = false;
         run.Step();
         scrolled.JumpToOffset(200);
@@ -52,6 +52,26 @@ public sealed class TourCheckTests
         Assert.Equal("", faults["end"]);
         Assert.Contains("hidden by a mask", faults["wide"]);
         Assert.Contains("hidden by a mask", faults["unsigned"]);
+    }
+
+    [Fact]
+    public void A_list_keeps_its_rows_out_from_under_its_sign_and_the_tour_finds_a_pill_laid_over_a_word()
+    {
+        using var run = new BareRun();
+        Run.Current.Provide<IScrollSigns>(new ScrollSigns());
+
+        // The row lies across the top of the strip at the list's bottom edge, where the sign lies.
+        run.Root.Add(new ScrollView("list", new Node().Sized(200, 300).With(new Label("row", "Mechanic Pack", 24).At(0, 95)))
+            .Sized(200, 100).At(-200, 0));
+        run.Root.Add(new Label("price", "Mechanic Pack", 24).At(200, 0));
+        run.Root.Add(Skin.Pill("pill", 40, 40).At(200, 0));
+        run.Step();
+
+        var sight = new Sight(Run.Current.Scene);
+        var faults = sight.Texts.ToDictionary(text => text.Label.Name, text => string.Join("; ", Covering.FaultsOf(text, sight, isBeneath: false)));
+
+        Assert.Equal("", faults["row"]);
+        Assert.Contains("covered by pill", faults["price"]);
     }
 
     [Fact]

@@ -57,12 +57,14 @@ public sealed class Tourist(string language, string? folder)
         {
             // What lies beneath the screen in the picture had its own picture taken.
             var isBeneath = text.Paint.Order < shown && text.Paint.Screen is not null;
-            var faults = isBeneath
+            var faults = (isBeneath
                 ? new[] { Placing.CoverFault(text, sight, isBeneath) }.OfType<string>()
-                : _wording.FaultsOf(text.Label.Text).Concat(Placing.FaultsOf(text, sight)).Concat(_reading.FaultsOf(text));
+                : _wording.FaultsOf(text.Label.Text).Concat(Placing.FaultsOf(text, sight)).Concat(_reading.FaultsOf(text)))
+                .Concat(Covering.FaultsOf(text, sight, isBeneath));
             Problems.UnionWith(faults.Select(fault => $"{name}: {fault}: {text.Label.Path} \"{Flat(text.Label.Text)}\""));
         }
 
+        Problems.UnionWith(Covering.PicturesCovered(sight, shown).Select(fault => $"{name}: {fault}"));
         if (folder is not null)
         {
             File.AppendAllLines(TextsFile, sight.Texts.Select(text => $"{name}\t{text.Label.Path}\t{Flat(text.Label.Text)}"));

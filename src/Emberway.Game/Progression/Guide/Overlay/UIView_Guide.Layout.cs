@@ -61,7 +61,7 @@ public sealed partial class UIView_Guide
     /// The frame around the hole. Beside a control at the screen's edge it is cut at the edge, and it draws in towards
     /// the control on the side of a word that it would cross.
     /// </summary>
-    internal sealed class HoleRim() : Image("rim", "UI/Skin/select")
+    public sealed class HoleRim() : Image("rim", "UI/Skin/select")
     {
         public const float Margin = 14;
 
