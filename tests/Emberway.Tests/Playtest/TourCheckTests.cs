@@ -74,6 +74,22 @@ public sealed class TourCheckTests
         Assert.Contains("covered by pill", faults["price"]);
     }
 
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(1, false)]
+    public void The_tour_finds_a_scene_showing_through_the_well_behind_a_list(float wellAlpha, bool showsThrough)
+    {
+        using var run = new BareRun();
+        run.Root.Add(new Image("scene", "UI/Places/camp").Sized(750, 1334));
+        run.Root.Add(Skin.Well().Sized(400, 400).Faded(wellAlpha));
+        run.Root.Add(new ScrollView("list", new Node().Sized(380, 380)).Sized(380, 380));
+        run.Step();
+
+        var faults = Backdrops.SeeThrough(new Sight(Run.Current.Scene), shown: 0).ToList();
+
+        Assert.Equal(showsThrough, faults.Any(fault => fault.StartsWith("scene shows through", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_tour_finds_a_text_under_an_effect_where_its_particles_were_painted()
     {
