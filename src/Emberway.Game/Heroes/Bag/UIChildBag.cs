@@ -16,7 +16,7 @@ public sealed class UIChildBag : IUIChild
         HeroSkin.ListPage("bag", "adventure",
             Row(gap: 8, Filter("items", "道具"), Filter("equipment", "装备"), Filter("materials", "材料"), Filter("all", "全部"))
                 .Named("filters").Top(UIVIEW_Main.TopBarHeight + 6),
-            Skin.Well().Fill(Skin.ScreenMargin, GridTop, Skin.ScreenMargin, UIVIEW_Main.TabBarHeight + 28).Faded(0.8f),
+            Skin.Well().Fill(Skin.ScreenMargin, GridTop, Skin.ScreenMargin, UIVIEW_Main.TabBarHeight + 28),
             new BagGridView("gridView", () => new BagCell(126), columns: 5) { PaddingTop = 16, Spacing = 12 }
                 .Fill(Skin.ScreenMargin, GridTop + 6, Skin.ScreenMargin, UIVIEW_Main.TabBarHeight + 34).As(out gridView),
             HeroSkin.EmptyNote("bag", "这里空空如也").As(out _emptyNote));

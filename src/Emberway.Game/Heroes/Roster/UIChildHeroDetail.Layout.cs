@@ -34,7 +34,7 @@ partial class UIChildHeroDetail
 
     private Node ListTabPage() =>
         Group("list",
-            Skin.Well().Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, 346).Faded(0.8f),
+            Skin.Well().Fill(Skin.ScreenMargin, ListTop, Skin.ScreenMargin, 346),
             new HeroGridView("gridView", () =>
                 new HeroDetailCell(CardWidth), columns: 4)
             { PaddingTop = 14, Spacing = 12 }

@@ -19,7 +19,7 @@ public sealed class UIChildPictorial : IUIChild
             Skin.Section("A级英雄", 660), Cards("contentA").As(out contentA),
             Skin.Section("B级英雄", 660), Cards("contentB").As(out contentB),
             Space(0, 4));
-        return Group("gallery", Skin.Well().Fill().Faded(0.8f),
+        return Group("gallery", Skin.Well().Fill(),
             new ScrollView("scrollRect", sections).Fill(6).As(out scrollRect));
 
         static GridLayout Cards(string name) => Grid(columns: 4, gap: 12).Gathered(0, 1).Named(name);
