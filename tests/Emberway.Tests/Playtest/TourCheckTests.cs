@@ -91,6 +91,29 @@ public sealed class TourCheckTests
     }
 
     [Fact]
+    public void The_tour_finds_a_tip_off_its_target_beyond_its_slack_or_pointing_at_nothing()
+    {
+        using var run = new BareRun();
+        var chest = run.Root.Add(new Box("chest", Color.White).Sized(80).At(0, 200));
+        run.Root.Add(new Pointer("on", chest, new Vector2(0, 170)));
+        run.Root.Add(new Pointer("near", chest, new Vector2(0, 155)) { Slack = 8 });
+        run.Root.Add(new Pointer("beside", chest, new Vector2(100, 200)));
+        run.Root.Add(new Pointer("astray", null, new Vector2(0, -200)));
+        run.Step();
+
+        var faults = Pointers.Astray(new Sight(Run.Current.Scene), shown: 0).ToList();
+
+        Assert.Equal(["beside points 60 beside chest", "astray points at nothing"], faults);
+    }
+
+    private sealed class Pointer(string name, Node? target, Vector2 tip) : Box(name, Color.White), IPointer
+    {
+        public Vector2? Tip => tip;
+        public Node? Target => target;
+        public float Slack { get; init; }
+    }
+
+    [Fact]
     public void The_tour_finds_a_text_under_an_effect_where_its_particles_were_painted()
     {
         using var run = new BareRun();
