@@ -66,20 +66,28 @@ public class TaskTests
     [InlineData("chest20")]
     [InlineData("chest60")]
     [InlineData("chest100")]
-    public void A_chests_bubble_stands_beside_it_and_leaves_the_countdown_and_the_tasks_in_view(string chest)
+    public void A_chests_bubble_points_at_it_from_beneath_the_row_and_hides_no_chest_the_bar_the_countdown_or_a_task(string chest)
     {
         using var game = TestGame.AtMainView(level: 30);
         game.Tap("taskBtn");
         game.Wait(seconds: 1);
         game.Tap("weeklyTab");
+        var tasksTop = game.Get<Node>("periodPage/tasks").WorldRect.Max.Y;
         game.Tap(chest);
 
-        var (bubble, box) = (game.Get<Node>("bubble").WorldRect, game.Get<Node>(chest).WorldRect);
-        Assert.False(bubble.Overlaps(game.Get<Node>("cutDownText").WorldRect));
-        Assert.False(bubble.Overlaps(game.Get<Node>("periodPage/tasks").WorldRect));
-        Assert.InRange(bubble.Center.Y, box.Y, box.Max.Y);
-        var gap = bubble.X > box.Center.X ? bubble.X - box.Max.X : box.X - bubble.Max.X;
-        Assert.InRange(gap, 0, 40);
+        var bubble = game.Get<ChestBubble>("bubble");
+        var paper = bubble.WorldRect;
+        foreach (var part in new[] { "chest20", "chest40", "chest60", "chest80", "chest100", "activity/bar", "cutDownText", "periodPage/tasks" })
+        {
+            Assert.False(paper.Overlaps(game.Get<Node>(part).WorldRect), part);
+        }
+
+        Assert.True(game.Get<Node>(chest).WorldRect.Grown(bubble.Slack).Contains(bubble.Tip!.Value));
+        Assert.True(game.Get<Node>("periodPage/tasks").WorldRect.Max.Y < tasksTop);
+
+        game.Tap("weeklyTab");
+        Assert.False(bubble.Active);
+        Assert.Equal(tasksTop, game.Get<Node>("periodPage/tasks").WorldRect.Max.Y, 0.5f);
     }
 
     [Theory]

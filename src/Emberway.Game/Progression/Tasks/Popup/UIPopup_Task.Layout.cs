@@ -38,24 +38,30 @@ public sealed partial class UIPopup_Task
 
     private static string ResetText(long seconds) => Captions.PlainCaptioned("刷新时间", TimeUtil.TimeFormatToHMS(seconds), isSpaced: true);
 
-    private Node PeriodPage() =>
-        Group("periodPage",
+    // The chests hang under the bar, so that the bubble of one can open beneath them and hide none of the row.
+    private Node PeriodPage()
+    {
+        var tasks = Skin.Well("tasks").Fill(0, TasksTop, 0, 0).With(
+            new ScrollView("list", Column(gap: 10)).Fill(4, 12, 4, 12).As(out dailyItemScrollRect));
+        return Group("periodPage",
             Skin.Card("activity").Sized(662, 224).Top().With(
-                Skin.Icon("icon", "activity", 84).TopLeft(16, 26),
-                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 106)
-                    .As(out dailyPointsText),
-                Skin.Bar("bar", TrackWidth, 28).TopLeft(112, 108).As(out dailyProgressor).With(Chests()),
                 new Countdown("cutDownText", () => Countdown.SecondsUntil(_period.NextReset), ResetText, TextStyle.Caption)
-                    .Sized(600, 32).Bottom(16).As(out cutDownText)),
-            Skin.Well("tasks").Fill(0, 234, 0, 0).With(
-                new ScrollView("list", Column(gap: 10)).Fill(4, 12, 4, 12).As(out dailyItemScrollRect)),
-            new ChestBubble().Hidden().As(out awardBgGo));
+                    .Sized(600, 32).Top(14).As(out cutDownText),
+                Skin.Icon("icon", "activity", 84).TopLeft(16, 58),
+                Skin.Text("points", "", TextStyle.Title with { Color = Skin.Gold }).Sized(100, 48).TopLeft(8, 146)
+                    .As(out dailyPointsText),
+                Skin.Bar("bar", TrackWidth, 28).TopLeft(112, 92).As(out dailyProgressor).With(Chests())),
+            tasks,
+            new ChestBubble(tasks, TasksTop).Hidden().As(out awardBgGo));
+    }
+
+    private const float TasksTop = 234;
 
     /// <summary>Each chest stands where the bar reaches its threshold.</summary>
     private List<ActivityChest> Chests()
     {
         var limits = ActiveTaskService.Chests.ConvertAll(tier => tier.activeValueLimit);
         return awardBoxTrans = limits.ConvertAll(limit =>
-            new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), 52));
+            new ActivityChest(limit).At(TrackWidth * ((float)limit / limits[^1] - 0.5f), -60));
     }
 }
