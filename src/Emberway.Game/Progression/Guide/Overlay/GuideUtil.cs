@@ -57,6 +57,7 @@ public static class GuideUtil
         }
 
         (Overlay.DialogGo.Active, Overlay.DialogGo.Position) = (true, offset + BubblePosition);
+        ((UIView_Guide.SpeechBubble)Overlay.DialogGo).SpokenBy(model.Active);
         model.Position = model.Pivot * model.Size;
         var lift = new Vector2(0, LiftOverControls());
         (Overlay.DialogGo.Position, model.Position) = (Overlay.DialogGo.Position + lift, model.Position + lift);
@@ -166,9 +167,17 @@ public static class GuideUtil
         {
             var hand = HandAt(candidate.Item, fingerOffset);
             var leaves = hand.X < screen.X || hand.Y < screen.Y || hand.Max.X > screen.Max.X || hand.Max.Y > screen.Max.Y;
-            return (leaves, Readable.Covered(hand, words), Readable.Covered(hand, boxes), candidate.Index);
+            return (!TouchesWith(candidate.Item, fingerOffset, rect), leaves, Readable.Covered(hand, words),
+                Readable.Covered(hand, boxes), candidate.Index);
         }).Item;
     }
+
+    /// <summary>
+    /// Whether the tip still lies on the control once the step's offset has moved the hand: an offset that nudged the
+    /// usual hand pushes one from the side off the control's edge.
+    /// </summary>
+    private static bool TouchesWith(FingerPose pose, Vector2 fingerOffset, Rect control) =>
+        control.Grown(UIView_Guide.TipSlack).Contains(pose.Aim + fingerOffset + Vector2.Transform(UIView_Guide.TipFromPlacing, Turn(pose.Degrees)));
 
     private static readonly float[] Sides = [0, 45, -45, 90, -90, 135, -135, 180];
 

@@ -17,6 +17,9 @@ public sealed partial class UIView_Guide
     // The height of the bubble picture's tail beneath its body.
     private const float BubbleTail = 23;
 
+    /// <summary>How far the hand's tip may lie off its control: it bobs away from its place and back.</summary>
+    public const float TipSlack = 24;
+
     /// <summary>Where the tip lies from the point that places the finger, before it is turned.</summary>
     internal static Vector2 TipFromPlacing => TipGap * TipToCuff;
 
@@ -38,13 +41,13 @@ public sealed partial class UIView_Guide
             new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }
                 .Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
-            new Image("finger", "UI/Icons/finger").Sized(FingerSide)
+            new Finger(digGo).Sized(FingerSide)
                 .Set(finger => finger.Pivot = (Fingertip - TipGap * TipToCuff) / FingerSide).As(out fingerGo)).Fill();
     }
 
     private Node Bubble() =>
         // The paper hides what lies under it whole; its tail, below the body, points down to the guide.
-        new Image("dialog", "UI/Skin/bubble").Sized(550, 150 + BubbleTail).Pivoted(0, 0)
+        new SpeechBubble(() => modelGo).Sized(550, 150 + BubbleTail).Pivoted(0, 0)
             .Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
             Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
                 .Fill(28, 24, 44, 16 + BubbleTail).As(out dialogText),
@@ -55,6 +58,38 @@ public sealed partial class UIView_Guide
     private sealed class NoddingArrow() : Image("continue", "UI/Icons/arrow")
     {
         protected override void Update() => this.Scaled(1 + 0.12f * (float)Math.Sin(Time.RealElapsed * 7));
+    }
+
+    /// <summary>The hand, whose tip belongs in the hole, when one is open.</summary>
+    public sealed class Finger(Node hole) : Image("finger", "UI/Icons/finger"), IPointer
+    {
+        public Vector2? Tip => ToWorld(Rect.Min + Fingertip * Size / FingerSide);
+
+        public Node? Target => hole.Active ? hole : null;
+
+        public float Slack => TipSlack;
+    }
+
+    /// <summary>The line's paper, with a tail down to the guide while he speaks it, and none for a prompt alone.</summary>
+    public sealed class SpeechBubble(Func<Node> speaker) : Image("dialog", "UI/Skin/bubble"), IPointer
+    {
+        // The tail's tip in the bubble picture's lower left corner, which keeps its size: from the picture's bottom
+        // left, y up.
+        private static readonly Vector2 TailTip = new(30, 6);
+
+        private bool _hasSpeaker = true;
+
+        public Vector2? Tip => _hasSpeaker ? ToWorld(Rect.Min + TailTip) : null;
+
+        public Node? Target => speaker() is { Active: true } figure ? figure : null;
+
+        public float Slack => 0;
+
+        public void SpokenBy(bool hasSpeaker)
+        {
+            _hasSpeaker = hasSpeaker;
+            Show(hasSpeaker ? "UI/Skin/bubble" : "UI/Skin/bubble-plain");
+        }
     }
 
     /// <summary>
