@@ -26,7 +26,8 @@ public sealed class EquipTypeCell : RecycledCell<EquipTypeItemData, EquipTypeCon
         this.Sized(626, 144).With(
             // Darker than other rows, so that the quality colours of the names can be read.
             Skin.Card().Fill().Set(card => card.Color = new Color(0.62f, 0.62f, 0.66f)),
-            new EquipSummary(textWidth: 222).As(out _summary),
+            // The name ends clear of the wearer's card and the rank badge that stands out of its corner.
+            new EquipSummary(textWidth: 196).As(out _summary),
             new HeroCard(100).At(92, 2).As(out heroGo),
             Skin.Button("exchangeBtn", "更换", BtnCallBack, Tone.Secondary, 150, 76).Right(14, 2));
 
