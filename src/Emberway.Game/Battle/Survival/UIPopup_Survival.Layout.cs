@@ -6,9 +6,12 @@ partial class UIPopup_Survival
     private Countdown cutDownText = null!;
     private SurvivalGridView gridView = null!;
 
+    // The map's rows go no higher than just below the countdown, so that no tile lies under it.
+    private const float GridTop = 176;
+
     protected override Node Build() =>
         Skin.FullScreen("", "UI/Places/survival", HideUI,
-            new SurvivalGridView("gridView").Fill().As(out gridView).Set(grid => grid.SetUICallback(UpdateUI)),
+            new SurvivalGridView("gridView").Fill(0, GridTop, 0, 0).As(out gridView).Set(grid => grid.SetUICallback(UpdateUI)),
             new Image("shade", "UI/Skin/shade").Sized(750, 270).Top(),
             Skin.IconButton("infoBtn", "info", InfoCallback, size: 80).TopLeft(Skin.ScreenMargin, Skin.ScreenMargin),
             Skin.Pill("time", 360, 48).Top(118).With(
