@@ -18,6 +18,9 @@ public sealed class BattleMapBg : ScrollView
         Content.With(_road, _levelTextGo, _arrowGo);
     }
 
+    /// <summary>How much of the view's foot the beam under the chapter's ribbon lies over.</summary>
+    public float CoveredAtFoot { get; init; }
+
     public int Chapter { get; private set; }
     public MapPointData Design => MapPointData.OfChapter(Chapter);
 
@@ -45,8 +48,39 @@ public sealed class BattleMapBg : ScrollView
         }
 
         JumpToOffset(-Content.ToLocal(target.WorldPosition).Y - Height / 2);
+        JumpToOffset(Offset + ClearOfEdges(target));
         UpdateLevelInfo(target, marked);
     }
+
+    /// <summary>
+    /// How far to scroll so that no level lies across the view's top edge or its covered foot, where the bars cut it: the
+    /// nearer of whole in view and wholly past, as long as the marked level stays in view.
+    /// </summary>
+    private float ClearOfEdges(BattleLevelPoint target)
+    {
+        var view = Rect.Between(WorldRect.Min + new Vector2(0, CoveredAtFoot), WorldRect.Max);
+        var markedBox = MarkerBox(target);
+        foreach (var point in _points.Where(point => point.Active && point != target))
+        {
+            var box = MarkerBox(point);
+            // Scrolling by a moves the content, and so the levels, up by a.
+            float[] moves = box.Max.Y > view.Max.Y && box.Y < view.Max.Y ? [view.Max.Y - box.Y, view.Max.Y - box.Max.Y]
+                : box.Y < view.Y && box.Max.Y > view.Y ? [view.Y - box.Max.Y, view.Y - box.Y]
+                : [];
+            foreach (var move in moves.OrderBy(Math.Abs))
+            {
+                if (markedBox.Y + move >= view.Y && markedBox.Max.Y + move <= view.Max.Y)
+                {
+                    return move;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private static Rect MarkerBox(BattleLevelPoint point) =>
+        point.Children.Where(marker => marker.Active).Select(marker => marker.WorldRect).DefaultIfEmpty(point.WorldRect).First();
 
     private void LayRoad(int levelCount)
     {

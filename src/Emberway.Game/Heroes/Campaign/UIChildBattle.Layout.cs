@@ -5,6 +5,9 @@ partial class UIChildBattle
     private const float MapHeight = 720;
     private const float MapTop = UIVIEW_Main.TopBarHeight - 4;
 
+    // How far above the map's foot the beam under the chapter's ribbon begins.
+    private const float BeamTop = 22;
+
     private BattleMapBg mapBg = null!;
     private DrivingScene _scene = null!;
     private Label chapterText = null!;
@@ -15,11 +18,11 @@ partial class UIChildBattle
     {
         var page = Group("battle",
             // The map starts below the bars, so that no level or gate ever scrolls under the power plate.
-            new BattleMapBg().Sized(750, MapHeight - MapTop).Top(MapTop).As(out mapBg),
+            new BattleMapBg { CoveredAtFoot = BeamTop }.Sized(750, MapHeight - MapTop).Top(MapTop).As(out mapBg),
             new Image("shade", "UI/Skin/shade").Sized(750, 150).Top(MapTop - 40).Faded(0.8f),
             Skin.Plate("headBeam").Sized(810, MapTop - 40).Top(40),
             new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
-            Skin.Plate("beam").Sized(810, 40).Top(MapHeight - 22),
+            Skin.Plate("beam").Sized(810, 40).Top(MapHeight - BeamTop),
             Skin.Ribbon("", 420).Top(MapHeight - 52).As(out var ribbon),
             Skin.Glow("glow", 300, Skin.Gold.WithAlpha(0.35f)).Sized(620, 240).Bottom(86),
             Skin.Button("battleBtn", "战斗", null, width: 360, height: 112).Bottom(150).As(out battleBtn)
