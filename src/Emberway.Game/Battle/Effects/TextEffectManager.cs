@@ -3,6 +3,12 @@ namespace Emberway.Game.Battle;
 /// <summary>The numbers and words that float up from a role.</summary>
 public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
 {
+    /// <summary>How far a number floats up from where it shows.</summary>
+    public const float Rise = 50;
+
+    /// <summary>Half the height of the largest number, from its middle to the top of its ink and a little more.</summary>
+    public const float TallestHalf = 40;
+
     private readonly List<Label> _damageTextList = [];
     private readonly Queue<Label> _damageTextPool = new();
 
@@ -47,7 +53,7 @@ public sealed class TextEffectManager : MonoSingleton<TextEffectManager>
         label.Get<Label>("des").Text = des is null ? "" : TextManager.instance.GetText(des);
         label.BringToFront();
         Tween.Sequence()
-            .Append(label.MoveBy(new Vector2(0, 50), 0.3f))
+            .Append(label.MoveBy(new Vector2(0, Rise), 0.3f))
             .AppendInterval(0.3f)
             .Append(label.FadeTo(0, 0.2f))
             .SetTarget(label).OnComplete(() => Recycle(label));

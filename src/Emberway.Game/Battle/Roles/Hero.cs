@@ -122,8 +122,12 @@ public sealed class Hero : Role
         }
     }
 
-    protected override Vector2 TextPoint() =>
-        Global.GetRandomPosInRectToWorldPos(_card, _card.Width / 4, _card.Width * 3 / 4, _card.Height / 4, _card.Height * 3 / 4);
+    // Low enough on the card that the number, risen, still ends below its top edge rather than across it.
+    protected override Vector2 TextPoint()
+    {
+        var highest = _card.Height - TextEffectManager.Rise - TextEffectManager.TallestHalf;
+        return Global.GetRandomPosInRectToWorldPos(_card, _card.Width / 4, _card.Width * 3 / 4, highest - _card.Height / 4, highest);
+    }
 
     private void Init(HeroConfig row, int level, int star)
     {
