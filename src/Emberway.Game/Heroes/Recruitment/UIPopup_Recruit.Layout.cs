@@ -23,7 +23,8 @@ partial class UIPopup_Recruit
     protected override Node Build() =>
         new Image("frame", "UI/Places/recruit") { Touchable = true }.Fill().With(
             RecruitPage().As(out recruitView),
-            Result("showCardView", new RecruitCard("card", 2.4f).At(0, 90).As(out card))
+            // One new hero fills the room between the title and the buttons.
+            Result("showCardView", new RecruitCard("card", 2.8f).At(0, 10).As(out card))
                 .With(Confirm(), Draw("recruitBtn", 1).Bottom(74, 170)).As(out showCardView),
             Result("showCardX10View", TenCards())
                 .With(Confirm().As(out confirmBtnInShowCardX10View),
