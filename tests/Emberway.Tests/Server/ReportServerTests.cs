@@ -101,13 +101,15 @@ public sealed class ReportServerTests : IDisposable
     }
 
     [Fact]
-    public void A_full_store_makes_no_new_account_and_still_admits_those_it_has()
+    public void A_store_whose_accounts_fill_their_share_still_makes_a_new_one_and_admits_those_it_has()
     {
         var folder = Path.Combine(_folder, "small");
-        using var store = new ReportStore(folder, TimeProvider.System, mostAccounts: 2);
+        var limits = new ServerLimits { StoreBytes = 2L * ServerLimits.ShareOfStore * ServerLimits.AccountBytes };
+        using var store = new ReportStore(folder, TimeProvider.System, limits);
         Account[] callers = [new("game", "1", "a"), new("game", "2", "b"), new("game", "3", "c")];
 
-        Assert.Equal([true, true, false, true], callers.Append(callers[0]).Select(store.Admit));
+        Assert.Equal([true, true, true, true, false], callers.Append(callers[2]).Append(callers[1] with { Signature = "x" })
+            .Select(store.Admit));
     }
 
     public void Dispose()
