@@ -18,12 +18,12 @@ public sealed class EmbeddedServer : IDisposable
     private ReportStore? _store;
     private WebApplication? _application;
 
-    public EmbeddedServer(string folder, TimeProvider clock)
+    public EmbeddedServer(string folder, TimeProvider clock, ServerLimits? limits = null)
     {
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Url = new Uri($"http://{_listener.LocalEndPoint}");
-        Started = Task.Run(() => Start(folder, clock));
+        Started = Task.Run(() => Start(folder, clock, limits ?? new ServerLimits()));
     }
 
     public Uri Url { get; }
@@ -44,11 +44,11 @@ public sealed class EmbeddedServer : IDisposable
 
     // A database that cannot be used must not keep the player out: the local save is the master copy anyway. A second
     // failure is not the database's, and stops the server.
-    private static ReportStore OpenOrRenew(string folder, TimeProvider clock)
+    private static ReportStore OpenOrRenew(string folder, TimeProvider clock, ServerLimits limits)
     {
         try
         {
-            return new ReportStore(folder, clock);
+            return new ReportStore(folder, clock, limits);
         }
         catch (SqliteException)
         {
@@ -66,7 +66,7 @@ public sealed class EmbeddedServer : IDisposable
                 }
             }
 
-            return new ReportStore(folder, clock);
+            return new ReportStore(folder, clock, limits);
         }
     }
 
@@ -85,16 +85,16 @@ public sealed class EmbeddedServer : IDisposable
         await application.DisposeAsync();
     }
 
-    private async Task Start(string folder, TimeProvider clock)
+    private async Task Start(string folder, TimeProvider clock, ServerLimits limits)
     {
         try
         {
-            _store = OpenOrRenew(folder, clock);
+            _store = OpenOrRenew(folder, clock, limits);
             _application = ReportServer.Build(_store, clock, host =>
             {
                 host.Services.AddSingleton<IHostLifetime, GuestLifetime>();
                 host.WebHost.UseUrls(Url.ToString()).UseSockets(sockets => sockets.CreateBoundListenSocket = _ => _listener);
-            });
+            }, limits: limits);
             await _application.StartAsync();
         }
         catch

@@ -17,7 +17,7 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
         var (upload, unescaped, wantsCopy, hasAppInfo) = (default(Range), default(byte[]), false, false);
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
-            var name = reader.GetString();
+            var name = Text(ref reader);
             Next(ref reader);
             switch (name)
             {
@@ -25,7 +25,7 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
                     hasAppInfo = true;
                     while (Next(ref reader) == JsonTokenType.PropertyName)
                     {
-                        var field = reader.GetString();
+                        var field = Text(ref reader);
                         Next(ref reader);
                         header.Take(field, ref reader);
                     }
@@ -64,6 +64,32 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
 
     public ReadOnlySpan<byte> UploadIn(ReadOnlySpan<byte> body) => Unescaped ?? body[Upload];
 
+    /// <exception cref="JsonException">The body is no JSON, or a name or a text in it is no UTF-8.</exception>
+    public static void CheckTexts(ReadOnlySpan<byte> body)
+    {
+        var reader = new Utf8JsonReader(body);
+        while (reader.Read())
+        {
+            if (reader.TokenType is JsonTokenType.PropertyName or JsonTokenType.String)
+            {
+                _ = Text(ref reader);
+            }
+        }
+    }
+
+    // The reader checks a text's UTF-8 only when it is turned into a string, and then throws what is no JSON error.
+    private static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException problem)
+        {
+            throw new JsonException("A text is no UTF-8.", problem);
+        }
+    }
+
     private static JsonTokenType Next(ref Utf8JsonReader reader) =>
         reader.Read() ? reader.TokenType : throw new JsonException("The body ends too soon.");
 
@@ -86,7 +112,7 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
 
         public void Take(string? name, ref Utf8JsonReader reader)
         {
-            var text = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            var text = reader.TokenType == JsonTokenType.String ? Text(ref reader) : null;
             switch (name)
             {
                 case "pkg":

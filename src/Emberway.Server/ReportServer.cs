@@ -1,27 +1,24 @@
 using System.Buffers.Text;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Emberway.Server;
 
 /// <summary>The seven paths that the game talks to.</summary>
-public sealed class ReportServer(ReportStore store, TimeProvider clock, bool returnsMemory)
+public sealed class ReportServer
 {
     /// <summary>Room for a save of 24 MB, in Base64 inside its post: many times the largest that play has made.</summary>
     public const int LargestBody = 32 << 20;
 
     /// <summary>A report is a few hundred bytes of JSON.</summary>
     public const int LargestReport = 16 << 10;
-
-    /// <summary>Game-data posts in work at once. Each costs about three times its size while it is read and stored.</summary>
-    public const int UploadsAtOnce = 3;
-
-    /// <summary>Posts that may wait for their turn; any more are told to come back later.</summary>
-    public const int UploadsWaiting = 64;
 
     /// <summary>No version of the game is told to hide its offers.</summary>
     private const string OnlineVersionCode = "999999";
@@ -33,26 +30,35 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
     private static readonly byte[] CopyTail = "\"}}"u8.ToArray();
     private static readonly byte[] NoCopy = "{\"busCode\":0,\"data\":{}}"u8.ToArray();
 
-    private readonly SemaphoreSlim _turns = new(UploadsAtOnce);
-
-    // One for each turn, kept at the largest size it has needed, so that posts leave no large garbage behind.
-    private readonly System.Collections.Concurrent.ConcurrentBag<byte[]> _buffers = [];
-    private int _uploads;
+    private readonly ReportStore _store;
+    private readonly TimeProvider _clock;
+    private readonly ServerLimits _limits;
+    private readonly bool _returnsMemory;
+    private readonly ILogger _log;
+    private readonly PostRoom _room;
+    private readonly BufferShelf _shelf = new();
+    private int _posts;
     private bool _hasLeftGarbage;
+
+    private ReportServer(ReportStore store, TimeProvider clock, ServerLimits limits, bool returnsMemory, ILogger log)
+    {
+        (_store, _clock, _limits, _returnsMemory, _log) = (store, clock, limits, returnsMemory, log);
+        _room = new PostRoom(Math.Max(limits.PostMemoryBytes, LargestBody));
+    }
 
     /// <param name="returnsMemory">
     /// Collects after a burst of large posts, so that a server that runs alone gives its memory back. Inside the game
     /// such a collection would hold up its frames.
     /// </param>
-    public static WebApplication Build(
-        ReportStore store, TimeProvider clock, Action<WebApplicationBuilder> configure, bool returnsMemory = false)
+    public static WebApplication Build(ReportStore store, TimeProvider clock, Action<WebApplicationBuilder> configure,
+        bool returnsMemory = false, ServerLimits? limits = null)
     {
         var host = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         host.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         configure(host);
         var application = host.Build();
-        application.Run(new ReportServer(store, clock, returnsMemory).Serve);
+        application.Run(new ReportServer(store, clock, limits ?? new ServerLimits(), returnsMemory, application.Logger).Serve);
         return application;
     }
 
@@ -64,31 +70,6 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
 
     private static JsonObject HeaderOf(JsonObject body) => body["appInfo"] as JsonObject ?? body;
 
-    /// <param name="buffer">Grown when the body does not fit.</param>
-    private static async Task<(byte[] Bytes, int Length)> ReadBody(HttpRequest request, byte[] buffer)
-    {
-        if (request.ContentLength is not { } length)
-        {
-            // Kestrel stops a chunked body at the limit.
-            using var whole = new MemoryStream();
-            await request.Body.CopyToAsync(whole);
-            return (whole.GetBuffer(), (int)whole.Length);
-        }
-
-        if (length > LargestBody)
-        {
-            throw Refusal(StatusCodes.Status413PayloadTooLarge);
-        }
-
-        if (length > buffer.Length)
-        {
-            buffer = GC.AllocateUninitializedArray<byte>((int)length);
-        }
-
-        await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length));
-        return (buffer, (int)length);
-    }
-
     private async Task Serve(HttpContext http)
     {
         try
@@ -96,24 +77,44 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
             switch (http.Request.Method, http.Request.Path.Value)
             {
                 case ("GET", "/game/time/latest"):
-                    await Reply(http, Accepted("data", new() { ["time"] = clock.GetUtcNow().ToUnixTimeMilliseconds() }));
+                    await Reply(http, Accepted("data", new() { ["time"] = _clock.GetUtcNow().ToUnixTimeMilliseconds() }));
                     break;
                 case ("POST", "/report/count/data"):
                     await ExchangeSave(http);
                     break;
                 case ("POST", { } path):
                     http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestReport;
-                    var body = await JsonNode.ParseAsync(http.Request.Body) as JsonObject ?? throw new JsonException();
-                    await Reply(http, Answer(path, body));
+                    await Reply(http, Answer(path, await ReadReport(http.Request)));
                     break;
                 default:
                     throw Refusal(StatusCodes.Status404NotFound);
             }
         }
-        catch (Exception problem) when (problem is JsonException or ArgumentException or BadHttpRequestException or EndOfStreamException)
+        catch (Exception problem) when (problem is JsonException or ArgumentException or BadHttpRequestException
+                                            or EndOfStreamException or DecoderFallbackException)
         {
             http.Response.StatusCode = (problem as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
         }
+        catch (StoreFullException full)
+        {
+            _log.LogWarning("A cloud copy was refused: {Reason}", full.Message);
+            http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            _log.LogWarning("A request was refused: {Reason}", full.Message);
+            http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+        }
+    }
+
+    // Its texts are read only when they are used, when a fault in them would no longer be taken for the caller's.
+    private static async Task<JsonObject> ReadReport(HttpRequest request)
+    {
+        using var bytes = new MemoryStream();
+        await request.Body.CopyToAsync(bytes);
+        var body = bytes.GetBuffer().AsMemory(0, (int)bytes.Length);
+        GameDataRequest.CheckTexts(body.Span);
+        return JsonNode.Parse(body.Span) as JsonObject ?? throw new JsonException("A report is a JSON object.");
     }
 
     private static Task Reply(HttpContext http, JsonObject reply)
@@ -132,61 +133,97 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
             case "/report/count/start" or "/report/count/adv" or "/report/count/virtual/payment" or "/report/count/event/tracking":
                 var account = Admit(body);
                 HeaderOf(body).Remove("sig");
-                store.KeepReport(account, path[(path.LastIndexOf('/') + 1)..], body.ToJsonString());
+                _store.KeepReport(account, path[(path.LastIndexOf('/') + 1)..], body.ToJsonString());
                 return Accepted("data", []);
             default:
                 throw Refusal(StatusCodes.Status404NotFound);
         }
     }
 
-    // The body is read only in its turn, so the posts that wait hold no more than what the connection buffers.
+    // A post asks for the room of its body before it reads it, and for the room of its copy before it reads that; it
+    // holds no turn that another needs while its caller sends or takes, and is cut off when the caller falls behind.
     private async Task ExchangeSave(HttpContext http)
     {
-        if (Interlocked.Increment(ref _uploads) > UploadsAtOnce + UploadsWaiting)
+        if (Interlocked.Increment(ref _posts) > _limits.PostsAtOnce)
         {
-            Interlocked.Decrement(ref _uploads);
+            Interlocked.Decrement(ref _posts);
             throw Refusal(StatusCodes.Status503ServiceUnavailable);
         }
 
+        PostRoom.Lease? room = null;
+        var buffer = Array.Empty<byte>();
         try
         {
-            await _turns.WaitAsync(http.RequestAborted);
-            var (body, length) = (_buffers.TryTake(out var kept) ? kept : [], 0);
-            try
+            var declared = http.Request.ContentLength ?? LargestBody;
+            if (declared > LargestBody)
             {
-                (body, length) = await ReadBody(http.Request, body);
-                _hasLeftGarbage |= length >= LargeBody;
-                var copy = Exchange(body.AsSpan(0, length)) is { } account ? store.ReadSave(account, ref body) : -1;
-                http.Response.ContentType = "application/json";
-                if (copy < 0)
-                {
-                    await http.Response.Body.WriteAsync(NoCopy);
-                }
-                else
-                {
-                    await http.Response.Body.WriteAsync(CopyHead);
-                    await http.Response.Body.WriteAsync(body.AsMemory(0, copy));
-                    await http.Response.Body.WriteAsync(CopyTail);
-                }
+                throw Refusal(StatusCodes.Status413PayloadTooLarge);
             }
-            finally
+
+            room = await _room.Take(declared, http.RequestAborted);
+            buffer = _shelf.Take((int)Math.Min(declared, http.Request.ContentLength is null ? LargeBody : declared));
+            var length = await new Pace(declared, _limits.PostPatience, _limits.PaceGrace)
+                .Read(http.Request.Body, size => buffer = _shelf.Grow(buffer, size), buffer);
+            _hasLeftGarbage |= length >= LargeBody;
+
+            var copy = -1;
+            if (Exchange(buffer.AsSpan(0, length)) is { } account && _store.SaveLength(account) is var wanted and >= 0)
             {
-                _buffers.Add(body);
-                _turns.Release();
+                if (wanted > room.Bytes)
+                {
+                    // The body is stored: its room and buffer go back before more is asked for, so that no one waits
+                    // while holding room.
+                    _shelf.Put(buffer);
+                    buffer = [];
+                    room.Dispose();
+                    room = null;
+                    room = await _room.Take(Math.Min(wanted, _room.Bytes), http.RequestAborted);
+                }
+
+                if (buffer.Length < wanted)
+                {
+                    _shelf.Put(buffer);
+                    buffer = _shelf.Take(wanted);
+                }
+
+                copy = _store.ReadSave(account, ref buffer);
+                room.GrowTo(copy);
             }
+
+            await Answer(http, buffer, copy);
         }
         catch (OperationCanceledException)
         {
-            // The caller has gone.
+            // The caller has gone, or fell so far behind that it is no player; either way it hears nothing more.
+            http.Abort();
         }
         finally
         {
-            if (Interlocked.Decrement(ref _uploads) == 0 && returnsMemory && _hasLeftGarbage)
+            _shelf.Put(buffer);
+            room?.Dispose();
+            if (Interlocked.Decrement(ref _posts) == 0 && _returnsMemory && _hasLeftGarbage)
             {
                 _hasLeftGarbage = false;
+                _shelf.Clear();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
         }
+    }
+
+    private async Task Answer(HttpContext http, byte[] buffer, int copy)
+    {
+        http.Response.ContentType = "application/json";
+        if (copy < 0)
+        {
+            await http.Response.Body.WriteAsync(NoCopy);
+            return;
+        }
+
+        http.Response.ContentLength = CopyHead.Length + copy + CopyTail.Length;
+        var pace = new Pace(http.Response.ContentLength.Value, _limits.PostPatience, _limits.PaceGrace);
+        await http.Response.Body.WriteAsync(CopyHead);
+        await pace.Write(http.Response.Body, buffer.AsMemory(0, copy), CopyHead.Length);
+        await http.Response.Body.WriteAsync(CopyTail);
     }
 
     /// <returns>The account whose cloud copy the post asks for.</returns>
@@ -199,7 +236,10 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
             : throw Refusal(StatusCodes.Status400BadRequest);
         if (upload.Trim(" \t\r\n"u8).Length > 0)
         {
-            store.KeepSave(account, upload);
+            if (!_store.KeepSave(account, upload))
+            {
+                throw Refusal(StatusCodes.Status403Forbidden);
+            }
         }
 
         return request.WantsCopy ? account : null;
@@ -215,5 +255,5 @@ public sealed class ReportServer(ReportStore store, TimeProvider clock, bool ret
     }
 
     private Account Admit(Account account) =>
-        store.Admit(account) ? account : throw Refusal(StatusCodes.Status403Forbidden);
+        _store.Admit(account) ? account : throw Refusal(StatusCodes.Status403Forbidden);
 }

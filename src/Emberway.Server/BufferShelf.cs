@@ -1,0 +1,73 @@
+namespace Emberway.Server;
+
+/// <summary>
+/// The buffers of posts that have ended, kept for the next, so that posts leave no large garbage behind. What the
+/// posts hold in them is bounded by their room; the shelf keeps a few more.
+/// </summary>
+internal sealed class BufferShelf
+{
+    private const int Kept = 3;
+
+    private readonly Lock _lock = new();
+    private readonly List<byte[]> _buffers = [];
+
+    /// <summary>The smallest buffer on the shelf that holds this much, or a new one.</summary>
+    public byte[] Take(int atLeast)
+    {
+        lock (_lock)
+        {
+            var best = -1;
+            for (var i = 0; i < _buffers.Count; i++)
+            {
+                if (_buffers[i].Length >= atLeast && (best < 0 || _buffers[i].Length < _buffers[best].Length))
+                {
+                    best = i;
+                }
+            }
+
+            if (best >= 0)
+            {
+                var buffer = _buffers[best];
+                _buffers.RemoveAt(best);
+                return buffer;
+            }
+        }
+
+        return GC.AllocateUninitializedArray<byte>(atLeast);
+    }
+
+    /// <summary>A larger buffer with the old one's bytes; the old one goes on the shelf.</summary>
+    public byte[] Grow(byte[] old, int size)
+    {
+        var grown = Take(size);
+        old.CopyTo(grown, 0);
+        Put(old);
+        return grown;
+    }
+
+    /// <summary>Keeps the largest few.</summary>
+    public void Put(byte[] buffer)
+    {
+        if (buffer.Length == 0)
+        {
+            return;
+        }
+
+        lock (_lock)
+        {
+            _buffers.Add(buffer);
+            if (_buffers.Count > Kept)
+            {
+                _buffers.Remove(_buffers.MinBy(kept => kept.Length)!);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_lock)
+        {
+            _buffers.Clear();
+        }
+    }
+}
