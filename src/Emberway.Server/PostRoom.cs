@@ -85,6 +85,14 @@ public sealed class PostRoom(long bytes)
         }
     }
 
+    private void Overdraw(long bytes)
+    {
+        lock (_lock)
+        {
+            _free -= bytes;
+        }
+    }
+
     // The first in line goes first, even when a smaller request behind it would fit: no size can be kept waiting.
     private void GrantInOrder()
     {
@@ -111,7 +119,7 @@ public sealed class PostRoom(long bytes)
         {
             if (bytes > Bytes)
             {
-                room.Give(Bytes - bytes);
+                room.Overdraw(bytes - Bytes);
                 Bytes = bytes;
             }
         }
