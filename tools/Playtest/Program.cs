@@ -3,6 +3,7 @@ using Emberway.Playtest.Bench;
 using Emberway.Playtest.Kill;
 using Emberway.Playtest.Lint;
 using Emberway.Playtest.Play;
+using Emberway.Playtest.Siege;
 using Emberway.Playtest.Tour;
 
 namespace Emberway.Playtest;
@@ -12,7 +13,7 @@ internal static class Program
     private static int Main(string[] args) =>
         new RootCommand("Drives the real game and reports what is wrong with it.")
         {
-            Lint(), Tour(), Play(), Monkey(), Bench(), Kill(), KillsVictim(),
+            Lint(), Tour(), Play(), Monkey(), Bench(), Kill(), KillsVictim(), Besiege(),
         }.Parse(args).Invoke();
 
     private static Command Lint()
@@ -117,6 +118,27 @@ internal static class Program
             }
 
             return Conclude(problems, new { kills = given.GetValue(kills), problems = problems.Count });
+        });
+        return command;
+    }
+
+    private static Command Besiege()
+    {
+        var command = new Command("siege", "Lays siege to a stand-alone report server and checks that players still get in.");
+        command.SetAction(_ =>
+        {
+            var siege = new Siege.Siege(Console.WriteLine);
+            siege.Run().GetAwaiter().GetResult();
+            return Conclude(siege.Problems, new
+            {
+                fillers = siege.Fillers,
+                freeDiskMb = siege.FreeDiskMb,
+                playerSeconds = Math.Round(siege.PlayerSeconds, 2),
+                newcomerSeconds = Math.Round(siege.NewcomerSeconds, 2),
+                peakMb = siege.PeakMb,
+                afterLoadMb = siege.AfterLoadMb,
+                problems = siege.Problems.Count,
+            });
         });
         return command;
     }
