@@ -1,15 +1,14 @@
 namespace Emberway.Server;
 
 /// <summary>
-/// The buffers of posts that have ended, kept for the next, so that posts leave no large garbage behind. What the
-/// posts hold in them is bounded by their room; the shelf keeps a few more.
+/// The buffers of posts that have ended, kept for the next, so that posts leave no large garbage behind: as many
+/// bytes of them as the posts may hold at once.
 /// </summary>
-internal sealed class BufferShelf
+internal sealed class BufferShelf(long mostBytes)
 {
-    private const int Kept = 3;
-
     private readonly Lock _lock = new();
     private readonly List<byte[]> _buffers = [];
+    private long _bytes;
 
     /// <summary>The smallest buffer on the shelf that holds this much, or a new one.</summary>
     public byte[] Take(int atLeast)
@@ -29,6 +28,7 @@ internal sealed class BufferShelf
             {
                 var buffer = _buffers[best];
                 _buffers.RemoveAt(best);
+                _bytes -= buffer.Length;
                 return buffer;
             }
         }
@@ -45,7 +45,7 @@ internal sealed class BufferShelf
         return grown;
     }
 
-    /// <summary>Keeps the largest few.</summary>
+    /// <summary>The smallest make way for the larger when the shelf is full.</summary>
     public void Put(byte[] buffer)
     {
         if (buffer.Length == 0)
@@ -56,9 +56,12 @@ internal sealed class BufferShelf
         lock (_lock)
         {
             _buffers.Add(buffer);
-            if (_buffers.Count > Kept)
+            _bytes += buffer.Length;
+            while (_bytes > mostBytes)
             {
-                _buffers.Remove(_buffers.MinBy(kept => kept.Length)!);
+                var smallest = _buffers.MinBy(kept => kept.Length)!;
+                _buffers.Remove(smallest);
+                _bytes -= smallest.Length;
             }
         }
     }
@@ -68,6 +71,7 @@ internal sealed class BufferShelf
         lock (_lock)
         {
             _buffers.Clear();
+            _bytes = 0;
         }
     }
 }

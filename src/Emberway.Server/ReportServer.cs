@@ -36,7 +36,7 @@ public sealed class ReportServer
     private readonly bool _returnsMemory;
     private readonly ILogger _log;
     private readonly PostRoom _room;
-    private readonly BufferShelf _shelf = new();
+    private readonly BufferShelf _shelf;
     private int _posts;
     private bool _hasLeftGarbage;
 
@@ -44,6 +44,7 @@ public sealed class ReportServer
     {
         (_store, _clock, _limits, _returnsMemory, _log) = (store, clock, limits, returnsMemory, log);
         _room = new PostRoom(Math.Max(limits.PostMemoryBytes, LargestBody));
+        _shelf = new BufferShelf(_room.Bytes);
     }
 
     /// <param name="returnsMemory">
