@@ -34,8 +34,7 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
                 case "dataInfo" when reader.TokenType == JsonTokenType.String:
                     if (reader.ValueIsEscaped)
                     {
-                        unescaped = new byte[reader.ValueSpan.Length];
-                        unescaped = unescaped[..reader.CopyString(unescaped)];
+                        unescaped = CopyUnescaped(ref reader);
                     }
                     else
                     {
@@ -74,6 +73,19 @@ internal readonly record struct GameDataRequest(Account? Account, Range Upload, 
             {
                 _ = Text(ref reader);
             }
+        }
+    }
+
+    private static byte[] CopyUnescaped(ref Utf8JsonReader reader)
+    {
+        var text = new byte[reader.ValueSpan.Length];
+        try
+        {
+            return text[..reader.CopyString(text)];
+        }
+        catch (InvalidOperationException problem)
+        {
+            throw new JsonException("A text's escape stands for no UTF-8.", problem);
         }
     }
 

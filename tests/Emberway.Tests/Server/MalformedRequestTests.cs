@@ -28,7 +28,7 @@ public sealed class MalformedRequestTests
         {
             var status = await server.Post(post.Path, post.Body);
             Assert.True((int)status < 500, $"{(int)status} for {Convert.ToHexString(post.Body)}");
-        }, iter: 300, print: post => $"{post.Path} {Convert.ToHexString(post.Body)}");
+        }, iter: 1000, print: post => $"{post.Path} {Convert.ToHexString(post.Body)}");
 
         Assert.Equal(HttpStatusCode.OK, await server.Post(ServerUnderTest.Data, ServerUnderTest.GameData("QUJD", sig: "s\u00e9")));
     }
