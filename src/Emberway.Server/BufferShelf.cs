@@ -1,8 +1,8 @@
 namespace Emberway.Server;
 
 /// <summary>
-/// The buffers of posts that have ended, kept for the next, so that posts leave no large garbage behind: as many
-/// bytes of them as the posts may hold at once.
+/// The buffers of posts that have ended, kept for the next, so that posts leave no large garbage behind: while posts
+/// come, as many bytes of them as the posts may hold at once.
 /// </summary>
 internal sealed class BufferShelf(long mostBytes)
 {
@@ -66,12 +66,19 @@ internal sealed class BufferShelf(long mostBytes)
         }
     }
 
-    public void Clear()
+    /// <summary>Lets all go but the largest, which the next post most likely fits.</summary>
+    public void Clear(bool keepLargest = false)
     {
         lock (_lock)
         {
+            var largest = _buffers.MaxBy(kept => kept.Length);
             _buffers.Clear();
             _bytes = 0;
+            if (keepLargest && largest is not null)
+            {
+                _buffers.Add(largest);
+                _bytes = largest.Length;
+            }
         }
     }
 }

@@ -202,11 +202,14 @@ public sealed class ReportServer
         {
             _shelf.Put(buffer);
             room?.Dispose();
-            if (Interlocked.Decrement(ref _posts) == 0 && _returnsMemory && _hasLeftGarbage)
+            if (Interlocked.Decrement(ref _posts) == 0)
             {
-                _hasLeftGarbage = false;
-                _shelf.Clear();
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                _shelf.Clear(keepLargest: !_returnsMemory);
+                if (_returnsMemory && _hasLeftGarbage)
+                {
+                    _hasLeftGarbage = false;
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
             }
         }
     }
