@@ -5,16 +5,36 @@ namespace Emberway.Server;
 // What makes way when a share of the store, or its disk, is full. Called under the store's lock.
 partial class ReportStore
 {
+    // Accounts without a copy are small: on a full disk, this many make room for a few pages at once.
+    private const int IdleAccountsAtOnce = 1024;
+
     private void KeepIdleAccountsInShare(Account spared)
     {
-        while (_idleAccounts * ServerLimits.AccountBytes > Share
-               && Query("""
-                   DELETE FROM accounts WHERE rowid = (SELECT rowid FROM accounts WHERE save IS NULL
-                       AND NOT (pkg = $0 AND uid = $1) ORDER BY seen_ms LIMIT 1) RETURNING 1
-                   """, spared.Package, spared.UserId) is not null)
+        var over = _idleAccounts - Share / ServerLimits.AccountBytes;
+        if (over > 0)
         {
-            _idleAccounts--;
+            LetIdleAccountsGo(spared, over);
         }
+    }
+
+    /// <summary>Where the disk has no room to spare for a new account, it takes the place of the one seen longest ago.</summary>
+    private void KeepIdleAccountsOffTheCopiesRoom(Account spared)
+    {
+        if (FreeOnDisk() < RoomToWrite(ReportServer.LargestBody, 0))
+        {
+            LetIdleAccountsGo(spared, 1);
+        }
+    }
+
+    /// <returns>How many went.</returns>
+    private long LetIdleAccountsGo(Account spared, long count)
+    {
+        var gone = Sum("""
+            DELETE FROM accounts WHERE rowid IN (SELECT rowid FROM accounts WHERE save IS NULL
+                AND NOT (pkg = $0 AND uid = $1) ORDER BY seen_ms LIMIT $2) RETURNING 1
+            """, spared.Package, spared.UserId, count);
+        _idleAccounts -= gone;
+        return gone;
     }
 
     /// <summary>Drops the copy seen longest ago, other than the account's own; its account stays, without a copy.</summary>
@@ -46,7 +66,8 @@ partial class ReportStore
     }
 
     /// <summary>
-    /// Makes the disk hold a copy's write and the margin: reports go first, then the copies seen longest ago. It is done
+    /// Makes the disk hold a copy's write and the margin: reports go first, then accounts without a copy and then the
+    /// copies, those seen longest ago first. It is done
     /// before the disk is full, because on a full disk even a delete cannot be written.
     /// </summary>
     private void MakeRoomOnDisk(Account spared, long bytes)
@@ -61,7 +82,8 @@ partial class ReportStore
                 return;
             }
 
-            if (!(_reportBytes > 0 && DropOldestReports(int.MaxValue)) && !LetCopyGo(spared))
+            if (!(_reportBytes > 0 && DropOldestReports(int.MaxValue)) && LetIdleAccountsGo(spared, IdleAccountsAtOnce) == 0
+                && !LetCopyGo(spared))
             {
                 throw new StoreFullException($"The disk has no room for a copy of {bytes} bytes.");
             }

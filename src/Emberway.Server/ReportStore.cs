@@ -102,7 +102,7 @@ public sealed partial class ReportStore : IDisposable
 
     /// <summary>
     /// An account's first request fixes its signature; any other is refused from then on. A new account is always
-    /// made: when accounts without a copy fill their share, the one seen longest ago goes.
+    /// made: when accounts without a copy fill their share, or the disk's room for copies, the one seen longest ago goes.
     /// </summary>
     public bool Admit(Account account)
     {
@@ -117,6 +117,7 @@ public sealed partial class ReportStore : IDisposable
                     account.Package, account.UserId, hash, now);
                 _idleAccounts++;
                 KeepIdleAccountsInShare(account);
+                KeepIdleAccountsOffTheCopiesRoom(account);
                 return true;
             }
 

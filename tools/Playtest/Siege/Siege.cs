@@ -12,6 +12,7 @@ public sealed class Siege(Action<string> say)
     private const int DiskMb = 40;
     private const int FillerCopyBytes = 4 << 20;
     private const int Reports = 400;
+    private const int NewAccounts = 60_000;
     private const int Trickles = 3;
     private const int TrickleBytesPerSecond = 1 << 10;
     private const int TrickleDeclares = 8_000_000;
@@ -82,8 +83,16 @@ public sealed class Siege(Action<string> say)
             }
         }
 
+        // Then as many accounts without a copy as the rest of the disk would hold.
+        var accounts = Enumerable.Range(0, NewAccounts).ToArray();
+        await Parallel.ForEachAsync(accounts, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (account, _) =>
+        {
+            var body = Json.Write(new { appInfo = new { pkg = "game", uid = $"passer-by {account}", sig = "x" } });
+            Expect(await server.Post("/report/online/kv", body), "A new account");
+        });
+
         FreeDiskMb = disk.FreeBytes >> 20;
-        say($"{Fillers} fillers of {FillerCopyBytes >> 20} MB and {Reports} reports sent; {FreeDiskMb} MB of the disk is free.");
+        say($"{Fillers} fillers of {FillerCopyBytes >> 20} MB, {Reports} reports and {NewAccounts} new accounts sent; {FreeDiskMb} MB of the disk is free.");
 
         using var stop = new CancellationTokenSource();
         var trickles = await Task.WhenAll(Enumerable.Range(0, Trickles)
@@ -164,7 +173,10 @@ public sealed class Siege(Action<string> say)
     {
         if (answer.Status != HttpStatusCode.OK)
         {
-            Problems.Add($"{what} got {(int)answer.Status} after {answer.Took.TotalSeconds:0.0} s: {answer.Text[..Math.Min(200, answer.Text.Length)]}");
+            lock (Problems)
+            {
+                Problems.Add($"{what} got {(int)answer.Status} after {answer.Took.TotalSeconds:0.0} s: {answer.Text[..Math.Min(200, answer.Text.Length)]}");
+            }
         }
     }
 }
