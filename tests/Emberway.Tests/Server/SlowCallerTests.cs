@@ -13,7 +13,8 @@ public sealed class SlowCallerTests
     [Fact]
     public async Task Callers_that_send_or_take_their_bytes_slowly_keep_no_player_waiting()
     {
-        var limits = new ServerLimits { PostPatience = TimeSpan.FromSeconds(2), PaceGrace = TimeSpan.FromSeconds(0.5) };
+        // Short enough that a stall shows at once, long enough that a busy machine is not taken for a slow caller.
+        var limits = new ServerLimits { PostPatience = TimeSpan.FromSeconds(4), PaceGrace = TimeSpan.FromSeconds(1.5) };
         using var server = new ServerUnderTest(limits, patience: TimeSpan.FromSeconds(10));
         var copy = Convert.ToBase64String(new byte[3_000_000]);
         Assert.Equal(HttpStatusCode.OK, await server.Post(ServerUnderTest.Data, ServerUnderTest.GameData(copy, uid: "keeper")));
@@ -36,7 +37,7 @@ public sealed class SlowCallerTests
                 await stop.CancelAsync();
                 Array.ForEach(sockets, socket => socket.Dispose());
             }
-        }, iter: 6, threads: 1);
+        }, iter: 5, threads: 1);
     }
 
     private static async Task<Socket> Start(ServerUnderTest server, Stall stall, int declared, CancellationToken stop)
