@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Emberway.Server;
 
 // What makes way when a share of the store, or its disk, is full. Called under the store's lock.

@@ -3,7 +3,6 @@ using Emberway.Playtest.Bench;
 using Emberway.Playtest.Kill;
 using Emberway.Playtest.Lint;
 using Emberway.Playtest.Play;
-using Emberway.Playtest.Siege;
 using Emberway.Playtest.Tour;
 
 namespace Emberway.Playtest;

@@ -77,7 +77,7 @@ public sealed class Siege(Action<string> say)
         for (Fillers = 0; Fillers < 2 * DiskMb * (1 << 20) / FillerCopyBytes; Fillers++)
         {
             var (status, _, _) = await server.Post(StandAloneServer.Data, StandAloneServer.GameData(filler, $"filler {Fillers}"));
-            if (status != HttpStatusCode.OK && status != HttpStatusCode.InsufficientStorage)
+            if (status is not (HttpStatusCode.OK or HttpStatusCode.InsufficientStorage))
             {
                 Problems.Add($"A filler's upload got {(int)status}.");
             }
@@ -92,7 +92,8 @@ public sealed class Siege(Action<string> say)
         });
 
         FreeDiskMb = disk.FreeBytes >> 20;
-        say($"{Fillers} fillers of {FillerCopyBytes >> 20} MB, {Reports} reports and {NewAccounts} new accounts sent; {FreeDiskMb} MB of the disk is free.");
+        say($"{Fillers} fillers of {FillerCopyBytes >> 20} MB, {Reports} reports and {NewAccounts} new accounts sent; "
+            + $"{FreeDiskMb} MB of the disk is free.");
 
         using var stop = new CancellationTokenSource();
         var trickles = await Task.WhenAll(Enumerable.Range(0, Trickles)
@@ -162,7 +163,8 @@ public sealed class Siege(Action<string> say)
 
         await Task.Delay(Settling);
         AfterLoadMb = server.ResidentBytes >> 20;
-        say($"{LargeUploads} uploads of {LargeUploadBytes / 1_000_000} MB that asked for their copies: {before} MB before, at most {PeakMb} MB, {AfterLoadMb} MB {Settling.TotalSeconds:0} s later.");
+        say($"{LargeUploads} uploads of {LargeUploadBytes / 1_000_000} MB that asked for their copies: {before} MB before, "
+            + $"at most {PeakMb} MB, {AfterLoadMb} MB {Settling.TotalSeconds:0} s later.");
         if (AfterLoadMb << 20 > MostMemoryAfterLoad)
         {
             Problems.Add($"The server held {AfterLoadMb} MB after the load, more than {MostMemoryAfterLoad >> 20}.");
@@ -175,7 +177,8 @@ public sealed class Siege(Action<string> say)
         {
             lock (Problems)
             {
-                Problems.Add($"{what} got {(int)answer.Status} after {answer.Took.TotalSeconds:0.0} s: {answer.Text[..Math.Min(200, answer.Text.Length)]}");
+                var text = answer.Text[..Math.Min(200, answer.Text.Length)];
+                Problems.Add($"{what} got {(int)answer.Status} after {answer.Took.TotalSeconds:0.0} s: {text}");
             }
         }
     }
