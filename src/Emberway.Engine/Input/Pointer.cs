@@ -67,9 +67,10 @@ public sealed class Pointer(SceneTree scene)
     /// since the last click and <paramref name="until"/> holds: for what a click opened or moved, whose second half
     /// would otherwise land in it. Clicks elsewhere still count, so that a button pressed quickly again is heard.
     /// </summary>
-    public void HoldClicks(Node? over = null, Func<bool>? until = null)
+    /// <param name="fromNow">Counts the double click's time from now, for a tap that was no click.</param>
+    public void HoldClicks(Node? over = null, Func<bool>? until = null, bool fromNow = false)
     {
-        var clickAt = _lastClickAt;
+        var clickAt = fromNow ? Time.RealElapsed : _lastClickAt;
         _holds.Add((over, () => Time.RealElapsed - clickAt is var waited && waited >= DoubleClickSeconds
             && (waited >= LongestHoldSeconds || (until?.Invoke() ?? true))));
     }

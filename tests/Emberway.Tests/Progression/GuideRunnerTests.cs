@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Emberway.Tests.Progression;
 
 public class GuideRunnerTests
@@ -22,6 +24,29 @@ public class GuideRunnerTests
 
         Assert.False(Guide.IsRunning);
         Assert.Equal([Id, Id + 1, Id + 2], Finished.TakeLast(3));
+    }
+
+    [Fact]
+    public void A_double_click_on_a_typing_line_shows_it_whole_and_the_line_stays()
+    {
+        using var game = TestGame.AtMainView();
+        var id = Id;
+        Gen.Select(Gen.Float[0, 2], Gen.Float[0, 0.3f]).Sample((typing, between) =>
+        {
+            Add(++id, "", Line("别小看老奶奶，那把霰弹枪可是真的。再招一个！"));
+            Guide.TriggerFunctionGuide(id, isNeedPop: true, UIName: "");
+            game.WaitUntil(() => Guide.CurrentStep is { IsActive: true });
+            game.Wait(typing);
+
+            game.TapAtOnce(Vector2.Zero);
+            game.Wait(between);
+            game.TapAtOnce(Vector2.Zero);
+            Assert.True(Guide.IsRunning && Guide.DialogText.Revealed == 1 && Guide.ContinueGo.Active, $"{Guide.IsRunning} {Guide.DialogText.Revealed} {Guide.ContinueGo.Active}");
+
+            game.Wait(Pointer.DoubleClickSeconds);
+            game.TapAtOnce(Vector2.Zero);
+            Assert.False(Guide.IsRunning);
+        }, iter: 25, threads: 1);
     }
 
     [Fact]

@@ -28,9 +28,11 @@ public sealed class DialogGuide : GuideBase
     {
         if (IsTyping)
         {
+            // The second half of a double click would take the line away unread.
             _textTween!.Kill(complete: true);
+            Run.Current.Pointer.HoldClicks(over: Manager.GuidePanel, fromNow: true);
         }
-        else
+        else if (!Run.Current.Pointer.HoldsClicksOn(Manager.GuidePanel))
         {
             Manager.NextStep();
         }

@@ -121,8 +121,22 @@ public sealed class UITouchGuide : TouchGuide
                 _unhook = () => popup.HideFinished -= trigger;
                 break;
             case (UICommentType.UIButton, Button button):
+                // A press held until the button gave out, as a level-up repeated up to a breakthrough, used it too.
+                void Spent()
+                {
+                    if (!button.Enabled)
+                    {
+                        trigger();
+                    }
+                }
+
                 button.Clicked += trigger;
-                _unhook = () => button.Clicked -= trigger;
+                button.Released += Spent;
+                _unhook = () =>
+                {
+                    button.Clicked -= trigger;
+                    button.Released -= Spent;
+                };
                 break;
             case (UICommentType.UIToggle, Toggle toggle):
                 toggle.SwitchedOn += trigger;
