@@ -180,6 +180,13 @@ public sealed class InputManager
 
     private void Tap()
     {
+        // Under a locked pair, a tap on one of its gems is the first half of its swap.
+        if (IsPlayersTurn && _selectedGem1 is { } first and not SpecialGem && _selectedGem2 is null
+            && (!IsHaveLockGem() || IsLocked(first)))
+        {
+            return;
+        }
+
         if (!IsPlayersTurn || BreaksLock || _selectedGem1 is not { } gem)
         {
             DropSelection();

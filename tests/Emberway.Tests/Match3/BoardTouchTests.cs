@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Emberway.Tests.Match3;
 
 public class BoardTouchTests
@@ -90,18 +92,34 @@ public class BoardTouchTests
     }
 
     [Fact]
-    public void A_locked_pair_allows_only_its_own_swipe()
+    public void A_locked_pair_takes_its_own_swap_by_swipe_or_two_clicks_and_no_other_move()
     {
         using var play = new BoardGame();
-        play.Lay(TwoMoves);
-        play.Manager.LockGems(play.Manager.GetGem(0, 2), play.Manager.GetGem(1, 2));
+        var lockedPair = new[] { "02", "12" };
+        var cells = Enumerable.Range(0, 35).Select(index => $"{index / 7}{index % 7}").ToArray();
+        var neighbours = Gen.Int[0, 34].SelectMany(index => Gen.Int[0, 3].Select(side => (index, side)))
+            .Select(pick => (From: cells[pick.index], To: Neighbour(pick.index, pick.side)))
+            .Where(move => move.To is not null).Select(move => (move.From, To: move.To!));
 
-        play.Play("34>44 12 02");
-        Assert.Equal((TwoMoves, true), (play.Text, play.Manager.IsHaveLockGem()));
+        var ofThePair = Gen.Int[0, 1].Select(first => (From: lockedPair[first], To: lockedPair[1 - first]));
+        Gen.Select(Gen.OneOf(neighbours, ofThePair), Gen.Bool).Sample(((string From, string To) move, bool bySwipe) =>
+        {
+            play.Lay(TwoMoves);
+            play.Manager.LockGems(play.Manager.GetGem(0, 2), play.Manager.GetGem(1, 2));
+            play.Play(bySwipe ? $"{move.From}>{move.To}" : $"{move.From} {move.To}");
 
-        play.Play("12>02");
-        Assert.Equal((typeof(MatchingState), false), (play.Manager.CurrentState, play.Manager.IsHaveLockGem()));
+            var isThePair = lockedPair.Contains(move.From) && lockedPair.Contains(move.To);
+            Assert.Equal(isThePair, play.Manager.CurrentState == typeof(MatchingState));
+            Assert.Equal(!isThePair, play.Manager.IsHaveLockGem());
+            play.WaitFor<WaitInputState>();
+        }, iter: 60, threads: 1);
     }
+
+    private static string? Neighbour(int index, int side) => (index / 7 + (side - 1) % 2, index % 7 + (side - 2) % 2) switch
+    {
+        ( >= 0 and < 5, >= 0 and < 7) and var (row, column) => $"{row}{column}",
+        _ => null,
+    };
 
     [Fact]
     public void A_long_press_shows_a_heros_tip_until_the_finger_lifts_and_casts_nothing()
