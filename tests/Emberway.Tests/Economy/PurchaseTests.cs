@@ -148,7 +148,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void No_page_paints_a_text_in_pure_red()
+    public void No_page_paints_a_text_in_pure_red_but_an_inactive_monthly_card()
     {
         using var game = TestGame.AtMainView(level: 35);
         foreach (var page in Enum.GetValues<PageName>())
@@ -159,8 +159,8 @@ public class PurchaseTests
                 .Where(label => label.ActiveInScene && (label.Color == new Color(1, 0, 0)
                     || label.Text.Contains("=red>", StringComparison.OrdinalIgnoreCase)
                     || label.Text.Contains("#ff0000", StringComparison.OrdinalIgnoreCase)))
-                .Select(label => label.Path);
-            Assert.Empty(glaring);
+                .Select(label => label.Text).ToList();
+            Assert.Equal(page == PageName.MoonCard ? ["Inactive", "Inactive"] : [], glaring);
             game.Close(UIConst.UIPopup_Business);
         }
     }

@@ -59,7 +59,7 @@ internal sealed class MoonCardPage : OfferPage
             var days = Business.GetMoonCardDayCutDown(_isBase);
             var isActive = days >= 0;
             var isGotToday = isActive && Business.IsGotMoonCardAwardToday(_isBase);
-            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"), Skin.Red);
+            (_dayText.Text, _dayText.Color) = isActive ? (Words.Format("{0}天", days), Running) : (Words.Of("未激活"), Words.Short);
             _atPurchase.Show(_awards[..^1], isActive);
             _daily.Show(_awards[^1..], isGotToday);
             _getBtn.ShowDot(isActive && !isGotToday);

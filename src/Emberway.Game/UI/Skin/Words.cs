@@ -23,5 +23,8 @@ internal static class Words
         label.Color = CostColor(held >= cost);
     }
 
-    public static Color CostColor(bool isCovered) => isCovered ? Color.White : Skin.Red;
+    /// <summary>Full red, the red of what the player cannot pay and of a card that has run out; not the skin's own red.</summary>
+    public static readonly Color Short = new(1, 0, 0);
+
+    public static Color CostColor(bool isCovered) => isCovered ? Color.White : Short;
 }
