@@ -1,3 +1,5 @@
+using CsCheck;
+using Emberway.Playtest.Tour;
 using static Emberway.Tests.Heroes.Crew;
 
 namespace Emberway.Tests.Heroes;
@@ -110,4 +112,45 @@ public class EquipmentTests
         Assert.Equal((0, 0, 5f), (powerChanges, Weapon().exp, Held(Parts)));
         Assert.Equal("0", game.TextOf("costMoneyText"));
     }
+
+    [Fact]
+    public void The_details_and_the_workbench_agree_on_each_stat_or_say_which_figure_is_the_base()
+    {
+        using var game = TestGame.AtMainView(prepare: EmptyTheBag);
+        var weapons = EquipmentDataConfig.EquipmentConfigDict.Values.Where(row => row.type == 1).Select(row => row.id).ToArray();
+        Gen.Select(Gen.Int[0, weapons.Length - 1], Gen.OneOf(Gen.Const(0), Gen.Int[1, 3000])).Sample((weapon, exp) =>
+        {
+            // A failed case leaves its popups open.
+            foreach (var popup in UIManager.GetInstance().ShowingViews.OfType<UIPopupBase>().ToList())
+            {
+                popup.HideUI();
+            }
+
+            game.Wait(0.5f);
+            EmptyTheBag();
+            Hero().equipments[0] = 0;
+            NewPiece(weapons[weapon], Cinder).exp = exp;
+            var (figures, moment) = (new SameFigures(), new object());
+            game.TapThrough("tabs/Camp");
+            game.OpenFirstHero();
+            game.TapThrough("Weapon");
+            figures.Note(moment, "details", UIConst.UIPopup_ItemInfo, new Sight(game.Run.Scene));
+            var details = Rows(game, UIConst.UIPopup_ItemInfo, "nameText", "valueText");
+            if (game.Find("upgradeBtn") is { ActiveInScene: true })
+            {
+                game.TapThrough("upgradeBtn");
+                figures.Note(moment, "workbench", UIConst.UIPopup_EquipEnchant, new Sight(game.Run.Scene));
+                var workbench = Rows(game, UIConst.UIPopup_EquipEnchant, "propertyName", "valueGroup/valueText").Skip(1);
+
+                // Each stat has its unit on both.
+                Assert.Equal(details.Select(row => row.Figure.EndsWith('%')), workbench.Select(row => row.Figure.EndsWith('%')));
+            }
+
+            Assert.Empty(figures.Problems);
+        }, iter: 12, threads: 1);
+    }
+
+    private static List<(string Caption, string Figure)> Rows(TestGame game, string view, string caption, string figure) =>
+        [.. game.Find(view)!.Descendants().Where(node => node.Name is "property" && node.ActiveInScene)
+            .Select(row => (row.Get<Label>(caption).Text, row.Get<Label>(figure).Text))];
 }

@@ -25,6 +25,7 @@ public static class GrandTour
             tourist.Visit(stop);
         }
 
+        tourist.Problems.UnionWith(tourist.Figures.Problems);
         if (only is null)
         {
             var unseen = Views.ByName.Keys.Except(tourist.Screens.Select(name => name.Split('.')[0]));

@@ -11,6 +11,8 @@ public sealed class Tourist(string language, string? folder)
     public SortedSet<string> Screens { get; } = [];
     public SortedSet<string> Problems { get; } = [];
 
+    public SameFigures Figures { get; } = new();
+
     /// <inheritdoc cref="GameSetup.PlayFrame"/>
     public Action<Run>? PlayFrame { get; init; }
 
@@ -52,6 +54,7 @@ public sealed class Tourist(string language, string? folder)
         }
 
         var sight = new Sight(Game.Run.Scene);
+        Figures.Note(Moment, name, view, sight);
         var shown = sight.Painted.FirstOrDefault(paint => paint.Node.Name == view && paint.Node is UIBase)?.Order ?? 0;
         foreach (var text in sight.Texts.Where(text => !IsTableRow(text.Label)))
         {
@@ -87,6 +90,10 @@ public sealed class Tourist(string language, string? folder)
         _games.ForEach(Leave);
         _games.Clear();
     }
+
+    // What the screens of one game show of a thing agrees until something is bought, spent or changed.
+    private (TestGame, int) Moment =>
+        (Game, HashCode.Combine(BagSaveData.instance.ToJson(), BattleSaveData.instance.ToJson(), FrequentSaveData.instance.ToJson()));
 
     private GameSetup Watched(GameSetup? setup) => (setup ?? new GameSetup()) with { PlayFrame = PlayFrame };
 

@@ -18,9 +18,14 @@ public static class Captions
     /// "等级:1", or a plain colon and a space, "刷新时间: 13:59:56".
     /// </summary>
     public static string PlainCaptioned(string source, object value, bool isSpaced = false) =>
-        Texts.language == "cn" ? Texts.GetText(source) + (isSpaced ? ": " : ":") + value : Captioned(source, value);
+        JoinPlain(Texts.GetText(source), value, isSpaced);
 
-    /// <summary>Like <see cref="PlainCaptioned"/>, for a caption that English reads into its number: "Level 1".</summary>
+    /// <summary>Like <see cref="PlainCaptioned(string, object, bool)"/>, with a note after the caption: "战力提升(不含装备):851".</summary>
+    /// <param name="note">The note's source text, which is translated.</param>
+    public static string PlainCaptioned(string source, string note, object value) =>
+        JoinPlain(Aside(Texts.GetText(source), Texts.GetText(note)), value, isSpaced: false);
+
+    /// <summary>Like <see cref="PlainCaptioned(string, object, bool)"/>, for a caption that English reads into its number: "Level 1".</summary>
     public static string Numbered(string source, object value) =>
         IsEnglish ? $"{Texts.GetText(source)} {value}" : PlainCaptioned(source, value);
 
@@ -33,4 +38,7 @@ public static class Captions
     public static string Level(int level) => $"LV.{level}";
 
     private static string Colon => IsEnglish ? ": " : "：";
+
+    private static string JoinPlain(string caption, object value, bool isSpaced) =>
+        Texts.language == "cn" ? caption + (isSpaced ? ": " : ":") + value : caption + Colon + value;
 }

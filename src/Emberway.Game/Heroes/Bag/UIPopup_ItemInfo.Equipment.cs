@@ -52,9 +52,10 @@ partial class UIPopup_ItemInfo
         powerText.Text = $"{EquipmentDataConfig.GetPower(level, properties, row.addProperty, hasBonus)}";
         equipPropertyBgGo.ShowEach(properties, PropertyRow, (line, property) =>
         {
-            line.Get<Label>("nameText").Text = TextManager.instance.GetPropertyName((PropertyType)property.Id);
-            line.Get<Label>("valueText").Text =
-                Words.Number(property.Value) + ((PropertyType)property.Id >= PropertyType.AmplifyDamage ? "%" : "");
+            // The table's figure, which the enhancement screen grows by the level: said so once there is a level.
+            var name = TextManager.instance.GetPropertyName((PropertyType)property.Id);
+            line.Get<Label>("nameText").Text = level == 0 ? name : Captions.Aside(name, Words.Of("基础"));
+            line.Get<Label>("valueText").Text = Outfitting.WithUnit((PropertyType)property.Id, Words.Number(property.Value));
         });
 
         colorDesText.ShowOrHide(piece.color == 0 ? null : ColorText(piece));

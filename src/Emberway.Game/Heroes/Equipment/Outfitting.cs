@@ -27,6 +27,9 @@ public static class Outfitting
     public static float Grown(float baseValue, EquipmentConfig config, int level) =>
         baseValue + config.addProperty * baseValue * level;
 
+    /// <summary>A stat's figure with its unit: damage, healing and the like are percentages, health and the rest are not.</summary>
+    public static string WithUnit(PropertyType type, string figure) => type >= PropertyType.AmplifyDamage ? figure + "%" : figure;
+
     public static int PowerOn(int heroId, BagSaveData.EquipData piece) =>
         EquipmentDataConfig.GetPower(piece.configId, piece.Level, piece.color == (int)HeroDataConfig.GetHeroColor(heroId));
 

@@ -56,7 +56,7 @@ public sealed partial class UIPopup_EquipEnchant : UIPopupBase
 
         var properties = EquipmentDataConfig.PropertiesOf(row).Select(property =>
             Line(TextManager.instance.GetPropertyName((PropertyType)property.Id), lv =>
-                Outfitting.Grown(property.Value, row, lv).ToText()));
+                Outfitting.WithUnit((PropertyType)property.Id, Outfitting.Grown(property.Value, row, lv).ToText())));
         propertyTrans.ShowEach(properties.Prepend(Line(Words.Of("强化等级"), lv => $"{lv}")), PropertyRow, (line, values) =>
         {
             line.Caption = values.Name;

@@ -44,7 +44,7 @@ public sealed class HeroUpStarCell : RecycledCell<HeroUpStarItemData, HeroUpStar
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
         var gain = BattleFormula.GetHeroPower(hero.Config, hero.level, newStar) - power;
-        powerText.Text = $"{Captions.PlainCaptioned("战力提升", Words.Number(power))} <color=#2FFF0D>+{Words.Number(gain)}</color>";
+        powerText.Text = $"{Captions.PlainCaptioned("战力提升", "不含装备", Words.Number(power))} <color=#2FFF0D>+{Words.Number(gain)}</color>";
     }
 
     /// <summary>Rows cannot be left out of the evolution, so a toggle would only tell the list's owner.</summary>

@@ -33,7 +33,7 @@ public sealed partial class UIPopup_HeroUpgrade : UIPopupBase
 
         var power = BattleFormula.GetHeroPower(hero.Config, hero.level, hero.star);
         var gain = BattleFormula.GetHeroPower(hero.Config, hero.level + 1, hero.star) - power;
-        powerText.Text = $"{Captions.PlainCaptioned("战力提升", Words.Number(power))} <color=#36FF00>+{Words.Number(gain)}</color>";
+        powerText.Text = $"{Captions.PlainCaptioned("战力提升", "不含装备", Words.Number(power))} <color=#36FF00>+{Words.Number(gain)}</color>";
 
         var cost = HeroGrowth.NextLevelCost(hero);
         costMoneyText.ShowCost(CurrencyType.Money, cost.Coin);
