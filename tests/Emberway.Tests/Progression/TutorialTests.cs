@@ -35,6 +35,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_hero_that_its_line_in_the_bar_speaks_of_is_the_one_who_stands_there()
+    {
+        using var game = TestGame.NewGame();
+        game.FollowGuideUntil(() => Progress.guideStepId == 6 && Guide.DialogGo.Active);
+
+        var nana = HeroDataConfig.HeroConfigDict[RecruitDraw.TutorialHeroes[0]];
+        Assert.Contains(TextManager.instance.GetText(nana.name), Guide.DialogText.Text);
+        var figure = game.Get<Node>("UIPopup_Recruit/figure").Descendants().OfType<Rig>().Single(rig => rig.ActiveInScene);
+        Assert.Equal(nana.animation, figure.Data!.Name.Split('/')[^2]);
+    }
+
+    [Fact]
     public void Its_last_words_leave_the_player_free_to_open_the_tasks_it_pointed_at()
     {
         using var game = TestGame.NewGame();

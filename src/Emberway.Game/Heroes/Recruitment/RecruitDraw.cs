@@ -90,6 +90,12 @@ public sealed class RecruitDraw
     public List<int> Recruit(int times) =>
         [.. Floors(Counter, times).Select(floor => AddHero(OwedByTutorial() ?? GetHeroId(floor)))];
 
+    /// <summary>While the tutorial runs, the hero that its last draw brought, of whom its lines speak.</summary>
+    public static int? TutorialHost =>
+        GuideManager.GetInstance().IsRunning
+            ? TutorialHeroes.Cast<int?>().LastOrDefault(id => Holdings.Heroes.Exists(hero => hero.id == id))
+            : null;
+
     private static int? OwedByTutorial() =>
         GuideManager.GetInstance().IsRunning
             ? TutorialHeroes.Cast<int?>().FirstOrDefault(id => !Holdings.Heroes.Exists(hero => hero.id == id))

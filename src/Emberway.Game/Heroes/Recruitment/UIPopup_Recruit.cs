@@ -116,7 +116,9 @@ public sealed partial class UIPopup_Recruit : UIPopupBase
         };
         typeIcon.ShowColorBadge(_draw.Type == RecruitType.GivenColor ? (int)_selectColor : 0);
 
-        IReadOnlyList<int> hosts = _draw.Type == RecruitType.GivenHero ? [RecruitDraw.Barkeeper] : _draw.BestHeroes;
+        IReadOnlyList<int> hosts = _draw.Type == RecruitType.GivenHero ? [RecruitDraw.Barkeeper]
+            : RecruitDraw.TutorialHost is { } drawn ? [drawn]
+            : _draw.BestHeroes;
         _figure.Active = hosts.Count > 0;
         if (_figure.Active)
         {
