@@ -1,3 +1,5 @@
+using CsCheck;
+
 using static Emberway.Tests.Economy.Shopper;
 using Mission = Emberway.Game.Data.BountyTaskSaveData.BountyTaskData;
 
@@ -101,6 +103,28 @@ public class BountyTests
 
         Assert.Equal([Dukes, Pixel, Moss], Board[1].heroList.Select(slot => slot.heroSaveId));
         Assert.False(BountyTaskSaveData.instance.IsHeroSend(Cinder));
+    }
+
+    [Fact]
+    public void After_an_auto_pick_a_job_that_cannot_go_says_in_words_what_it_still_needs()
+    {
+        using var game = TestGame.AtMainView();
+        var slot = Gen.Select(Gen.Int[0, 5], Gen.OneOf(Gen.Const(0), Gen.Int[1, 6]))
+            .Select(limits => new BountyTaskSaveData.HeroSendData { colorLimit = limits.Item1, starLimit = limits.Item2 });
+        slot.Array[1, 3].Sample(slots =>
+        {
+            OnlyMission(slots);
+            game.Open(UIConst.UIPopup_SendHero, 1);
+            game.Tap("oneKeyPutBtn");
+
+            var needs = game.Find("needText") is Label { ActiveInScene: true } text ? text.Text.Split('\n') : [];
+            var empty = Enumerable.Range(0, slots.Length).Count(index => game.Find($"slot{index}/heroItem") is not { ActiveInScene: true });
+            Assert.Equal(empty, needs.Length);
+            Assert.Equal(empty == 0, game.IsEnabled("UIPopup_SendHero/sendBtn"));
+            Assert.All(needs, need => Assert.StartsWith("Needs", need));
+            game.Tap("UIPopup_SendHero/closeBtn");
+            game.WaitUntil(() => !game.IsShowing(UIConst.UIPopup_SendHero));
+        }, iter: 25, threads: 1);
     }
 
     [Theory]

@@ -47,6 +47,28 @@ internal sealed class Dispatch(IReadOnlyList<BountyTaskSaveData.HeroSendData> sl
         }
 
         var before = Picks.Count;
+        Fill();
+        if (!IsFull)
+        {
+            Log.Info(Picks.Count > before ? "满足条件的英雄数量不足" : "没有满足条件的英雄");
+        }
+    }
+
+    /// <summary>The empty slots that stay empty when the others are filled as <see cref="FillUp"/> fills them.</summary>
+    public IEnumerable<BountyTaskSaveData.HeroSendData> Unfillable()
+    {
+        var trial = new Dispatch(slots);
+        foreach (var (hero, slot) in Picks)
+        {
+            trial.Picks[hero] = slot;
+        }
+
+        trial.Fill();
+        return trial.EmptySlots().Select(slot => slots[slot]);
+    }
+
+    private void Fill()
+    {
         foreach (var slot in EmptySlots())
         {
             var free = Candidates().Where(hero => !Picks.ContainsKey(hero.id) && !IsOut(hero.id));
@@ -54,11 +76,6 @@ internal sealed class Dispatch(IReadOnlyList<BountyTaskSaveData.HeroSendData> sl
             {
                 Picks[weakest.id] = slot;
             }
-        }
-
-        if (!IsFull)
-        {
-            Log.Info(Picks.Count > before ? "满足条件的英雄数量不足" : "没有满足条件的英雄");
         }
     }
 

@@ -7,6 +7,7 @@ partial class UIPopup_SendHero
     private AwardRow awardGroup = null!;
     private StackLayout sendListGroup = null!;
     private Button sendBtn = null!;
+    private Label needText = null!;
     private Image heroView = null!;
     private HeroSendGridView gridView = null!;
 
@@ -17,6 +18,7 @@ partial class UIPopup_SendHero
                     .Set(header => taskName = header.Title),
                 Skin.Section("点击空位选择英雄", OfferHeader.FullWidth),
                 Row(gap: 40).Named("slots").As(out sendListGroup),
+                Skin.Text("needText", style: TextStyle.Label).Sized(OfferHeader.FullWidth, 64).As(out needText),
                 Row(gap: 24,
                     Skin.Button("oneKeyPutBtn", "一键上阵", OnClickOneKeyPutBtn, Tone.Secondary, 280),
                     Skin.Button("sendBtn", "派遣", OnClickSendBtn, width: 280).As(out sendBtn))))

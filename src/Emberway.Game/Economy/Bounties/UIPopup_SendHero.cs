@@ -52,7 +52,21 @@ public sealed partial class UIPopup_SendHero : UIPopupBase
         sendListGroup.ShowEach(Dispatch.Slots.Index(), () => new SendSlot(OnClickItem),
             (slot, entry) => slot.Show(entry.Index, entry.Item, Dispatch.HeroIn(entry.Index)));
 
-    private void SetSendBtnState() => sendBtn.Enabled = Dispatch.IsFull;
+    private void SetSendBtnState()
+    {
+        sendBtn.Enabled = Dispatch.IsFull;
+
+        // What no hero at hand could bring, in words, as the slots only show it in badges.
+        needText.ShowOrHide(Dispatch.Unfillable().Select(Need).ToList() is [_, ..] needs ? string.Join("\n", needs) : null);
+    }
+
+    private static string Need(BountyTaskSaveData.HeroSendData slot) => (slot.colorLimit, slot.starLimit) switch
+    {
+        (0, 0) => Words.Of("需要一名空闲英雄"),
+        (0, var stars) => Words.Format("需要{0}星以上的英雄", stars),
+        (var color, 0) => Words.Format("需要{0}英雄", TextManager.instance.GetColorName((ColorType)color)),
+        var (color, stars) => Words.Format("需要{1}星以上的{0}英雄", TextManager.instance.GetColorName((ColorType)color), stars),
+    };
 
     private void OnClickItem(int heroId)
     {

@@ -58,6 +58,13 @@ public sealed class TradeStop : TourStop
         tour.Game.Tap("oneKeyPutBtn");
         tour.Capture(UIConst.UIPopup_SendHero, "picked");
         tour.Game.Tap("UIPopup_SendHero/closeBtn");
+
+        // A job that asks for more than the crew has.
+        missions[^1].heroList[0] = new() { colorLimit = (int)ColorType.Purple, starLimit = 9 };
+        UIManager.GetInstance().ShowUI(UIConst.UIPopup_SendHero, new UIContext { IntValue = missions[^1].id });
+        tour.Game.Tap("oneKeyPutBtn");
+        tour.Capture(UIConst.UIPopup_SendHero, "wanting");
+        tour.Game.Tap("UIPopup_SendHero/closeBtn");
         tour.Game.Tap("UIPopup_BountyTask/closeBtn");
     }
 }
