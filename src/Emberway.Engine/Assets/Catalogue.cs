@@ -3,8 +3,9 @@ namespace Emberway.Engine.Assets;
 public sealed record Palette(string Light, string Base, string Dark);
 
 /// <summary>A drawing as a source file and what is done to it.</summary>
+/// <param name="Hue">The palette whose hue the drawing's own colour turns to.</param>
 public sealed record Derivation(
-    string Source, Palette? Tint = null, string? Crop = null, string? Only = null, string? Motion = null);
+    string Source, Palette? Tint = null, string? Crop = null, string? Only = null, string? Motion = null, Palette? Hue = null);
 
 /// <summary>Reads assets/catalogue.txt, whose head explains the format.</summary>
 public sealed class Catalogue
@@ -72,6 +73,7 @@ public sealed class Catalogue
     private Derivation WithOption(Derivation derivation, string option) => option.Split('=') switch
     {
         ["tint", var name] when _palettes.TryGetValue(name, out var palette) => derivation with { Tint = palette },
+        ["hue", var name] when _palettes.TryGetValue(name, out var palette) => derivation with { Hue = palette },
         ["crop", var name] => derivation with { Crop = name },
         ["only", var ids] => derivation with { Only = ids },
         ["motion", var address] => derivation with { Motion = address },

@@ -27,7 +27,7 @@ internal static partial class SvgSource
 
     public static string Compose(string path, Derivation derivation)
     {
-        var text = Tinted(path, derivation.Tint);
+        var text = Tinted(path, derivation);
         if (derivation is { Tint: null, Only: null })
         {
             return text;
@@ -41,14 +41,22 @@ internal static partial class SvgSource
     /// For a drawing cut into parts: the text of each part, as <see cref="Compose"/> would give it with only that part
     /// kept. The drawing is read and parsed once for all of them, where composing each part would parse it again whole.
     /// </summary>
-    public static Func<string, string> PartsOf(string path, Palette? tint)
+    public static Func<string, string> PartsOf(string path, Derivation derivation)
     {
-        var root = new Lazy<XElement>(() => ShadedRoot(Tinted(path, tint), tint));
+        var root = new Lazy<XElement>(() => ShadedRoot(Tinted(path, derivation), derivation.Tint));
         return part => KeptOnly(root.Value, [part]).ToString(SaveOptions.DisableFormatting);
     }
 
-    private static string Tinted(string path, Palette? tint) =>
-        TintVariable().Replace(File.ReadAllText(path), use => Shade(tint, use.Groups[1].Value) ?? use.Groups[2].Value);
+    private static string Tinted(string path, Derivation derivation)
+    {
+        var text = File.ReadAllText(path);
+        if (derivation.Hue is { } hue)
+        {
+            text = Recolouring.Apply(text, hue);
+        }
+
+        return TintVariable().Replace(text, use => Shade(derivation.Tint, use.Groups[1].Value) ?? use.Groups[2].Value);
+    }
 
     private static XElement ShadedRoot(string text, Palette? tint)
     {

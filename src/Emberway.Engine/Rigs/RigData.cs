@@ -35,7 +35,7 @@ public sealed class RigData : IAsset<RigData>
         _pictures = new(() => library.Rasters.Workers.StartNew(() =>
         {
             // Trimming a part parses its text; the drawing that all of them come from is read and parsed once.
-            var partOf = SvgSource.PartsOf(Path.Combine(library.Folder, derivation.Source + ".svg"), derivation.Tint);
+            var partOf = SvgSource.PartsOf(Path.Combine(library.Folder, derivation.Source + ".svg"), derivation);
             return ids
                 .Select(id => id == RootId ? null : new Picture(library, $"{name}#{id}", derivation with { Only = id }, _ => partOf(id)).Trimmed())
                 .ToArray();

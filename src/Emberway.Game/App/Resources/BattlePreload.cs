@@ -61,12 +61,13 @@ internal sealed class BattlePreload(Action callback)
         var battle = BattleManager.GetInstance();
         if (battle.BattleType == BattleType.Boss)
         {
-            return [(EnemyDataConfig.EnemyConfigDict[battle.BossId].animation, 1)];
+            return [(Enemy.FigureOf(EnemyDataConfig.EnemyConfigDict[battle.BossId].animation, battle.BossColor), 1)];
         }
 
         return battle.EnemyTeams.Select(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id])
-            .SelectMany(wave => wave.enemyIds.Zip(wave.widths, (id, width) =>
-                (EnemyDataConfig.EnemyConfigDict[id].animation, EnemyView.LargestFigure(Enemy.StandScale(width)))))
+            .SelectMany(wave => wave.enemyIds.Select((id, i) =>
+                (Enemy.FigureOf(EnemyDataConfig.EnemyConfigDict[id].animation, (ColorType)wave.colors[i]),
+                    EnemyView.LargestFigure(Enemy.StandScale(wave.widths[i])))))
             .Distinct();
     }
 

@@ -13,7 +13,7 @@ public sealed partial class UIPopup_Boss : UIPopupBase
         _bossTeamId = BossOfTheDay.TeamId;
         var boss = EnemyEntry.Of(_bossTeamId).First(entry => entry.IsBoss);
         nameText.Text = TextManager.instance.GetText(boss.Config.name);
-        Global.SetRigOrSetImg(boss.Config.animation, bossImg, skeletonGraphic);
+        Global.SetRigOrSetImg(Enemy.FigureOf(boss.Config.animation, boss.Color), bossImg, skeletonGraphic);
         bossHalo.Color = ColorUtil.HaloColorByColorType[boss.Color];
         ResourceUtil.GetUISprite(ResourceUtil.UIPathEnum.HeroColorType, (int)boss.Color, picture => colorImg.Picture = picture);
         ShowRecord(new BossLadder(boss.Config));

@@ -37,6 +37,7 @@ public sealed partial class BattleManager : MonoSingleton<BattleManager>
 
     public BattleType BattleType => _context?.BattleType ?? BattleType.Normal;
     public int BossId => _battleData.BossId;
+    public ColorType BossColor => (ColorType)_battleData.BossColor;
     public List<int> EnemyTeams => [.. _battleData.EnemyTeams];
 
     /// <summary>Dying enemies count until they are pruned.</summary>

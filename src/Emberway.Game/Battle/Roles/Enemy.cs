@@ -23,6 +23,10 @@ public class Enemy : Role
     /// <summary>The scale of the figure of an enemy so many columns wide, against its drawing.</summary>
     public static float StandScale(int width) => 0.32f + (width - HALO_DEFAULT_WIDTH) * 0.04f;
 
+    /// <summary>The enemy's drawing in the colour that it fights as, so that a glance tells what beats it.</summary>
+    public static string FigureOf(string animation, ColorType color) =>
+        color is >= ColorType.Red and <= ColorType.Purple ? $"{animation}-{color.ToString().ToLowerInvariant()}" : animation;
+
     public EnemyView Go { get; }
     public Vector2 Position => GetPosition();
     public override Node RoleTrans => Go;
@@ -153,7 +157,7 @@ public class Enemy : Role
             Battle.UnitEnemyPanelHeight * Row - panel.Height / 2);
         Go.Dress(ColorType, bodyWidth, Width / HALO_DEFAULT_WIDTH, hasRage: RageSkill.ID != 0);
         Go.ResetBars(Data);
-        Go.Stand(row.animation, StandScale(Width));
+        Go.Stand(FigureOf(row.animation, ColorType), StandScale(Width));
         UpdateBuffIcons();
         ShowRounds(isSkillNext: false);
     }
