@@ -150,6 +150,20 @@ public class EquipmentTests
         }, iter: 12, threads: 1);
     }
 
+    [Fact]
+    public void A_cost_that_the_player_cannot_pay_is_full_red_on_the_workbench_and_the_hero()
+    {
+        using var game = AtWorkbench(parts: 5, () => Own(CurrencyType.Money, 999));
+        game.TapThrough("gridview/cell0");
+        Assert.Equal(new Color(1, 0, 0), game.Get<Label>("costMoneyText").Color);
+
+        game.TapThrough("UIPopup_EquipEnchant/closeBtn", "UIPopup_ItemInfo/closeBtn");
+        Own(CurrencyType.Money, 0);
+        game.TapThrough("UIPopup_HeroDetail/closeBtn");
+        game.OpenFirstHero();
+        Assert.Equal(new Color(1, 0, 0), game.Get<Label>("lvUpCostGroup/cash/text").Color);
+    }
+
     private static List<(string Caption, string Figure)> Rows(TestGame game, string view, string caption, string figure) =>
         [.. game.Find(view)!.Descendants().Where(node => node.Name is "property" && node.ActiveInScene)
             .Select(row => (row.Get<Label>(caption).Text, row.Get<Label>(figure).Text))];
