@@ -20,10 +20,10 @@ public static class Captions
     public static string PlainCaptioned(string source, object value, bool isSpaced = false) =>
         JoinPlain(Texts.GetText(source), value, isSpaced);
 
-    /// <summary>Like <see cref="PlainCaptioned(string, object, bool)"/>, with a note after the caption: "战力提升(不含装备):851".</summary>
+    /// <summary>Like <see cref="PlainCaptioned(string, object, bool)"/>, with a note after the caption: "战力提升（不含装备）:851".</summary>
     /// <param name="note">The note's source text, which is translated.</param>
     public static string PlainCaptioned(string source, string note, object value) =>
-        JoinPlain(Aside(Texts.GetText(source), Texts.GetText(note)), value, isSpaced: false);
+        JoinPlain(Noted(Texts.GetText(source), Texts.GetText(note)), value, isSpaced: false);
 
     /// <summary>Like <see cref="PlainCaptioned(string, object, bool)"/>, for a caption that English reads into its number: "Level 1".</summary>
     public static string Numbered(string source, object value) =>
@@ -33,6 +33,9 @@ public static class Captions
     /// A note in brackets after a name, as the skill and buff tips are given it: "火力全开(LV.1)", "Full Burn (LV.1)".
     /// </summary>
     public static string Aside(string name, string note) => IsEnglish ? $"{name} ({note})" : $"{name}({note})";
+
+    /// <summary>What a figure is, in the language's own brackets: "攻击（基础）", "Attack (base)".</summary>
+    public static string Noted(string name, string note) => IsEnglish ? $"{name} ({note})" : $"{name}（{note}）";
 
     /// <summary>A level mark, "LV.6", the same in every language.</summary>
     public static string Level(int level) => $"LV.{level}";

@@ -54,7 +54,7 @@ partial class UIPopup_ItemInfo
         {
             // The table's figure, which the enhancement screen grows by the level: said so once there is a level.
             var name = TextManager.instance.GetPropertyName((PropertyType)property.Id);
-            line.Get<Label>("nameText").Text = level == 0 ? name : Captions.Aside(name, Words.Of("基础"));
+            line.Get<Label>("nameText").Text = level == 0 ? name : Captions.Noted(name, Words.Of("基础"));
             line.Get<Label>("valueText").Text = Outfitting.WithUnit((PropertyType)property.Id, Words.Number(property.Value));
         });
 
