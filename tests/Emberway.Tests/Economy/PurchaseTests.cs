@@ -147,8 +147,10 @@ public class PurchaseTests
         Assert.EndsWith("row0/UIButton", Assert.Single(Amber()));
     }
 
+    // Pure red stands only where the rules give it: a monthly card not in force, and a chapter of the crusade plan not
+    // yet reached.
     [Fact]
-    public void No_page_paints_a_text_in_pure_red_but_an_inactive_monthly_card()
+    public void No_page_paints_a_text_in_pure_red_but_an_inactive_monthly_card_and_a_chapter_not_reached()
     {
         using var game = TestGame.AtMainView(level: 35);
         foreach (var page in Enum.GetValues<PageName>())
@@ -160,7 +162,16 @@ public class PurchaseTests
                     || label.Text.Contains("=red>", StringComparison.OrdinalIgnoreCase)
                     || label.Text.Contains("#ff0000", StringComparison.OrdinalIgnoreCase)))
                 .Select(label => label.Text).ToList();
-            Assert.Equal(page == PageName.MoonCard ? ["Inactive", "Inactive"] : [], glaring);
+            if (page == PageName.Crusade)
+            {
+                Assert.NotEmpty(glaring);
+                Assert.All(glaring, text => Assert.Matches(@"^\(<color=red>3</color>/([4-9]|10)\)$", text));
+            }
+            else
+            {
+                Assert.Equal(page == PageName.MoonCard ? ["Inactive", "Inactive"] : [], glaring);
+            }
+
             game.Close(UIConst.UIPopup_Business);
         }
     }

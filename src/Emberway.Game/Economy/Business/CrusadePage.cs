@@ -122,7 +122,7 @@ internal sealed class CrusadePage : OfferPage
             var isGot = isDone && Business.IsGotCrusadeAward(chapter);
             AwardItem.ShowAward(award, isGot);
             DesText.Text = Words.Format("通关第<color=#FF8400>{0}</color>章节可领取", chapter);
-            TargetText.Text = $"(<color={(isDone ? "#46FD06" : "#ee4035")}>{Completed}</color>/{chapter})";
+            TargetText.Text = $"(<color={(isDone ? "#46FD06" : "red")}>{Completed}</color>/{chapter})";
             _getBtn.Offer(isGot ? "已领取" : "领取", isDone && !isGot);
             _getBtn.ShowDot(_getBtn.Enabled && isPageBought);
         }
