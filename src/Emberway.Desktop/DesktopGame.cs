@@ -11,6 +11,11 @@ public sealed unsafe class DesktopGame : IDisposable
 {
     public const string FirstFrameLine = "The first frame is up.";
     public const string WithoutOpenGlLine = "OpenGL could not be used; the window draws on the processor.";
+    public const string WindowGoneLine = "The window was destroyed from outside; the game is saved and ends.";
+    public const string ScaleLine = "The window's display scale is ";
+    public const string DisplayGoneLine = "The display went away; the game is saved and ends.";
+
+    private const int DisplayGoneExitCode = 1;
 
     private const float LongestStep = 0.1f;
     private const int PausedWaitMs = 200;
@@ -35,7 +40,7 @@ public sealed unsafe class DesktopGame : IDisposable
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
             // A game that cannot run must say so before it opens a window that would only close again.
             var folder = Own(new DataFolder(options.DataFolder)).FullPath;
-            Window = Own(new GameWindow());
+            Window = Own(new GameWindow(SaveAndEndWithoutDisplay));
             var (language, region) = SystemLocale.Read(options.Language);
             Run = Own(new Run(new RunOptions
             {
@@ -46,6 +51,7 @@ public sealed unsafe class DesktopGame : IDisposable
                 Language = language,
                 Region = region,
             }));
+            Log.Info(ScaleLine + Window.DisplayScale);
             if (!Window.DrawsWithOpenGl)
             {
                 Log.Warning(WithoutOpenGlLine);
@@ -89,6 +95,12 @@ public sealed unsafe class DesktopGame : IDisposable
         while (!_isQuitting)
         {
             HandleEvents();
+            if (Window.IsGone)
+            {
+                Log.Warning(WindowGoneLine);
+                break;
+            }
+
             var (start, wallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
             if (!Run.IsPaused)
             {
@@ -128,6 +140,35 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         _owned.Push(resource);
         return resource;
+    }
+
+    // Xlib calls this on the main thread from inside a call to X, between two steps of the game, so the records are
+    // whole; the process must end before it returns, as Xlib would end it then without a word.
+    private void SaveAndEndWithoutDisplay()
+    {
+        // After the game quit, as while the window closes, there is nothing left to save.
+        var hadQuit = Run is null || Run.HasQuit;
+        if (!hadQuit)
+        {
+            Run!.Enter();
+            Log.Warning(DisplayGoneLine);
+            Run.Quit();
+        }
+
+        while (_owned.TryPop(out var owned))
+        {
+            if (owned != Window)
+            {
+                owned.Dispose();
+            }
+        }
+
+        if (!hadQuit)
+        {
+            Console.Error.WriteLine(DisplayGoneLine);
+        }
+
+        Environment.Exit(hadQuit ? 0 : DisplayGoneExitCode);
     }
 
     private void QuitOnSignal(PosixSignalContext signal) => signal.Cancel = _isQuitting = true;
@@ -181,8 +222,12 @@ public sealed unsafe class DesktopGame : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPaused(false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 Window.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                Window.Invalidate();
+                Log.Info(ScaleLine + Window.DisplayScale);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 pointer.Down(Window.ToScreen(e.button.x, e.button.y));

@@ -13,12 +13,14 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly SDL_Window* _window;
-    private readonly IWindowSurface _surface;
+    private readonly XErrors? _errors;
+    private IWindowSurface _surface;
     private readonly Func<bool, SKCanvas?> _canvasFor;
     private Run? _shown;
     private SKSizeI _shownPixels;
 
-    public GameWindow()
+    /// <param name="displayLost">Called when the display went away, as the last thing before the process ends.</param>
+    public GameWindow(Action? displayLost = null)
     {
         Server.NativeHeap.KeepSmall();
         Server.NativeHeap.KeepRoomForFrames();
@@ -45,7 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
             : Screen.Height;
         var width = height * Screen.Width / Screen.Height;
 
-        using var errors = XErrors.IgnoredUntilAnswered(() => (nint)_window);
+        _errors = XErrors.Watch(displayLost ?? (() => { }));
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         _window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -71,7 +73,15 @@ public sealed unsafe class GameWindow : IDisposable
                     $"無法打開視窗：{SDL_GetError()}。");
         }
 
-        _canvasFor = keeps => _surface.CanvasFor(_shownPixels, keeps);
+        if (_errors is not null)
+        {
+            // What X refused while OpenGL was tried only meant drawing on the processor.
+            _errors.Follow(_window);
+            _errors.Sync();
+            _errors.TakeNew();
+        }
+
+        _canvasFor = keeps => _surface.CanvasFor(keeps);
         SDL_SetWindowMinimumSize(_window, Screen.Width / 4, Screen.Height / 4);
         SDL_EnableScreenSaver();
     }
@@ -87,6 +97,15 @@ public sealed unsafe class GameWindow : IDisposable
             return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate));
         }
     }
+
+    /// <summary>The window was destroyed under the game: nothing more can be shown, and the game should end.</summary>
+    public bool IsGone => _errors?.IsWindowGone ?? false;
+
+    /// <summary>
+    /// How much larger than usual the system would draw for this display. The game's screen fills the window whatever
+    /// it is, and only its pixels count: on X11 the scale changes no size, and the pixel density stays 1.
+    /// </summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(_window);
 
     /// <summary>Whether putting up the last frame waited for the display, which then set the pace by itself.</summary>
     public bool IsHeldForDisplay { get; private set; }
@@ -139,6 +158,24 @@ public sealed unsafe class GameWindow : IDisposable
     public bool Show(Run run, bool mayKeepLast = true)
     {
         var pixels = Pixels;
+        if (IsGone)
+        {
+            return false;
+        }
+
+        // X refused part of the last frame, as when the window changed size under it: what it shows is unknown.
+        var (refused, refusal) = _errors?.TakeNew() ?? (0, null);
+        if (refused > 0)
+        {
+            Log.Warning($"{refusal}; the frame is drawn again whole.");
+            _surface.Refit();
+            _shown = null;
+        }
+
+        if (!_surface.Fit(pixels))
+        {
+            ReplaceLostSurface();
+        }
 
         // What the window shows is some other run's, or lost.
         var isKept = mayKeepLast && run == _shown && pixels == _shownPixels;
@@ -175,6 +212,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The system lost the window's picture, as when something covered it; the next frame is drawn whatever it is.</summary>
     public void Invalidate() => _shown = null;
 
+    // A context can be lost with its device, and the next one may be lost as well: the processor is the last resort.
+    private void ReplaceLostSurface()
+    {
+        var wasOpenGl = _surface is OpenGlSurface;
+        _surface.Dispose();
+        _surface = wasOpenGl && OpenGlSurface.TryCreate(_window) is { } again ? again : new SoftwareSurface(_window);
+        _shown = null;
+        Log.Warning(_surface is OpenGlSurface
+            ? "The OpenGL context was lost; the window draws with a new one."
+            : "The OpenGL context was lost; the window draws on the processor.");
+        if (!_surface.Fit(Pixels))
+        {
+            throw new InvalidOperationException("The window can no longer be drawn.");
+        }
+    }
+
     /// <summary>Frames are no longer held back for the display, so that they can be timed.</summary>
     public void StopPacing() => SDL_GL_SetSwapInterval(0);
 
@@ -182,6 +235,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _surface.Dispose();
         SDL_DestroyWindow(_window);
+        // A window destroyed under the game is refused again here, and must be answered before X's own handler is back.
+        _errors?.Dispose();
         SDL_Quit();
     }
 }

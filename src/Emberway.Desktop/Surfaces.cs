@@ -7,11 +7,18 @@ namespace Emberway.Desktop;
 /// <summary>Where a frame is drawn and how it gets to the window.</summary>
 internal interface IWindowSurface : IDisposable
 {
+    /// <summary>Makes the canvas as large as the window, in pixels, before a frame is drawn.</summary>
+    /// <returns>False where it can no longer be drawn, as when the OpenGL context was lost.</returns>
+    bool Fit(SKSizeI pixels);
+
+    /// <summary>What the window shows is unknown: the next fit starts from nothing, as for a window of a new size.</summary>
+    void Refit();
+
     /// <param name="keeps">
     /// The canvas must still show the last frame drawn on such a canvas, so that only changes need drawing; null where
     /// no canvas keeps its pixels.
     /// </param>
-    SKCanvas? CanvasFor(SKSizeI pixels, bool keeps);
+    SKCanvas? CanvasFor(bool keeps);
 
     /// <param name="parts">The boxes of the canvas that were drawn, with y down.</param>
     /// <returns>Whether putting them up waited for the display's next refresh.</returns>
@@ -34,6 +41,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private SKSurface? _surface;
     private SKSizeI _size;
     private bool _holdsLast;
+    private bool _mustRefit;
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {
@@ -57,14 +65,40 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return new OpenGlSurface(window, context, skia, KeptBackBuffer.TryCreate());
     }
 
-    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
+    public bool Fit(SKSizeI pixels)
     {
-        if (_surface is null || pixels != _size)
+        if (skia.IsAbandoned)
         {
-            _surface?.Dispose();
-            using var target =
-                new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _size, _holdsLast) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), pixels, false);
+            return false;
+        }
+
+        if (_surface is not null && pixels == _size && !_mustRefit)
+        {
+            return true;
+        }
+
+        // Mesa's renderer on the processor learns the window's size only at a swap. Until then the back buffer that it
+        // keeps stays at the old size, and X ends the game over a box of the new size copied out of it.
+        if (_surface is not null && kept is not null)
+        {
+            SDL_GL_SwapWindow(window);
+        }
+
+        _surface?.Dispose();
+        using var target =
+            new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        _surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        (_size, _holdsLast, _mustRefit) = (pixels, false, false);
+        return _surface is not null;
+    }
+
+    public void Refit() => _mustRefit = true;
+
+    public SKCanvas? CanvasFor(bool keeps)
+    {
+        if (_surface is null)
+        {
+            return null;
         }
 
         if (!_rehearsal.IsOver)
@@ -111,22 +145,33 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     private SKSurface? _surface;
     private SDL_Surface* _pixels;
 
-    public SKCanvas? CanvasFor(SKSizeI pixels, bool keeps)
+    public bool Fit(SKSizeI pixels)
     {
         if (_surface is null || pixels != new SKSizeI(_pixels->w, _pixels->h))
         {
             Dispose();
             _pixels = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            _surface = SKSurface.Create(
-                new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
+            _surface = _pixels is null
+                ? null
+                : SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888), _pixels->pixels, _pixels->pitch);
         }
 
-        return _surface.Canvas;
+        return _surface is not null;
     }
+
+    // SDL makes the window's own pixels anew when next asked for them, at the size that X gives the window then.
+    public void Refit() => SDL_DestroyWindowSurface(window);
+
+    public SKCanvas? CanvasFor(bool keeps) => _surface?.Canvas;
 
     public bool Present(ReadOnlySpan<SKRectI> parts)
     {
         var shown = SDL_GetWindowSurface(window);
+        if (shown is null || _pixels is null)
+        {
+            return false;
+        }
+
         Span<SDL_Rect> boxes = stackalloc SDL_Rect[parts.Length];
         var count = 0;
         foreach (var part in parts)
@@ -159,5 +204,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     {
         _surface?.Dispose();
         SDL_DestroySurface(_pixels);
+        _surface = null;
+        _pixels = null;
     }
 }
