@@ -88,7 +88,8 @@ internal sealed unsafe partial class XErrors : IDisposable
             Volatile.Write(ref _windowGone, 1);
         }
 
-        _last = $"X refused request {e->RequestCode}.{e->MinorCode} on 0x{e->ResourceId:x} with error {e->ErrorCode}";
+        // The id is the resource, or for a bad value the value.
+        _last = $"X refused request {e->RequestCode}.{e->MinorCode} with error {e->ErrorCode} about 0x{e->ResourceId:x}";
         Interlocked.Increment(ref _count);
         return 0;
     }
