@@ -57,16 +57,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
-            // SDL would try OpenGL again to show the pixels, closing and reopening the window. X11 can do without.
-            if (SDL_GetCurrentVideoDriver() is "x11")
-            {
-                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            }
-
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, width, height, Flags);
             _surface = _window is not null
-                ? new SoftwareSurface(_window)
+                ? DrawOnProcessor(_window)
                 : throw new CannotStartException(
                     $"No window could be opened: {SDL_GetError()}.",
                     $"无法打开窗口：{SDL_GetError()}。",
@@ -217,7 +211,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var wasOpenGl = _surface is OpenGlSurface;
         _surface.Dispose();
-        _surface = wasOpenGl && OpenGlSurface.TryCreate(_window) is { } again ? again : new SoftwareSurface(_window);
+        _surface = wasOpenGl && OpenGlSurface.TryCreate(_window) is { } again ? again : DrawOnProcessor(_window);
         _shown = null;
         Log.Warning(_surface is OpenGlSurface
             ? "The OpenGL context was lost; the window draws with a new one."
@@ -226,6 +220,17 @@ public sealed unsafe class GameWindow : IDisposable
         {
             throw new InvalidOperationException("The window can no longer be drawn.");
         }
+    }
+
+    private static SoftwareSurface DrawOnProcessor(SDL_Window* window)
+    {
+        // SDL would try OpenGL again to show the pixels, closing and reopening the window. X11 can do without.
+        if (SDL_GetCurrentVideoDriver() is "x11")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        return new SoftwareSurface(window);
     }
 
     /// <summary>Frames are no longer held back for the display, so that they can be timed.</summary>
