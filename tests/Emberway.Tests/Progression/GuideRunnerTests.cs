@@ -41,7 +41,9 @@ public class GuideRunnerTests
             game.TapAtOnce(Vector2.Zero);
             game.Wait(between);
             game.TapAtOnce(Vector2.Zero);
-            Assert.True(Guide.IsRunning && Guide.DialogText.Revealed == 1 && Guide.ContinueGo.Active, $"{Guide.IsRunning} {Guide.DialogText.Revealed} {Guide.ContinueGo.Active}");
+            Assert.True(
+                Guide.IsRunning && Guide.DialogText.Revealed == 1 && Guide.ContinueGo.Active,
+                $"{Guide.IsRunning} {Guide.DialogText.Revealed} {Guide.ContinueGo.Active}");
 
             game.Wait(Pointer.DoubleClickSeconds);
             game.TapAtOnce(Vector2.Zero);
