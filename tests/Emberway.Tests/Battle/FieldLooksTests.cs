@@ -52,6 +52,46 @@ public class FieldLooksTests
     }
 
     [Fact]
+    public void A_roles_marks_stand_together_on_its_bars_in_one_size_and_a_falling_stat_plays_among_them()
+    {
+        using var game = TestGame.AtMainView(level: 10);
+        game.EnterNextLevel();
+        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
+        var before = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>().ToHashSet();
+
+        var fall = BuffDataConfig.BuffConfigDict.Values.First(row => row.performance == "power-down" && row.activationOdds >= 100);
+        enemy.AddBuff(BuffFactory.CreateBuff(fall.id, supplyLevel: 1, enemy));
+        game.Step();
+        var effect = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>()
+            .First(effect => !before.Contains(effect) && effect.ActiveInScene);
+        var mark = Marks(enemy.Go).Single();
+        Assert.True(mark.Grown(4).Contains(effect.WorldPosition), $"The fall plays at {effect.WorldPosition}, its mark is at {mark}.");
+
+        // Enough marks for a second row.
+        var lasting = BuffDataConfig.BuffConfigDict.Values
+            .Where(row => row is { icon: not "0", activationOdds: >= 100, durationOfRounds: not 0, colorDetermination: 0 }
+                and { dispelDetermination: not 2 })
+            .DistinctBy(row => row.icon).Take(5);
+        foreach (var row in lasting)
+        {
+            enemy.AddBuff(BuffFactory.CreateBuff(row.id, supplyLevel: 1, enemy));
+        }
+
+        game.Step();
+        var marks = Marks(enemy.Go);
+        var bar = enemy.Go.HpPro.Parent!.WorldRect;
+        var all = marks.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.True(marks.Count > 3, "Too few marks for a second row.");
+        Assert.All(marks, box => Assert.Equal(marks[0].Size, box.Size));
+        Assert.InRange(all.Y - bar.Max.Y, 0, 8);
+        Assert.InRange(all.X, bar.X, bar.Max.X);
+        Assert.True(marks.All(box => marks.Any(other => other != box && other.Grown(3).Overlaps(box))), "A mark stands alone.");
+    }
+
+    private static List<Rect> Marks(RoleView view) =>
+        [.. view.BuffIconChildren.Where(slot => slot.ActiveInScene).Select(slot => slot.WorldRect)];
+
+    [Fact]
     public void The_bosss_counter_chest_and_weak_spot_each_keep_their_own_room()
     {
         using var game = TestGame.AtMainView(level: 30, prepare: () => Expedition.HireVeterans(level: 30));

@@ -22,7 +22,8 @@ public sealed class BattleHeroCard : RoleView
                 RagePro = Skin.Bar("rageProgressor", 126, 22).Bottom()).Sized(126, 43).Bottom(8),
             Skin.Slot("colorImg", 42).TopLeft(-4, -6).As(out _colorImg),
             Skin.Text("ready", "就绪", TextStyle.Body with { Color = Skin.Gold }).Sized(124, 30).Bottom(50).Hidden().As(out _ready),
-            BuffIconGroup.Sized(124, 62).Bottom(54));
+            // On the upper left corner of the bars.
+            BuffIconGroup.At(-63, -45));
         _ready.BringToFront();
     }
 

@@ -7,6 +7,9 @@ public class EnemyView : RoleView
     private const float RisingWidth = 1.2f;
     private const float UsualHeight = 200;
 
+    // Where the bar starts clear of the colour badge that overlaps its end.
+    private const float BadgeOverlap = 16;
+
     private readonly Image _halo;
     private readonly Image _badge;
 
@@ -17,7 +20,7 @@ public class EnemyView : RoleView
         InfoPanel.With(
             Skin.Slot("colorImg", 50).As(out _badge),
             Skin.Pill("RoundBg", 38, 38).With(RoundText),
-            BuffIconGroup.Sized(124, 62)));
+            BuffIconGroup));
 
     public sealed override Node Body { get; } = new("enemyBody");
     public Image StandImg { get; } = new Image("enemyImg") { Fit = ImageFit.Contain }.Sized(160).At(0, 80).Hidden();
@@ -42,7 +45,7 @@ public class EnemyView : RoleView
         bars.SiblingIndex = 0;
         _badge.At(-bars.Width / 2 - 12, 0);
         RoundText.Parent!.At(bars.Width / 2 + CounterGap, 0);
-        BuffIconGroup.At(0, bars.Height / 2 + 32);
+        BuffIconGroup.At(-bars.Width / 2 + BadgeOverlap, bars.Height / 2 + 4);
         SetBodySize(width, UsualHeight);
     }
 

@@ -3,8 +3,10 @@ namespace Emberway.Game.Battle;
 /// <summary>What every role shows: a body, its bars and its buffs.</summary>
 public abstract class RoleView(string name) : Node(name)
 {
-    private const float BuffIconSize = 30;
-    private const int BuffsPerRow = 4;
+    // Three to a row fit over the shortest bar; further rows stack above the first.
+    private const float BuffIconSize = 28;
+    private const float BuffGap = 2;
+    private const int BuffsPerRow = 3;
 
     /// <summary>Bars and marks are painted over the field's effects and markers, and numbers over them.</summary>
     public const int BarsLayer = 1;
@@ -21,9 +23,13 @@ public abstract class RoleView(string name) : Node(name)
 
     public IReadOnlyList<Node> BuffIconChildren => BuffIconGroup.Children;
 
-    public Vector2 MarkPoint => BuffIconGroup.WorldRect.Center;
+    /// <summary>The middle of the marks, or where the first one will stand before there is any.</summary>
+    public Vector2 MarkPoint => BuffIconGroup.Active && BuffIconGroup.Size.X > 0
+        ? BuffIconGroup.WorldRect.Center
+        : BuffIconGroup.ToWorld(new Vector2(BuffIconSize / 2));
 
-    protected LayoutGroup BuffIconGroup { get; } = Grid(BuffsPerRow, gap: 1).Named("buffGroup").Gathered(0, 0);
+    /// <summary>The marks of the buffs, one size, side by side on the bars; its lower left corner is placed.</summary>
+    protected LayoutGroup BuffIconGroup { get; } = Grid(BuffsPerRow, BuffGap).Named("buffGroup").Pivoted(0, 0);
 
     /// <summary>Tints the figure; 1 is the height of a hit.</summary>
     public void Flash(float strength) =>
