@@ -18,11 +18,11 @@ public sealed class ActiveTaskRow : Image
         _parts = new TaskRowParts(this, left: 120, width: 340);
     }
 
-    public void Show(BaseActiveTask task, Action onClaim, Action onGoTo)
+    public void Show(BaseActiveTask task, bool isFirst, Action onClaim, Action onGoTo)
     {
         var isClaimed = task.IsComplete() && task.IsGotAward();
         (Active, Alpha, _gotImg.Active) = (task.IsUnlocked, isClaimed ? ClaimedAlpha : 1, isClaimed);
         _points.Text = $"{task.ActiveValue}";
-        _parts.Show(task, $"{task.CurValue}/{task.TargetValue}", isClaimed, onClaim, onGoTo);
+        _parts.Show(task, $"{task.CurValue}/{task.TargetValue}", isClaimed, isFirst, onClaim, onGoTo);
     }
 }

@@ -23,6 +23,7 @@ public sealed class MainTaskCell : RecycledCell<MainTaskItemData, MainTaskContex
             task,
             $"{Global.serializeNumber(task.CurValue, 0)}/{Global.serializeNumber(task.TargetValue, 0)}",
             isClaimed: false,
+            isFirst: Index == 0,
             onClaim: () =>
             {
                 task.GetAward();

@@ -20,14 +20,17 @@ internal sealed class TaskRowParts
         Skin.Button("getBtn", "领取", null, Tone.Primary, 146, 76).Right(14).As(out _getBtn),
         Skin.Button("gotoBtn", "前往", null, Tone.Secondary, 146, 76).Right(14).As(out _goToBtn));
 
-    public void Show(BaseTask task, string progress, bool isClaimed, Action onClaim, Action onGoTo)
+    /// <param name="isFirst">
+    /// Rows that can be claimed come first, and only the first one's claim is amber: a screen has one thing to do.
+    /// </param>
+    public void Show(BaseTask task, string progress, bool isClaimed, bool isFirst, Action onClaim, Action onGoTo)
     {
         var isComplete = task.IsComplete();
         _des.Text = Words.Of(task.Des);
         (_progress.Max, _progress.Value, _progress.Label!.Text) = (task.TargetValue, task.CurValue, progress);
         (_completeMark.Active, _progress.Label.Active) = (isComplete, !isComplete);
         (_getBtn.Active, _goToBtn.Active) = (isComplete && !isClaimed, !isComplete);
-        _getBtn.SetClick(onClaim);
+        _getBtn.Toned(isFirst ? Tone.Primary : Tone.Secondary).SetClick(onClaim);
         _goToBtn.SetClick(onGoTo);
     }
 }

@@ -88,6 +88,7 @@ public sealed partial class UIPopup_Task : UIPopupBase
 
     private void UpdateActiveItemUI(ActiveTaskRow row, BaseActiveTask task) => row.Show(
         task,
+        isFirst: row == _activeTaskItemGos[0],
         onClaim: () =>
         {
             task.GetAward();
