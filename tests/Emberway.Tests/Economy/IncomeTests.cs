@@ -54,6 +54,25 @@ public class IncomeTests
     }
 
     [Fact]
+    public void The_sweep_is_as_tall_as_its_preview_and_the_claim_keeps_its_height()
+    {
+        using var game = TestGame.AtMainView();
+        game.Open(UIConst.UIPopup_Income);
+        var claim = game.Get<Node>("UIPopup_Income/frame/panel").Height;
+        game.Close(UIConst.UIPopup_Income);
+        game.Open(UIConst.UIPopup_Income, boolValue: true);
+
+        var well = game.Get<Node>("atOnceScroll").Parent!.WorldRect;
+        var lowest = game.Get<Node>("atOnceScroll/content").Children.Where(cell => cell.ActiveInScene).Min(cell => cell.WorldRect.Y);
+        Assert.InRange(lowest - well.Y, 0, 40);
+        Assert.True(game.Get<Node>("goldTimesText").WorldRect.Max.Y < well.Y, "The buttons run into the preview.");
+
+        game.Close(UIConst.UIPopup_Income);
+        game.Open(UIConst.UIPopup_Income);
+        Assert.Equal(claim, game.Get<Node>("UIPopup_Income/frame/panel").Height);
+    }
+
+    [Fact]
     public void Nothing_can_be_swept_before_the_first_win()
     {
         using var game = TestGame.AtMainView(level: 1);

@@ -2,14 +2,19 @@ namespace Emberway.Game.Economy;
 
 /// <summary>Currencies, then equipment. It scrolls only when they do not fit.</summary>
 internal sealed class IncomeList(string name, Action<CurrencyType, Node> onCurrencyTap)
-    : ScrollView(name, Grid(columns: 5, gap: 14).Gathered(0, 1).Set(grid => grid.Padding = 10))
+    : ScrollView(name, Grid(columns: 5, gap: 14).Gathered(0, 1).Set(grid => grid.Padding = Padding))
 {
+    private const float CellSize = 110, Padding = 10;
+
+    /// <summary>The height of one row of cells.</summary>
+    public const float RowHeight = CellSize + 2 * Padding;
+
     public void Show(IEnumerable<KeyValuePair<int, float>> currencies, IEnumerable<int> equipIds)
     {
         var items = currencies
             .Select(entry => new ConfigHelper.ParsedAwardConfig(ItemType.Currency, entry.Key, (int)entry.Value))
             .Concat(equipIds.Select(id => new ConfigHelper.ParsedAwardConfig(ItemType.Equip, id, 1)));
-        Content.ShowEach(items, () => Skin.ItemCell(size: 110), (cell, item) =>
+        Content.ShowEach(items, () => Skin.ItemCell(size: CellSize), (cell, item) =>
         {
             cell.Name = $"{item.ItemType:D}_{item.ID}_{item.Count}";
             cell.ShowAward(item);

@@ -3,6 +3,12 @@ namespace Emberway.Game.Economy;
 partial class UIPopup_Income
 {
     private const float ButtonWidth = 300;
+    private const float SheetHeight = 900;
+    private const float SweepWellTop = 308, SweepWellBottom = 190, ListMargin = 12;
+
+    // What the sheet holds besides the sweep's preview list: the frame below the ribbon and above the foot, the
+    // header, the section, the buttons and the well's margin.
+    private const float SweepListRoom = 60 + 32 + SweepWellTop + SweepWellBottom + 2 * ListMargin;
 
     private readonly Dictionary<CurrencyType, Label> _rateTexts = [];
     private PopupFrame _frame = null!;
@@ -16,7 +22,7 @@ partial class UIPopup_Income
     private Countdown adTimerText = null!;
 
     protected override Node Build() =>
-        Skin.Sheet("挂机收益", OfferSkin.PanelWidth, 900, HideUI, ClaimView().As(out incomeView), SweepView()
+        Skin.Sheet("挂机收益", OfferSkin.PanelWidth, SheetHeight, HideUI, ClaimView().As(out incomeView), SweepView()
             .As(out atOnceView))
             .As(out _frame)
             // Low enough that, over the first row, it ends below the header's time bar instead of across it.
@@ -48,8 +54,8 @@ partial class UIPopup_Income
         Group("atOnceView",
             new OfferHeader("income", "一脚油门", "踩下油门，立即获得2小时的挂机收益。").Top(),
             Skin.Section("预计获得", OfferHeader.FullWidth).Top(262),
-            Skin.Well().Fill(0, 308, 0, 190).With(
-                new IncomeList("atOnceScroll", ShowTip).Fill(12).As(out atOnceScroll),
+            Skin.Well().Fill(0, SweepWellTop, 0, SweepWellBottom).With(
+                new IncomeList("atOnceScroll", ShowTip).Fill(ListMargin).As(out atOnceScroll),
                 Skin.Text("emptyText", "通过第一关后才有收益。", TextStyle.Label).Fill(40).As(out noRatesText)),
             Skin.Text("adTimesText").Sized(ButtonWidth, 36).Bottom(138, -162).As(out adTimesText),
             OfferSkin.AdButton("buttonWatchAd", "观看广告", BtnWatchAdCallback, Tone.Secondary, ButtonWidth)

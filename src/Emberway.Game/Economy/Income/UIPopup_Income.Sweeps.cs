@@ -24,6 +24,11 @@ partial class UIPopup_Income
         atOnceScroll.Show(Income.GetCurrencyDict(Config.INCOME_AT_ONCE_TIME),
             Income.GetEquipList(Config.INCOME_AT_ONCE_TIME, LookRng.Source));
         noRatesText.Active = !Sweeps.YieldAnything;
+
+        // The sheet is as short as the preview's rows let it be, with room for one row at least; past the tallest
+        // the preview scrolls.
+        var list = Math.Clamp(atOnceScroll.Content.Height, IncomeList.RowHeight, SheetHeight - SweepListRoom);
+        _frame.Panel.Size = _frame.Panel.Size with { Y = list + SweepListRoom };
     }
 
     private void BtnWatchAdCallback() => _ad.Watch();

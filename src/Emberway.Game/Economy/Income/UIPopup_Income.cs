@@ -54,6 +54,7 @@ public sealed partial class UIPopup_Income : UIPopupBase
             return;
         }
 
+        _frame.Panel.Size = _frame.Panel.Size with { Y = SheetHeight };
         SetTime(null);
         SetRates();
         SetIncomeContent();
