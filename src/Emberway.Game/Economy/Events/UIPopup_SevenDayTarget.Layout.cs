@@ -29,7 +29,7 @@ partial class UIPopup_SevenDayTarget
     private Node Tier(SvenDayTargetAwardConfig tier) =>
         Group($"tier{tier.id}",
             Skin.ItemCell("awardItem", 88).At(0, 68).Set(awardItems.Add),
-            Skin.Plate().Sized(56, 40).With(Skin.Text("points", $"{tier.targetValue}", TextStyle.Caption).At(0, 2)))
+            Skin.Pill("chip", 56, 36).With(Skin.Text("points", $"{tier.targetValue}", TextStyle.Caption)))
         .Left(BarWidth * tier.targetValue / TargetEvent.Tiers[^1].targetValue);
 
     private Toggle DayTab(int idx) =>
