@@ -55,7 +55,7 @@ public sealed class Tourist(string language, string? folder)
 
         var sight = new Sight(Game.Run.Scene);
         Figures.Note(Moment, name, view, sight);
-        Problems.UnionWith(Amber.FaultsOf(sight, view).Select(fault => $"{name}: {fault}"));
+        Problems.UnionWith(Amber.FaultsOf(sight, view).Concat(Rivets.FaultsOf(sight)).Select(fault => $"{name}: {fault}"));
         var shown = sight.Painted.FirstOrDefault(paint => paint.Node.Name == view && paint.Node is UIBase)?.Order ?? 0;
         foreach (var text in sight.Texts.Where(text => !IsTableRow(text.Label)))
         {
