@@ -168,4 +168,18 @@ public class RecruitTests
         Assert.Equal(("10", "12.3K"), (game.TextOf("TopView/material1/text"), game.TextOf("TopView/gold/text")));
         Assert.NotNull(game.Find("recruitX10Btn/material1"));
     }
+
+    [Fact]
+    public void The_rates_hang_clear_of_the_figures_head()
+    {
+        using var game = AtTheBar(() => { });
+        game.Tap("infoBtn");
+
+        // A hero is three and a half heads tall, drawn in the middle of its picture of 512 by 640 with its soles 25 up.
+        var figure = game.Get<Node>("recruitView/figure");
+        var drawn = Rect.Between(figure.ToWorld(new Vector2(-256, -25)), figure.ToWorld(new Vector2(256, 615)));
+        var head = new Rect(drawn.Center.X - drawn.Width / 5, drawn.Max.Y - drawn.Height / 3, 2 * drawn.Width / 5, drawn.Height / 3);
+        Assert.True(game.Get<Node>("recruitTip").ActiveInScene);
+        Assert.False(game.Get<Node>("recruitTip").WorldRect.Overlaps(head));
+    }
 }

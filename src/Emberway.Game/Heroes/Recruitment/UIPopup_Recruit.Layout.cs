@@ -95,12 +95,13 @@ partial class UIPopup_Recruit
             new RecruitCard($"card{cards.Count}", 1.16f).At((place - (count - 1) / 2f) * 178, (1 - row) * 254)
                 .Set(cards.Add)))).At(0, 50);
 
+    /// <summary>Hangs under its button at the edge of the screen, clear of the figure's head.</summary>
     private Node RateTip() =>
-        new TipPlate("recruitTip", 340, Column(gap: 8,
-            Skin.Text("title", "招募概率", TextStyle.Number).Sized(280, 40),
+        new TipPlate("recruitTip", 250, Column(gap: 8,
+            Skin.Text("title", "招募概率", TextStyle.Number).Sized(210, 40),
             Column(gap: 4, new[] { 3, 2, 1 }.Select(quality => Group($"quality{quality}",
-                Skin.Text("text", "", TextStyle.Heading, TextAnchor.MiddleRight).Sized(160, 44).Right(),
-                new Image("icon", $"Battle/HeroCard/quality_{quality}").Sized(56).Left()).Sized(240, 60)))
+                Skin.Text("text", "", TextStyle.Heading, TextAnchor.MiddleRight).Sized(140, 44).Right(),
+                new Image("icon", $"Battle/HeroCard/quality_{quality}").Sized(56).Left()).Sized(200, 60)))
                     .Named("ratePanel").As(out ratePanel)))
-        .TopRight(110, 262).Hidden();
+        .TopRight(Skin.ScreenMargin, 384).Hidden();
 }
