@@ -43,12 +43,31 @@ public class BattlePassTests
         Assert.Null(game.Find("tabs/WarOrder/redPoint"));
     }
 
-    private static TestGame AtLevel(int level, int claimed)
+    [Fact]
+    public void A_claimed_level_of_a_bought_pass_ticks_each_award_once()
+    {
+        using var game = AtLevel(level: 4, claimed: 3, isBought: true);
+
+        var rows = game.FindAll("levelText").Select(label => (cell: label.Parent!.Parent!, level: int.Parse(((Label)label).Text)))
+            .Where(row => row.level <= 3).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var (cell, level) in rows)
+        {
+            var row = WarOrderDataConfig.WarOrderConfigDict[level];
+            var awards = ConfigHelper.ParseAward(row.freeAwards).Count + ConfigHelper.ParseAward(row.payedAwards).Count;
+            var ticks = cell.Descendants().OfType<Image>().Count(image => image.ActiveInScene && image.Picture?.Name == "UI/Icons/check");
+            Assert.Equal(awards, ticks);
+        }
+    }
+
+    private static TestGame AtLevel(int level, int claimed, bool isBought = false)
     {
         var game = TestGame.AtMainView(prepare: () =>
         {
             BusinessSaveData.instance.Data.WarOrderTotalPoint = 100 * level - 50;
             BusinessSaveData.instance.Data.FreeWarOrderGotLv = claimed;
+            (BusinessSaveData.instance.Data.IsPayedWarOrder, BusinessSaveData.instance.Data.PayedWarOrderGotLv) =
+                (isBought, isBought ? claimed : 0);
         });
         game.Wait(seconds: 6);
         game.Open(PageName.WarOrder);

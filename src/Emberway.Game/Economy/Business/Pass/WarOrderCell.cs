@@ -20,14 +20,15 @@ internal sealed class WarOrderCell : RecycledCell<WarOrderItemData, BaseScrollCo
 
     public WarOrderCell() =>
         this.Sized(OfferHeader.FullWidth, 120).With(
+            // A claimed side sinks into a well: its awards carry the ticks, and a second tick beside them said it twice.
             Skin.Card("free").Sized(214, 120).At(FreeX, 0).With(
-                new AwardRow("awards", 92).At(0, 2).As(out _freeAwards),
-                Skin.Icon("check", "check", 40).TopRight(8, 8).As(out freeCheckGo)),
+                Skin.Well("check").Fill().As(out freeCheckGo),
+                new AwardRow("awards", 92).At(0, 2).As(out _freeAwards)),
             Skin.Card("paid").Sized(346, 120).At(PaidX, 0).With(
                 Skin.Glow("glow", 0, Skin.Gold.WithAlpha(0.4f)).Fill(4),
+                Skin.Well("check").Fill().As(out payedCheckGo),
                 new AwardRow("awards", 92, gap: 16).At(0, 2).As(out _paidAwards),
-                Skin.Icon("lock", "lock", 44).TopRight(10, 10).As(out payedLockGo),
-                Skin.Icon("check", "check", 40).TopRight(8, 8).As(out payedCheckGo)),
+                Skin.Icon("lock", "lock", 44).TopRight(10, 10).As(out payedLockGo)),
             new Box("firstProgressBar", Skin.Gold).Sized(12, 40).At(RoadX, 48).As(out firstProgressBar),
             new Box("progress", Skin.Night).Sized(20, 72).At(RoadX, -64).As(out progressGo).With(
                 new Image("bar", "UI/Skin/bar-fill-amber").Sized(72, 14).Rotated(-90).As(out progressBar)),
