@@ -9,8 +9,6 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
 
     public float GetPayment() => Data.Payment;
 
-    public float GetTodayPayment() => Data.TodayPayment;
-
     public void AddPayment(float price) => ChangeAndUpload(() => Pay(price));
 
     public bool IsCompleteOrder(string order) => Data.OrderIds.Contains(order);
@@ -20,14 +18,6 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
     public bool IsFirstPayGot() => Data.FirstPayGot;
 
     public void GetFirstPay() => ChangeAndUpload(() => Data.FirstPayGot = true);
-
-    public int GetSupplyGotLimit(int id) => Data.SupplyGotLimitDict.GetValueOrDefault(id);
-
-    public int AddSupplyGotLimit(int configID)
-    {
-        Change(() => Data.SupplyGotLimitDict[configID] = GetSupplyGotLimit(configID) + 1);
-        return GetSupplyGotLimit(configID);
-    }
 
     public bool IsPayedReturnGift(int configLevel) => Data.PayedReturnGift.Contains(configLevel);
 
@@ -95,6 +85,7 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         Data.EndedWarOrders ??= [];
         Data.LaterWarOrders ??= [];
         RepairMoonCardTerms();
+        RepairPaidDays();
     }
 
     private static void AddOnce(List<int> ids, int id)
@@ -103,12 +94,6 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         {
             ids.Add(id);
         }
-    }
-
-    private void Pay(float price)
-    {
-        Data.Payment += price;
-        Data.TodayPayment += price;
     }
 
     private void Change(Action change)
@@ -148,6 +133,9 @@ public sealed partial class BusinessSaveData : BaseSaveData<BusinessSaveData, Bu
         public bool IsGetPreciousAward;
         public bool IsTodayOpenedShop;
         public List<string> OrderIds = [];
+
+        /// <summary>The days with a payment or a day gift claimed, by the device's clock; at most two months of them.</summary>
+        public List<PaidDay> PaidDays = [];
 
         /// <summary>Every purchase of a card, oldest first: a clock set back may reach the days of an earlier one.</summary>
         public List<MoonCardTerm> BaseMoonCardTerms = [];

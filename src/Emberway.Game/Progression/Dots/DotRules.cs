@@ -29,7 +29,7 @@ internal static class DotRules
         { State.ProMoonCardAward, () => HasMonthlyCardAward(isBase: false) },
         { State.CrusadeAward, HasCrusadeAward },
         { State.FreeGift, () => HasSupplyLeft(SupplyPage.FreeGiftId) },
-        { State.PayGift, () => Business.Data.TodayPayment > 0 && HasSupplyLeft(SupplyPage.DayGiftId) },
+        { State.PayGift, () => Business.GetTodayPayment() > 0 && HasSupplyLeft(SupplyPage.DayGiftId) },
         { State.ReturnGift, HasLevelGift },
         { State.BountyTaskAward, () => Missions.All.Any(mission => mission.IsFinished) },
         { State.FreeHangUp, () => IncomeSaveData.instance.Data.atOnceIncomeGoldTimes == 0 },
