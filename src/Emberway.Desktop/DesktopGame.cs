@@ -20,7 +20,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private const float LongestStep = 0.1f;
     private const int PausedWaitMs = 200;
 
-    // No frame takes this long, so the machine has slept.
+    // No frame takes this long, so the machine has slept. Real time tells: a wall clock set forward is no sleep.
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
 
     private readonly Stack<IDisposable> _owned = new();
@@ -47,6 +47,7 @@ public sealed unsafe class DesktopGame : IDisposable
                 Library = library,
                 DataFolder = folder,
                 Log = Own(new FileLog(folder)),
+                WallClock = DeviceClock.Instance,
                 Seed = Random.Shared.Next(),
                 Language = language,
                 Region = region,
@@ -91,7 +92,7 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         PlayFrame(0);
         Log.Info(FirstFrameLine);
-        var (lastFrame, lastWallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+        var (lastFrame, lastRealTime) = (Stopwatch.GetTimestamp(), DeviceClock.Instance.GetTimestamp());
         while (!_isQuitting)
         {
             HandleEvents();
@@ -101,10 +102,10 @@ public sealed unsafe class DesktopGame : IDisposable
                 break;
             }
 
-            var (start, wallTime) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+            var (start, realTime) = (Stopwatch.GetTimestamp(), DeviceClock.Instance.GetTimestamp());
             if (!Run.IsPaused)
             {
-                if (wallTime - lastWallTime > SleepGap)
+                if (DeviceClock.Instance.GetElapsedTime(lastRealTime, realTime) > SleepGap)
                 {
                     SetPaused(true);
                     SetPaused(false);
@@ -114,7 +115,7 @@ public sealed unsafe class DesktopGame : IDisposable
                 Pace(start);
             }
 
-            (lastFrame, lastWallTime) = (start, wallTime);
+            (lastFrame, lastRealTime) = (start, realTime);
         }
 
         Run.Quit();

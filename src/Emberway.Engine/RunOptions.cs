@@ -7,7 +7,10 @@ public sealed record RunOptions
     public required string DataFolder { get; init; }
     public required ILogSink Log { get; init; }
 
-    /// <summary>The wall clock and the time zone.</summary>
+    /// <summary>
+    /// The wall clock and the time zone. Its timestamps count real time, which the wall clock does not: that can be set
+    /// forward or back while no time passes. They must go on while the machine sleeps.
+    /// </summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }

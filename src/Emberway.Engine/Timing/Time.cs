@@ -31,5 +31,11 @@ public static class Time
     /// <summary>What the device's clock shows.</summary>
     public static DateTime Now => Run.Current.Options.WallClock.GetLocalNow().DateTime;
 
+    /// <summary>A mark of real time, which a clock set forward or back does not move; see <see cref="RealSince"/>.</summary>
+    public static long RealStamp => Run.Current.Options.WallClock.GetTimestamp();
+
+    /// <summary>The real time since <paramref name="stamp"/>, also the time that the machine slept.</summary>
+    public static TimeSpan RealSince(long stamp) => Run.Current.Options.WallClock.GetElapsedTime(stamp);
+
     public static float DeltaOf(TimeBase timeBase) => timeBase == TimeBase.Game ? Delta : RealDelta;
 }

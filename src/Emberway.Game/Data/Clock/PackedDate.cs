@@ -13,7 +13,10 @@ public static class PackedDate
     private const long TicksMask = UtcBit - 1;
 
     /// <summary>Taken from the instant, so it is exact also in the hour that the end of summer time repeats.</summary>
-    public static long Now => Time.UtcNow.UtcTicks | LocalBit;
+    public static long Now => At(Time.UtcNow);
+
+    /// <summary>A local time, packed from its instant.</summary>
+    public static long At(DateTimeOffset instant) => instant.UtcTicks | LocalBit;
 
     public static long Today => Pack(Time.Now.Date);
 

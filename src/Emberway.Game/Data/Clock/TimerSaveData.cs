@@ -9,10 +9,38 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
     private static readonly long PlainTicksEnd = DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay;
 
     private Ticker? _clock;
+
+    // When the clock last counted, in real time: unknown before the run's first count.
+    private long? _countedAt;
     private int _incomeCurrencyTimer;
     private int _incomeEquipTimer;
 
     public TimeSaveData Times => Data.TimeSaveData;
+
+    /// <summary>
+    /// The present on the game's count: the device's clock, unless that has been set back behind the moment counted up
+    /// to, which then goes on in real time. Waits are measured on it, so that a clock set back makes none longer.
+    /// </summary>
+    public DateTimeOffset CountedNow
+    {
+        get
+        {
+            var now = Time.UtcNow;
+            return PackedDate.TryParse(Times.OfflineTime, out var mark) && mark < 0 && PackedDate.Since(mark) is { Ticks: < 0 } ahead
+                ? now - ahead
+                : now;
+        }
+    }
+
+    /// <summary>Since the last free recruitment, on the game's count; never less than nothing.</summary>
+    public TimeSpan SinceFreeRecruit
+    {
+        get
+        {
+            var since = PackedDate.Since(PackedDate.Parse(Times.FreeRecruitTime)) + (CountedNow - Time.UtcNow);
+            return since > TimeSpan.Zero ? since : TimeSpan.Zero;
+        }
+    }
 
     private int IncomeSecondsLeft => Times.IncomeTime == TimeSaveData.IncomeNotStarted
         ? 0
@@ -33,7 +61,7 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
 
     public void SetFreeRecruitTime()
     {
-        Times.FreeRecruitTime = PackedDate.ToText(PackedDate.Now);
+        Times.FreeRecruitTime = PackedDate.ToText(PackedDate.At(CountedNow));
         SaveDelay();
     }
 
@@ -143,18 +171,25 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
         }
     }
 
+    /// <summary>
+    /// Pays for the time away. Within a run that is the real time since the last count, as the ticks pay it: a clock set
+    /// forward while the game runs is no time away, and one set back holds nothing up. Between runs there is only the
+    /// device's clock.
+    /// </summary>
     private int CatchUp()
     {
-        var offline = Global.GetOfflineTimeToInt(TimeType.Second, false);
-        MarkCounted(TimeSpan.FromSeconds(Math.Max(0, offline)));
-        if (offline > 0)
+        var away = _countedAt is { } counted
+            ? (int)Math.Min(int.MaxValue, Time.RealSince(counted).TotalSeconds)
+            : Global.GetOfflineTimeToInt(TimeType.Second, false);
+        MarkCounted(TimeSpan.FromSeconds(Math.Max(0, away)));
+        if (away > 0)
         {
-            AddIncomeTimer(offline);
-            CoolDown(offline);
+            AddIncomeTimer(away);
+            CoolDown(away);
             SaveDelay();
         }
 
-        return offline;
+        return away;
     }
 
     private void Tick()
@@ -179,6 +214,7 @@ public sealed partial class TimerSaveData : BaseSaveData<TimerSaveData, TimerSav
         }
 
         Times.OfflineTime = PackedDate.ToText(now);
+        _countedAt = Time.RealStamp;
     }
 
     private void CoolDown(int seconds)

@@ -25,6 +25,9 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         return mission;
     }
 
+    /// <summary>Missions run on the game's count, so that a clock set back lengthens none of them.</summary>
+    public static DateTimeOffset Now => TimerSaveData.instance.CountedNow;
+
     public bool IsHeroSend(int heroUniqueId) => _heroSendDict.GetValueOrDefault(heroUniqueId) > 0;
 
     /// <summary>Replaces the missions that wait for heroes: one for one, or with a full set on a new day.</summary>
@@ -53,7 +56,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
             return;
         }
 
-        mission.EndsAt = Time.UtcNow.AddHours(BountyTaskDataConfig.BountyTaskConfigDict[mission.taskId].time);
+        mission.EndsAt = Now + LengthOf(mission);
         mission.state = Running;
         foreach (var (heroId, slot) in heroSendDict)
         {
@@ -122,7 +125,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         SetMinEndTime();
         if (_minEndTime <= 0)
         {
-            running.FindAll(mission => mission.EndsAt <= Time.UtcNow).ForEach(mission => CompleteTask(mission.id));
+            running.FindAll(mission => mission.EndsAt <= Now).ForEach(mission => CompleteTask(mission.id));
         }
     }
 
@@ -131,7 +134,7 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
         var running = MissionsIn(Running);
         _haveTaskInProgress = running.Count > 0;
         _minEndTime = _haveTaskInProgress
-            ? int.CreateSaturating((running.Min(mission => mission.EndsAt) - Time.UtcNow).Ticks / Config.TICKS_IN_ONE_SECOND)
+            ? int.CreateSaturating((running.Min(mission => mission.EndsAt) - Now).Ticks / Config.TICKS_IN_ONE_SECOND)
             : 0;
     }
 
@@ -168,6 +171,12 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
             mission.endUtcTimeStamp = (local - Time.Zone.GetUtcOffset(local)).Ticks;
         }
 
+        // No end lies further off than the mission lasts, as a clock set back in an older build could leave one.
+        foreach (var mission in MissionsIn(Running).Where(mission => mission.EndsAt > Now + LengthOf(mission)))
+        {
+            mission.EndsAt = Now + LengthOf(mission);
+        }
+
         CheckDate();
     }
 
@@ -189,6 +198,9 @@ public sealed class BountyTaskSaveData : BaseSaveData<BountyTaskSaveData, Bounty
 
         return mission;
     }
+
+    private static TimeSpan LengthOf(BountyTaskData mission) =>
+        TimeSpan.FromHours(BountyTaskDataConfig.BountyTaskConfigDict[mission.taskId].time);
 
     private List<BountyTaskData> MissionsIn(int state) =>
         [.. Data.bountyTaskDict.Values.Where(mission => mission.state == state)];

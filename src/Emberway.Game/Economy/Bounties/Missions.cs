@@ -81,10 +81,10 @@ public static class Missions
         public bool IsFinished => mission.state == BountyTaskSaveData.Finished;
 
         /// <summary>Running, and not merely waiting for the clock to notice that its end has passed.</summary>
-        public bool HasTimeLeft => mission.IsRunning && mission.EndsAt > Time.UtcNow;
+        public bool HasTimeLeft => mission.IsRunning && mission.EndsAt > BountyTaskSaveData.Now;
 
         public long SecondsLeft =>
-            mission.HasTimeLeft ? (mission.EndsAt - Time.UtcNow).Ticks / TimeSpan.TicksPerSecond + 1 : 0;
+            mission.HasTimeLeft ? (mission.EndsAt - BountyTaskSaveData.Now).Ticks / TimeSpan.TicksPerSecond + 1 : 0;
 
         public int SpeedUpPrice =>
             (int)MathF.Ceiling(mission.SecondsLeft / 60f / Config.BOUNTY_TASK_SPEED_TIME) * Config.BOUNTY_TASK_SPEED_GOLD;

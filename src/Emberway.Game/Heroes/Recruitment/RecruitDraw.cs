@@ -45,9 +45,7 @@ public sealed class RecruitDraw
     public int Counter => RecruitSaveData.instance.GetRecruitTimes(Type);
 
     /// <summary>Until the free draw; 0 or less once it is there.</summary>
-    public static long SecondsToFreeDraw =>
-        Config.FREE_RECRUIT_TIME - (long)(Time.Now - PackedDate.FromText(TimerSaveData.instance.Times.FreeRecruitTime))
-            .TotalSeconds;
+    public static long SecondsToFreeDraw => Config.FREE_RECRUIT_TIME - (long)TimerSaveData.instance.SinceFreeRecruit.TotalSeconds;
 
     /// <summary>The floors of the cards of one draw. In a multi draw the A floor steps aside for the S floor.</summary>
     public static RecruitQuality[] Floors(int counter, int times)
