@@ -86,7 +86,7 @@ public sealed class RealTimeTests
     [Fact]
     public void A_clock_set_right_loses_no_paid_day_gift_and_no_wait_grows_past_its_length()
     {
-        Steps.Sample(Play, seed: "2hV8xLq0Tn5c", iter: 30, threads: 2, print: steps => string.Join("; ", steps));
+        Steps.Sample(Play, seed: "2hV8xLq0Tn5c", iter: 60, threads: 2, print: steps => string.Join("; ", steps));
     }
 
     [Theory]
@@ -115,17 +115,43 @@ public sealed class RealTimeTests
         Assert.Equal((true, true), (RecruitDraw.SecondsToFreeDraw <= 0, mission.IsFinished));
     }
 
+    [Fact]
+    public void A_clock_moved_a_day_ahead_and_back_again_and_again_gives_one_free_recruit_ahead()
+    {
+        using var game = TestGame.AtMainView();
+        var draws = 0;
+        for (var toggle = 0; toggle < 4; toggle++)
+        {
+            foreach (var days in (int[])[0, 1])
+            {
+                game.Clock.Move(TimeSpan.FromDays(days));
+                game.Wait(2);
+                if (RecruitDraw.SecondsToFreeDraw <= 0)
+                {
+                    TimerSaveData.instance.SetFreeRecruitTime();
+                    draws++;
+                }
+            }
+
+            game.Clock.Move(TimeSpan.FromDays(-1));
+            game.Wait(2);
+        }
+
+        Assert.Equal(2, draws);
+    }
+
     /// <summary>
     /// A pack is bought, and the clock is then moved about with sleeps, restarts, payments and claims, and set right. The
     /// day gift is there on the day it comes to exactly when that day was paid on and its gift not yet taken, no day's
-    /// gift is taken twice, and at every step the free recruit and each mission under way wait at most their length.
+    /// gift is taken twice, and at every step the free recruit and each mission under way wait at most their length. The
+    /// free recruit still comes no more often than the real time and the furthest the clock ran ahead allow.
     /// </summary>
     private static void Play(Step[] steps)
     {
         using var game = TestGame.AtMainView();
         game.Host.DeliverPurchase(PayItemId.Gold60, order: "first");
         game.Wait(1);
-        var (moved, orders) = (TimeSpan.Zero, 0);
+        var (moved, furthestAhead, orders, draws, began) = (TimeSpan.Zero, TimeSpan.Zero, 0, 0, game.Clock.GetTimestamp());
         HashSet<DateTime> paid = [Time.Now.Date];
         Dictionary<DateTime, int> gifts = [];
         var limit = BusinessSupplyDataConfig.BusinessSupplyConfigDict[DayGiftId].limit;
@@ -167,6 +193,7 @@ public sealed class RealTimeTests
                     if (RecruitDraw.SecondsToFreeDraw <= 0)
                     {
                         TimerSaveData.instance.SetFreeRecruitTime();
+                        draws++;
                     }
 
                     if (BountyTaskSaveData.instance.Data.bountyTaskDict.Values.FirstOrDefault(mission => mission.IsUnstarted) is { } next)
@@ -178,6 +205,7 @@ public sealed class RealTimeTests
             }
 
             moved += TimeSpan.FromMinutes(step.Minutes);
+            furthestAhead = moved > furthestAhead ? moved : furthestAhead;
             Assert.InRange(RecruitDraw.SecondsToFreeDraw, long.MinValue, Config.FREE_RECRUIT_TIME);
             foreach (var mission in BountyTaskSaveData.instance.Data.bountyTaskDict.Values.Where(mission => mission.IsRunning))
             {
@@ -186,6 +214,8 @@ public sealed class RealTimeTests
         }
 
         Assert.All(gifts.Values, taken => Assert.InRange(taken, 1, limit));
+        var counted = game.Clock.GetElapsedTime(began) + furthestAhead;
+        Assert.InRange(draws, 0, 1 + (int)(counted / TimeSpan.FromSeconds(Config.FREE_RECRUIT_TIME)));
         game.Clock.Move(-moved);
         game.Wait(2);
         var today = Time.Now.Date;
