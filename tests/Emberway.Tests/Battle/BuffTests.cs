@@ -158,6 +158,22 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_effect_forgets_its_buffs_and_leaves_the_table_row_whole()
+    {
+        var buffs = SkillEffectDataConfig.SkillEffectConfigDict[10041].buffs.ToArray();
+        var effect = SkillEffectEntity.CreateEffect(10041, supplyDataLevel: 1);
+        Assert.Equal(buffs, effect.BuffIds);
+
+        ReferencePool.Release(effect);
+
+        Assert.Empty(effect.BuffIds);
+        Assert.Equal(buffs, SkillEffectDataConfig.SkillEffectConfigDict[10041].buffs);
+        var again = SkillEffectEntity.CreateEffect(10041, supplyDataLevel: 1);
+        Assert.Same(effect, again);
+        Assert.Equal(buffs, again.BuffIds);
+    }
+
+    [Fact]
     public void A_boss_that_levels_up_under_a_debuff_does_not_gain_from_its_end()
     {
         var row = EnemyFormationDataConfig.EnemyFormationConfigDict[2001];

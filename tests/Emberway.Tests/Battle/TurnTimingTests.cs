@@ -43,6 +43,29 @@ public sealed class TurnTimingTests : IDisposable
         Assert.InRange(_game.Log.Lines.Count(line => line.Contains("移动砖块")), 8, 11);
     }
 
+    // The last enemy is dead from its lethal hit on, and leaves the field, which takes the board, only after its flash.
+    [Fact]
+    public void Auto_battle_over_a_waiting_board_with_no_enemy_left_announces_each_pass_and_moves_nothing()
+    {
+        _game.WaitUntil(() => Board.WaitsForInput);
+        Battle.GetRoles(Camp.Enemy).ForEach(enemy => enemy.UnderAttack(enemy.CurHp * 2, DamageType.Normal));
+        var (gems, lines) = (Gems(), _game.Log.Lines.Count);
+        GameView.GetInstance().AutoGame();
+
+        var frames = 0;
+        for (; Board.WaitsForInput; frames++)
+        {
+            Assert.Equal(gems, Gems());
+            _game.Step();
+        }
+
+        var passes = _game.Log.Lines.Skip(lines).Count(line => line.Contains("移动砖块"));
+        Assert.InRange(passes, Math.Max(1, frames / 3 - 1), frames / 3 + 1);
+
+        static string Gems() =>
+            string.Join(' ', Enumerable.Range(0, 35).Select(index => (Board.GetGem(index) as ColorGem)?.ColorTypeValue));
+    }
+
     [Fact]
     public void A_reused_visual_flies_on_until_its_own_skill_is_cleared()
     {

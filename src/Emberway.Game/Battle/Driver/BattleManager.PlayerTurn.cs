@@ -98,10 +98,14 @@ public sealed partial class BattleManager
                 yield return CastFullRages();
             }
 
-            if (IsBoardWaitingForInput && IsAutoBattle && !IsBossTimeUp && AnyEnemyLives && State == BattleState.Input)
+            // Each pass over a waiting board is told, also one that finds no enemy to make the move against.
+            if (IsBoardWaitingForInput && IsAutoBattle && !IsBossTimeUp && State == BattleState.Input)
             {
                 Log.Info("移动砖块");
-                Board.ExchangeHintGem();
+                if (AnyEnemyLives)
+                {
+                    Board.ExchangeHintGem();
+                }
             }
 
             yield return Wait.Seconds(PollSeconds);

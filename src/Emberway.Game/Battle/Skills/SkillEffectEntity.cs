@@ -3,12 +3,13 @@ namespace Emberway.Game.Battle;
 /// <summary>One row of the skill effect table at work. This file decides who is hit; the other, when and how.</summary>
 public sealed partial class SkillEffectEntity : IReference
 {
+    private readonly List<int> _buffIds = [];
     private SkillEffectConfig _row = new();
     private SkillEntity? _source;
     private int _supplyLevel;
     private int _battleId;
 
-    public IReadOnlyList<int> BuffIds => _row.buffs;
+    public IReadOnlyList<int> BuffIds => _buffIds;
 
     private static BattleManager Battle => BattleManager.GetInstance();
 
@@ -33,6 +34,7 @@ public sealed partial class SkillEffectEntity : IReference
         }
 
         (_row, _battleId) = (row ?? new SkillEffectConfig(), Battle.BattleID);
+        _buffIds.AddRange(_row.buffs);
 
         // Asked for now, so that it is there by the first cast.
         Voice();
@@ -133,17 +135,19 @@ public sealed partial class SkillEffectEntity : IReference
         }
 
         _source?.Owner.isAttacked = false;
-        foreach (var id in BuffIds)
+        // By index: should a buff return the effect to the pool mid-hit, the emptied list ends the hit rather than throwing.
+        for (var i = 0; i < _buffIds.Count; i++)
         {
             role.AddBuff(_source is null
-                ? BuffFactory.CreateBuff(id, _supplyLevel, role)
-                : BuffFactory.CreateBuff(id, _source, role));
+                ? BuffFactory.CreateBuff(_buffIds[i], _supplyLevel, role)
+                : BuffFactory.CreateBuff(_buffIds[i], _source, role));
         }
     }
 
     public void Clear()
     {
         CancelPerformance();
+        _buffIds.Clear();
         (_source, _supplyLevel) = (null, 0);
     }
 
