@@ -7,7 +7,8 @@ public sealed class IdlePageTests
 {
     private const int Frames = 60;
 
-    [Fact]
+    // Only the optimised game: unoptimised code makes a few small objects in every frame that the optimiser does without.
+    [OptimisedFact]
     public void An_idle_frame_on_the_main_views_pages_allocates_nothing()
     {
         var viewport = SKRect.Create(Screen.Width / 2, Screen.Height / 2);
