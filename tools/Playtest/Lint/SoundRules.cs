@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text;
 
 namespace Emberway.Playtest.Lint;
@@ -19,8 +21,10 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
 
     private const string Voices = "Audio/voices";
 
-    // Making and playing every sound takes seconds, and the tests lint the same recipes many times.
-    private static readonly Dictionary<string, Measurement> Measured = [];
+    // Making and playing a sound takes up to seconds, and the tests lint the same recipes many times, each time with
+    // one or none changed: a sound is measured once for the text of its recipe, the busy battle once for those it plays.
+    private static readonly ConcurrentDictionary<string, Lazy<SoundFigures>> Figures = new();
+    private static readonly ConcurrentDictionary<string, Lazy<List<(float Speed, float Cut)>>> Limitings = new();
     private static readonly float[] BattleSpeeds = [1, 2];
 
     public override void Check()
@@ -80,35 +84,63 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     /// <summary>Every recipe's figures, in the order of their addresses, measured once for the same recipes.</summary>
     public static Measurement Measure(AssetLibrary library)
     {
-        var recipes = string.Join('\n', library.Files.Where(file => file.EndsWith(".sound", StringComparison.Ordinal))
-            .Order(StringComparer.Ordinal).Select(file => file + '\n' + library.ReadText(file)));
-        lock (Measured)
-        {
-            return Measured.TryGetValue(recipes, out var known) ? known : Measured[recipes] = MeasureAll(library);
-        }
+        var names = library.Files.Where(file => file.EndsWith(".sound", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).Select(AssetLibrary.NameOf).ToList();
+        var sources = names.ToDictionary(name => name, name => Source(library, name, []));
+        var sounds = names.Where(name => name != Voices).Select(name =>
+            (Source: sources[name], Figures: Figures.GetOrAdd(name + '\n' + sources[name], _ => new(() => Figure(library, name))))).ToList();
+        var played = string.Join('\n', BusyBattle.Sounds.Select(name => name + '\n' + sources.GetValueOrDefault(name)));
+        var limiting = Limitings.GetOrAdd(played, _ => new(() => names.Contains("Audio/Bgm/bgm_战斗")
+            ? [.. BattleSpeeds.Select(speed => (speed, InARun(library, () => BusyBattle.DeepestLimiting(speed))))]
+            : []));
+
+        // Side by side, the longest recipes first, as the music takes seconds; a figure that another lint is measuring
+        // is waited for.
+        var longestFirst = Partitioner.Create(
+            sounds.Index().OrderByDescending(sound => sound.Item.Source.Length), EnumerablePartitionerOptions.NoBuffering);
+        var measured = new SoundFigures[sounds.Count];
+        Parallel.ForEach(longestFirst, sound => measured[sound.Index] = sound.Item.Figures.Value);
+        return new Measurement([.. measured], limiting.Value);
     }
 
-    // The meter needs a run for the mixer's clock, on a thread of its own so that no caller's run is disturbed.
-    private static Measurement MeasureAll(AssetLibrary library)
+    // A recipe reads the recipes that it uses, and what it sounds like follows from all of their texts.
+    private static string Source(AssetLibrary library, string name, HashSet<string> read)
     {
-        List<SoundFigures> figures = [];
-        List<(float, float)> limiting = [];
+        var text = read.Add(name) ? library.ReadText(name + ".sound") ?? "" : "";
+        var used = text.Split('\n')
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            .Where(words => words is ["use", _]).Select(words => Source(library, words[1], read));
+        return string.Join('\n', [text, .. used]);
+    }
+
+    private static SoundFigures Figure(AssetLibrary library, string name) => InARun(library, () =>
+    {
+        var clip = library.Get<AudioClip>(name)!;
+        clip.Samples.Wait();
+        return SoundMeter.Measure(clip);
+    });
+
+    // The meter needs a run for the mixer's clock, on a thread of its own so that no caller's run is disturbed.
+    private static T InARun<T>(AssetLibrary library, Func<T> measure)
+    {
+        var result = default(T)!;
+        ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
         {
-            using var run = new Run(new RunOptions { Library = library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
-            var clips = library.Files
-                .Where(file => file.EndsWith(".sound", StringComparison.Ordinal) && AssetLibrary.NameOf(file) != Voices)
-                .Order(StringComparer.Ordinal).Select(file => library.Get<AudioClip>(file)!).ToList();
-            Task.WaitAll([.. clips.Select(clip => clip.Samples)]);
-            figures.AddRange(clips.Select(SoundMeter.Measure));
-            if (clips.Any(clip => clip.Address == "Audio/Bgm/bgm_战斗"))
+            try
             {
-                limiting.AddRange(BattleSpeeds.Select(speed => (speed, BusyBattle.DeepestLimiting(speed))));
+                using var run = new Run(new RunOptions { Library = library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
+                result = measure();
+            }
+            catch (Exception problem)
+            {
+                failure = ExceptionDispatchInfo.Capture(problem);
             }
         });
         thread.Start();
         thread.Join();
-        return new Measurement(figures, limiting);
+        failure?.Throw();
+        return result;
     }
 
     /// <summary>The table of every sound's figures and the busy battle's limiting, as docs/content.md shows them.</summary>
