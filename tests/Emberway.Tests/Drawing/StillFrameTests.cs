@@ -1,4 +1,3 @@
-using Emberway.Playtest.Tour;
 using SkiaSharp;
 
 namespace Emberway.Tests.Drawing;
@@ -11,7 +10,7 @@ public sealed class StillFrameTests
     // Eight bits round each blend: a group's picture rounds once where its calls, played straight onto the frame, round
     // one by one, and over a stack of translucent calls that adds up to a few shades. A picture laid a pixel off, or a
     // call left out, is far more.
-    private const int ShadesOff = 8;
+    internal const int ShadesOff = 8;
 
     public static TheoryData<string> Changes => [.. ChangeTo.Keys];
 
@@ -567,20 +566,6 @@ public sealed class StillFrameTests
         Assert.InRange(Run.Current.ClearShare, 0, 50f / Screen.Width);
     }
 
-    // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh.
-    [Fact]
-    public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
-    {
-        using var witness = new Witness();
-        var tourist = new Tourist("en", folder: null) { PlayFrame = witness.PlayFrame, OnCapture = witness.Compare };
-
-        GrandTour.Visit(tourist, only: null, _ => { });
-
-        Assert.True(witness.Mismatches.Count == 0, string.Join('\n', witness.Mismatches));
-        Assert.True(witness.Compared > 100, $"Only {witness.Compared} screens were compared.");
-        Assert.True(witness.Kept * 3 > witness.Compared, $"Only {witness.Kept} of {witness.Compared} screens were kept in part.");
-    }
-
     /// <summary>
     /// No kept pixel is stale: the frame is the same to the bit as when all its calls are played afresh. Groups of still
     /// calls laid as one picture blend at most a shade off from playing every call straight onto the frame.
@@ -594,7 +579,7 @@ public sealed class StillFrameTests
         Assert.InRange(MostApart(DrawnFromNothing(), shown), 0, ShadesOff);
     }
 
-    private static int MostApart(byte[] one, byte[] other)
+    internal static int MostApart(byte[] one, byte[] other)
     {
         var most = 0;
         for (var i = 0; i < one.Length; i++)
@@ -614,7 +599,7 @@ public sealed class StillFrameTests
         return Pixels(fresh);
     }
 
-    private static byte[] Pixels(SKSurface surface)
+    internal static byte[] Pixels(SKSurface surface)
     {
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
@@ -655,69 +640,5 @@ public sealed class StillFrameTests
         public Box Well { get; }
         public Node Card { get; }
         public Label Caption { get; }
-    }
-
-    /// <summary>Draws every frame of the tour's games, as a window would, and at each screen compares with the frame played afresh.</summary>
-    private sealed class Witness : IDisposable
-    {
-        // Half the screen's pixels, which is also a window scale that is not one.
-        private static readonly SKRect Viewport = SKRect.Create(Screen.Width / 2f, Screen.Height / 2f);
-
-        private readonly Dictionary<Run, SKSurface> _windows = [];
-
-        public List<string> Mismatches { get; } = [];
-        public int Compared { get; private set; }
-        public int Kept { get; private set; }
-
-        public void PlayFrame(Run run)
-        {
-            run.Step(TestGame.FrameSeconds);
-            run.Draw(WindowOf(run).Canvas, Viewport, waitForPictures: true, mayKeepLast: true);
-        }
-
-        public void Compare(TestGame game, string screen)
-        {
-            var run = game.Run;
-            var window = WindowOf(run);
-            var isKept = !run.Draw(window.Canvas, Viewport, waitForPictures: true, mayKeepLast: true)
-                || run.DrawnShare < 1 || run.CallsFromStillLayer > 0;
-            var (share, fromLayer) = (run.DrawnShare, run.CallsFromStillLayer);
-            using var afresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
-            run.DrawAgainAfresh(afresh.Canvas);
-            using var fresh = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
-            run.KeepsStillLayer = false;
-            run.Draw(fresh.Canvas, Viewport, waitForPictures: true);
-            run.KeepsStillLayer = true;
-
-            var (shown, expected) = (Pixels(window), Pixels(afresh));
-            var wrong = shown.Where((value, i) => value != expected[i]).Count();
-            var apart = MostApart(Pixels(fresh), shown);
-            if (wrong > 0 || apart > ShadesOff)
-            {
-                Mismatches.Add($"{screen}: {wrong} bytes differ from the frame played afresh, and {apart} shades from the frame"
-                    + $" drawn from nothing; the last frame drew {share:P0} and copied {fromLayer} calls");
-            }
-
-            Compared++;
-            Kept += isKept ? 1 : 0;
-        }
-
-        public void Dispose()
-        {
-            foreach (var window in _windows.Values)
-            {
-                window.Dispose();
-            }
-        }
-
-        private SKSurface WindowOf(Run run)
-        {
-            if (!_windows.TryGetValue(run, out var window))
-            {
-                _windows[run] = window = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
-            }
-
-            return window;
-        }
     }
 }

@@ -34,4 +34,17 @@ public static class GrandTour
 
         return tourist;
     }
+
+    /// <summary>
+    /// Visits the legs of every stop side by side, each with a tourist of its own and on a thread of its own, as a
+    /// game's frames wait for work in the thread pool. The tourists come in the order of the legs.
+    /// </summary>
+    public static IReadOnlyList<Tourist> VisitApart(Func<Tourist> newTourist)
+    {
+        var legs = Stops.SelectMany(stop => stop.Legs.Select(leg => (stop.Area, Leg: leg, Tourist: newTourist()))).ToList();
+        var threads = legs.Select(leg => new Thread(() => leg.Tourist.Visit(leg.Area, leg.Leg))).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        return [.. legs.Select(leg => leg.Tourist)];
+    }
 }

@@ -16,6 +16,9 @@ public sealed class Tourist(string language, string? folder)
     /// <inheritdoc cref="GameSetup.PlayFrame"/>
     public Action<Run>? PlayFrame { get; init; }
 
+    /// <inheritdoc cref="GameSetup.Library"/>
+    public AssetLibrary? Library { get; init; }
+
     /// <summary>Looks at each screen once it has settled, before its picture is taken.</summary>
     public Action<TestGame, string>? OnCapture { get; init; }
 
@@ -77,15 +80,17 @@ public sealed class Tourist(string language, string? folder)
         }
     }
 
-    internal void Visit(TourStop stop)
+    internal void Visit(TourStop stop) => Visit(stop.Area, stop.Visit);
+
+    internal void Visit(string area, Action<Tourist> leg)
     {
         try
         {
-            stop.Visit(this);
+            leg(this);
         }
         catch (Exception problem)
         {
-            Problems.Add($"{stop.Area} broke off: {problem}");
+            Problems.Add($"{area} broke off: {problem}");
         }
 
         _games.ForEach(Leave);
@@ -96,7 +101,8 @@ public sealed class Tourist(string language, string? folder)
     private (TestGame, int) Moment =>
         (Game, HashCode.Combine(BagSaveData.instance.ToJson(), BattleSaveData.instance.ToJson(), FrequentSaveData.instance.ToJson()));
 
-    private GameSetup Watched(GameSetup? setup) => (setup ?? new GameSetup()) with { PlayFrame = PlayFrame };
+    private GameSetup Watched(GameSetup? setup) =>
+        (setup ?? new GameSetup()) with { PlayFrame = PlayFrame, Library = setup?.Library ?? Library };
 
     /// <summary>Every text that a picture showed, as "screen, node path, text", one a line.</summary>
     public string TextsFile => Path.Combine(folder!, "texts.tsv");

@@ -3,15 +3,26 @@ namespace Emberway.Playtest.Tour;
 /// <summary>Every prompt of the tutorial and of the function guides, so that each line is checked in its bubble.</summary>
 public sealed class TutorialStop : TourStop
 {
+    public override IEnumerable<Action<Tourist>> Legs =>
+    [
+        tour =>
+        {
+            tour.NewGame();
+            CaptureEveryPrompt(tour);
+        },
+        .. Enum.GetValues<GuideManager.GuideId>().Where(guide => guide >= GuideManager.GuideId.BattleFailed)
+            .Select(guide => (Action<Tourist>)(tour =>
+            {
+                tour.AtMainView(level: 30).Provoke(guide);
+                CaptureEveryPrompt(tour);
+            })),
+    ];
+
     public override void Visit(Tourist tour)
     {
-        tour.NewGame();
-        CaptureEveryPrompt(tour);
-
-        foreach (var guide in Enum.GetValues<GuideManager.GuideId>().Where(guide => guide >= GuideManager.GuideId.BattleFailed))
+        foreach (var leg in Legs)
         {
-            tour.AtMainView(level: 30).Provoke(guide);
-            CaptureEveryPrompt(tour);
+            leg(tour);
         }
     }
 
