@@ -5,12 +5,10 @@ namespace Emberway.Tests.Progression;
 
 public class TutorialTests
 {
-    private static GuideManager Guide => GuideManager.GetInstance();
-    private static BasicParaSaveData.SaveData Progress => BasicParaSaveData.instance.Data;
-    private static BattleSaveData.SaveData Crew => BattleSaveData.instance.Data;
-    private static int LastGuide => GuideDataConfig.mGuideDic.Keys.Where(id => id < 1000).Max();
-
-    public static TheoryData<int> NewGameGuides => [.. Enumerable.Range(2, 14)];
+    internal static GuideManager Guide => GuideManager.GetInstance();
+    internal static BasicParaSaveData.SaveData Progress => BasicParaSaveData.instance.Data;
+    internal static BattleSaveData.SaveData Crew => BattleSaveData.instance.Data;
+    internal static int LastGuide => GuideDataConfig.mGuideDic.Keys.Where(id => id < 1000).Max();
 
     [Theory]
     [InlineData(1)]
@@ -147,32 +145,6 @@ public class TutorialTests
         }
 
         Assert.Equal(LastGuide + 1, Progress.guideStepId);
-    }
-
-    [Theory]
-    [MemberData(nameof(NewGameGuides))]
-    public void A_crash_at_any_step_resumes_to_the_end_without_another_free_draw(int guideId)
-    {
-        for (int stepsDone = 0, stepCount = 1; stepsDone < stepCount; stepsDone++)
-        {
-            using var game = TestGame.NewGame();
-            stepCount = GuideDataConfig.mGuideDic[guideId].steps.Count;
-            game.FollowGuideUntil(() => Progress.guideStepId == guideId);
-            for (var i = 0; i < stepsDone; i++)
-            {
-                var step = Guide.CurrentStep;
-                game.FollowGuideUntil(() => Guide.CurrentStep != step);
-            }
-
-            SaveUtil.SaveAll();
-            game.Step();
-            game.CrashAndRestart();
-            game.FollowGuide();
-
-            Assert.Equal(LastGuide + 1, Progress.guideStepId);
-            Assert.Equal(5, Crew.heroPool.Count);
-            Assert.Equal(2, RecruitSaveData.instance.GetRecruitTimes(RecruitType.Normal));
-        }
     }
 
     [Theory]
