@@ -9,17 +9,21 @@ public static class BusyBattle
     public const int Steps = 20;
 
     private const float StepSeconds = 0.4f, FlightSeconds = 0.22f;
-    private const string Music = "bgm_战斗", Skills = "Battle/Audios/SkillVoices/", Buffs = "Battle/Audios/BuffVoices/";
+    private const string MusicAddress = "Audio/Bgm/bgm_战斗", Skills = "Battle/Audios/SkillVoices/", Buffs = "Battle/Audios/BuffVoices/";
 
     /// <summary>The addresses of the sounds that it plays, the music first.</summary>
-    public static IEnumerable<string> Sounds => [$"Audio/Bgm/{Music}", .. Script().Select(cue => cue.Sound.Address).Distinct()];
+    public static IEnumerable<string> Sounds => [MusicAddress, .. Script().Select(cue => cue.Sound.Address).Distinct()];
 
     /// <summary>The deepest cut of the limiter in decibels, with the battle played at <paramref name="speed"/>.</summary>
-    public static float DeepestLimiting(float speed)
+    public static float DeepestLimiting(float speed) =>
+        DeepestLimiting(speed, Run.Current.Assets.Get<AudioClip>);
+
+    /// <param name="clipAt">The clip at an address, to be played.</param>
+    public static float DeepestLimiting(float speed, Func<string, AudioClip?> clipAt)
     {
         var mixer = new SoundManager();
         mixer.ConnectSpeakers();
-        var music = mixer.Play("Bgm", Music)!;
+        var music = mixer.Play(clipAt(MusicAddress), mixer.GroupOf("Bgm"))!;
         music.Clip.Samples.Wait();
         var (position, output) = (0, new float[SoundManager.SampleRate / 100]);
 
@@ -33,7 +37,7 @@ public static class BusyBattle
                 mixer.Mix(output);
             }
 
-            mixer.Play(Run.Current.Assets.Get<AudioClip>(address), mixer.GroupOf(group), pitch: speed)?.Clip.Samples.Wait();
+            mixer.Play(clipAt(address), mixer.GroupOf(group), pitch: speed)?.Clip.Samples.Wait();
         }
 
         for (var rest = 0; rest < 200; rest++)

@@ -25,6 +25,10 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
     // one or none changed: a sound is measured once for the text of its recipe, the busy battle once for those it plays.
     private static readonly ConcurrentDictionary<string, Lazy<SoundFigures>> Figures = new();
     private static readonly ConcurrentDictionary<string, Lazy<List<(float Speed, float Cut)>>> Limitings = new();
+
+    // The music takes seconds to make, and the busy battle plays it again whenever a sound of the battle changes: a clip
+    // is made once for the text of its recipe, whatever copy of the assets it is read from.
+    private static readonly ConcurrentDictionary<string, AudioClip?> Clips = new();
     private static readonly float[] BattleSpeeds = [1, 2];
 
     public override void Check()
@@ -87,11 +91,15 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         var names = library.Files.Where(file => file.EndsWith(".sound", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal).Select(AssetLibrary.NameOf).ToList();
         var sources = names.ToDictionary(name => name, name => Source(library, name, []));
-        var sounds = names.Where(name => name != Voices).Select(name =>
-            (Source: sources[name], Figures: Figures.GetOrAdd(name + '\n' + sources[name], _ => new(() => Figure(library, name))))).ToList();
+        AudioClip? ClipOf(string name) => sources.TryGetValue(name, out var source)
+            ? Clips.GetOrAdd(name + '\n' + source, _ => library.Get<AudioClip>(name))
+            : library.Get<AudioClip>(name);
+        var sounds = names.Where(name => name != Voices).Select(name => (
+            Source: sources[name],
+            Figures: Figures.GetOrAdd(name + '\n' + sources[name], _ => new(() => Figure(library, ClipOf(name)!))))).ToList();
         var played = string.Join('\n', BusyBattle.Sounds.Select(name => name + '\n' + sources.GetValueOrDefault(name)));
         var limiting = Limitings.GetOrAdd(played, _ => new(() => names.Contains("Audio/Bgm/bgm_战斗")
-            ? [.. BattleSpeeds.Select(speed => (speed, InARun(library, () => BusyBattle.DeepestLimiting(speed))))]
+            ? [.. BattleSpeeds.Select(speed => (speed, InARun(library, () => BusyBattle.DeepestLimiting(speed, ClipOf))))]
             : []));
 
         // Side by side, the longest recipes first, as the music takes seconds; a figure that another lint is measuring
@@ -113,9 +121,8 @@ internal sealed class SoundRules(Content content) : RuleSet(content)
         return string.Join('\n', [text, .. used]);
     }
 
-    private static SoundFigures Figure(AssetLibrary library, string name) => InARun(library, () =>
+    private static SoundFigures Figure(AssetLibrary library, AudioClip clip) => InARun(library, () =>
     {
-        var clip = library.Get<AudioClip>(name)!;
         clip.Samples.Wait();
         return SoundMeter.Measure(clip);
     });
