@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.App;
 
 /// <summary>The developer panel's cheats. They last for the run and are never saved.</summary>
 public static class DebugConfig

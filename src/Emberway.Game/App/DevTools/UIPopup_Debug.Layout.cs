@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.App;
 
 partial class UIPopup_Debug
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.App;
 
 /// <summary>The developer panel: hands out anything, moves the campaign, switches cheats and wipes the save.</summary>
 public sealed partial class UIPopup_Debug : UIPopupBase
