@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>The column of the timed gifts that are running.</summary>
 internal sealed class SuperGiftButtons : StackLayout

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>The camp: the bar where heroes are recruited, the wandering shop and the supply station.</summary>
 public sealed class UIChildCamp : IUIChild

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>
 /// The truck under the map. It stays where it is while the roadside rushes by, and now and then changes lane.

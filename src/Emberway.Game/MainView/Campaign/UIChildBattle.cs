@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>The campaign page: the chapter's road above, the truck on its way below.</summary>
 public sealed partial class UIChildBattle : IUIChild

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>The look of one chapter: its map pieces with their level points, and its roadside.</summary>
 public sealed record MapPointData(int Id, string Region)

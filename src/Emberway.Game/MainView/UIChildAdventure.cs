@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>The sites along the road that open with the campaign, and the time until they refresh at midnight.</summary>
 public sealed class UIChildAdventure : IUIChild

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>A level's marker on the road: lit while it lies ahead, ticked off once it is passed.</summary>
 public sealed class BattleLevelPoint : Node

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>Where the game runs between battles: five pages under a bar of counters, menus and offers.</summary>
 public sealed partial class UIVIEW_Main : UIViewBase

@@ -1,4 +1,4 @@
-namespace Emberway.Game.Heroes;
+namespace Emberway.Game.MainView;
 
 /// <summary>A chapter as a road that climbs from its first level at the bottom to its last at the top.</summary>
 public sealed class BattleMapBg : ScrollView
