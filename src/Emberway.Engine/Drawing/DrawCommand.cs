@@ -47,25 +47,34 @@ internal struct DrawCommand
 
     public float Radians;
     public SKImage? Image;
+
+    [Derived("the looks, which hold the tint that it is made from")]
     public SKColorFilter? Filter;
     public SKRect Source;
     public SKRect Target;
     public SKRect Hole;
     public SKRectI Middle;
 
-    /// <summary>Of an image or a nine-patch, the largest box that it paints opaque, in its pixels; it follows from the image.</summary>
+    /// <summary>Of an image or a nine-patch, the largest box that it paints opaque, in its pixels.</summary>
+    [Derived("the image")]
     public SKRectI Opaque;
 
-    /// <summary>Of an image, boxes of its pixels outside which it is clear, to be drawn instead of the whole; it follows from the image.</summary>
+    /// <summary>Of an image, boxes of its pixels outside which it is clear, to be drawn instead of the whole.</summary>
+    [Derived("the image")]
     public SKRectI[]? Pieces;
     public float Radius;
 
-    /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's; the print of their looks stands for them.</summary>
+    /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's.</summary>
+    [Derived("the looks, which print every sprite")]
     public int FirstSprite;
 
+    [Derived("the looks, which print every sprite")]
     public int SpriteCount;
 
-    /// <summary>Everything that decides the pixels. An image counts by its identity, a colour filter by its tint.</summary>
+    /// <summary>
+    /// Everything that decides the pixels: every field but those marked <see cref="DerivedAttribute"/>. An image counts
+    /// by its identity, a colour filter by its tint.
+    /// </summary>
     public readonly ulong Fingerprint(ulong looks)
     {
         var hash = new Fingerprint();
@@ -73,12 +82,8 @@ internal struct DrawCommand
         hash.Add((int)(uint)Color);
         hash.Add(looks);
         hash.Add(Matrix);
-        if (Step != MatrixStep.None)
-        {
-            hash.Add(StepMatrix);
-            hash.Add(Radians);
-        }
-
+        hash.Add(StepMatrix);
+        hash.Add(Radians);
         hash.Add(Image is null ? 0 : (int)Image.UniqueId);
         hash.Add(Source);
         hash.Add(Target);
@@ -87,6 +92,16 @@ internal struct DrawCommand
         hash.Add(Radius);
         return hash.Value;
     }
+}
+
+/// <summary>
+/// A field of a call that its print leaves out, for what it holds follows from fields that are printed, or from the
+/// looks that are printed with it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class DerivedAttribute(string from) : Attribute
+{
+    public string From { get; } = from;
 }
 
 /// <summary>A 64-bit hash of numbers, mixed well enough that two different frames never meet by chance.</summary>
