@@ -13,13 +13,7 @@ internal sealed partial class DrawList
     // Fewer calls cost less to draw than their picture would.
     private const int FewestGrouped = 2;
 
-    private int[] _groupOf = new int[FirstCapacity];
     private CallGroup[] _groups = new CallGroup[8];
-
-    // Where each call was in the last frame, or -1; and how each call was drawn, alone or in which group.
-    private int[] _was = new int[FirstCapacity];
-    private ulong[] _stamps = new ulong[FirstCapacity];
-    private ulong[] _lastStamps = new ulong[FirstCapacity];
 
     public int GroupCount { get; private set; }
 
@@ -40,22 +34,22 @@ internal sealed partial class DrawList
         var hash = new Fingerprint();
         for (var i = 0; i < Count; i++)
         {
-            _groupOf[i] = -1;
-            if (_inLayer[i] || !IsPainting(i, out var box))
+            _calls[i].Group = -1;
+            if (_calls[i].InLayer || !IsPainting(i, out var box))
             {
                 continue;
             }
 
             // Only calls laid over what is under them come out nearly the same when laid together.
             box = SKRectI.Intersect(box, screen);
-            if (_ages[i] < age || box.IsEmpty || _commands[i].Blend != SKBlendMode.SrcOver)
+            if (_calls[i].Age < age || box.IsEmpty || _calls[i].Command.Blend != SKBlendMode.SrcOver)
             {
                 Close(ref open, hash, ref room);
                 continue;
             }
 
             // The picture is laid under the clips of the group's first call, so all its calls must lie under the same.
-            if (open.First >= 0 && _openClip[i] == _openClip[open.First] && LiesWith(open.Bounds, box))
+            if (open.First >= 0 && _calls[i].OpenClip == _calls[open.First].OpenClip && LiesWith(open.Bounds, box))
             {
                 open = open with { Last = i, Bounds = SKRectI.Union(open.Bounds, box), Calls = open.Calls + 1 };
             }
@@ -65,8 +59,8 @@ internal sealed partial class DrawList
                 (open, hash) = (new CallGroup(i, i, box, 0, 1), new Fingerprint());
             }
 
-            hash.Add(_keys[i]);
-            _groupOf[i] = GroupCount;
+            hash.Add(_calls[i].Key);
+            _calls[i].Group = GroupCount;
         }
 
         Close(ref open, hash, ref room);
@@ -81,10 +75,10 @@ internal sealed partial class DrawList
     {
         for (var i = 0; i < Count; i++)
         {
-            _stamps[i] = _groupOf[i] < 0 ? 0 : _groups[_groupOf[i]].Print;
-            if (_was[i] >= 0 && _stamps[i] != _lastStamps[_was[i]])
+            _calls[i].Stamp = _calls[i].Group < 0 ? 0 : _groups[_calls[i].Group].Print;
+            if (_calls[i].Was >= 0 && _calls[i].Stamp != _last[_calls[i].Was].Stamp)
             {
-                count = Gather(parts, count, _reach[i]);
+                count = Gather(parts, count, _calls[i].Reach);
             }
         }
 
@@ -92,14 +86,19 @@ internal sealed partial class DrawList
     }
 
     /// <summary>The group in whose picture the group's first call was laid in the last frame, by its print; 0 if none.</summary>
-    public ulong PrintBefore(int group) => _was[_groups[group].First] is var was and >= 0 ? _lastStamps[was] : 0;
+    public ulong PrintBefore(int group) => _calls[_groups[group].First].Was is var was and >= 0 ? _last[was].Stamp : 0;
 
-    /// <summary>For a frame that is not drawn: the last one's calls stand as they were drawn.</summary>
-    public void KeepStamps()
+    /// <summary>
+    /// For a frame that is not drawn: the last one's calls stand as they were drawn, each in its place, in the layer and
+    /// the groups that drew them.
+    /// </summary>
+    public void KeepPlan()
     {
         for (var i = 0; i < Count; i++)
         {
-            _stamps[i] = _was[i] >= 0 ? _lastStamps[_was[i]] : 0;
+            ref var call = ref _calls[i];
+            (call.InLayer, call.Group) = (_last[i].InLayer, _last[i].Group);
+            call.Stamp = call.Was >= 0 ? _last[call.Was].Stamp : 0;
         }
     }
 
@@ -109,7 +108,7 @@ internal sealed partial class DrawList
         ref readonly var calls = ref _groups[group];
         for (var i = calls.First; i <= calls.Last; i++)
         {
-            _groupOf[i] = _groupOf[i] == group ? -1 : _groupOf[i];
+            _calls[i].Group = _calls[i].Group == group ? -1 : _calls[i].Group;
         }
     }
 
@@ -118,12 +117,12 @@ internal sealed partial class DrawList
     {
         ref readonly var calls = ref _groups[group];
         var saved = canvas.Save();
-        Reopen(canvas, _openClip[calls.First]);
+        Reopen(canvas, _calls[calls.First].OpenClip);
         for (var i = calls.First; i <= calls.Last; i++)
         {
-            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _groupOf[i] == group)
+            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _calls[i].Group == group)
             {
-                Play(canvas, in _commands[i]);
+                Play(canvas, in _calls[i].Command);
             }
         }
 
@@ -162,7 +161,7 @@ internal sealed partial class DrawList
         {
             for (var i = group.First; i <= group.Last; i++)
             {
-                _groupOf[i] = _groupOf[i] == GroupCount ? -1 : _groupOf[i];
+                _calls[i].Group = _calls[i].Group == GroupCount ? -1 : _calls[i].Group;
             }
         }
 

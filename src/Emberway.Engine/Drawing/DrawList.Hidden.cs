@@ -16,7 +16,6 @@ internal sealed partial class DrawList
     private readonly SKRectI[] _covers = new SKRectI[MostCovers];
     private readonly int[] _coverAt = new int[MostCovers];
     private readonly SKRectI[] _pieces = new SKRectI[32];
-    private SKRectI[] _hides = new SKRectI[FirstCapacity];
 
     // Whether the clips open at each depth are upright rectangles, which a box of whole pixels can stand for.
     private bool[] _clipIsRect = new bool[16];
@@ -42,14 +41,14 @@ internal sealed partial class DrawList
         var count = 0;
         for (var i = 0; i < Count; i++)
         {
-            var hidden = SKRectI.Intersect(_hides[i], part);
+            var hidden = SKRectI.Intersect(_calls[i].Hides, part);
             var area = (long)hidden.Width * hidden.Height;
-            if (_inLayer[i] || hidden.Width <= 0 || hidden.Height <= 0 || area < SmallestHidden)
+            if (_calls[i].InLayer || hidden.Width <= 0 || hidden.Height <= 0 || area < SmallestHidden)
             {
                 continue;
             }
 
-            var at = grouped && _groupOf[i] >= 0 ? _groups[_groupOf[i]].First : i;
+            var at = grouped && _calls[i].Group >= 0 ? _groups[_calls[i].Group].First : i;
             if (count < most)
             {
                 (_covers[count], _coverAt[count]) = (hidden, at);
@@ -92,7 +91,7 @@ internal sealed partial class DrawList
         var pieces = count == 0 ? -1 : Uncovered(box, over[..count], _pieces);
         if (pieces < 0)
         {
-            Play(canvas, in _commands[call]);
+            Play(canvas, in _calls[call].Command);
             return;
         }
 
@@ -102,7 +101,7 @@ internal sealed partial class DrawList
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(piece);
-            Play(canvas, in _commands[call]);
+            Play(canvas, in _calls[call].Command);
             canvas.Restore();
             drawn += AreaOf(piece);
         }

@@ -10,12 +10,7 @@ namespace Emberway.Engine.Drawing;
 /// </summary>
 internal sealed partial class DrawList
 {
-    private int[] _ages = new int[FirstCapacity];
-    private int[] _lastAges = new int[FirstCapacity];
-    private bool[] _inLayer = new bool[FirstCapacity];
-    private bool[] _hoisted = new bool[FirstCapacity];
     private SKRectI[] _outside = new SKRectI[FirstCapacity];
-    private bool[] _wasMatched = new bool[FirstCapacity];
 
     // Past this many calls that went, a call is taken for a new one; looking further would cost more than it finds.
     private const int FarthestMatch = 32;
@@ -32,34 +27,33 @@ internal sealed partial class DrawList
     {
         var last = Math.Max(0, _lastCount);
         var first = 0;
-        while (first < Count && first < last && _keys[first] == _lastKeys[first])
+        while (first < Count && first < last && _calls[first].Key == _last[first].Key)
         {
             first++;
         }
 
         var end = 0;
-        while (end < Count - first && end < last - first && _keys[Count - 1 - end] == _lastKeys[last - 1 - end])
+        while (end < Count - first && end < last - first && _calls[Count - 1 - end].Key == _last[last - 1 - end].Key)
         {
             end++;
         }
 
-        if (_wasMatched.Length < last)
+        for (var i = 0; i < last; i++)
         {
-            _wasMatched = new bool[Math.Max(last, 2 * _wasMatched.Length)];
+            _last[i].Matched = false;
         }
 
-        Array.Clear(_wasMatched, 0, last);
         var (next, isInPlace) = (first, Count == last);
         for (var i = 0; i < Count; i++)
         {
-            var was = _was[i] = i < first ? i : i >= Count - end ? i - Count + last : Follow(i, ref next, last - end);
+            var was = _calls[i].Was = i < first ? i : i >= Count - end ? i - Count + last : Follow(i, ref next, last - end);
             if (was >= 0)
             {
-                _wasMatched[was] = true;
+                _last[was].Matched = true;
                 isInPlace &= was == i;
             }
 
-            _ages[i] = was < 0 ? 0 : Math.Min(_lastAges[was] + 1, ushort.MaxValue);
+            _calls[i].Age = was < 0 ? 0 : Math.Min(_last[was].Age + 1, ushort.MaxValue);
         }
 
         IsInPlace = isInPlace;
@@ -70,7 +64,7 @@ internal sealed partial class DrawList
     {
         for (var was = next; was < end && was < next + FarthestMatch; was++)
         {
-            if (_lastKeys[was] == _keys[call])
+            if (_last[was].Key == _calls[call].Key)
             {
                 next = was + 1;
                 return was;
@@ -86,8 +80,11 @@ internal sealed partial class DrawList
     /// </summary>
     public void Unplan()
     {
-        Array.Clear(_inLayer, 0, Count);
-        Array.Fill(_groupOf, -1, 0, Count);
+        for (var i = 0; i < Count; i++)
+        {
+            (_calls[i].InLayer, _calls[i].Group) = (false, -1);
+        }
+
         (InLayer, GroupCount) = (0, 0);
     }
 
@@ -100,16 +97,16 @@ internal sealed partial class DrawList
         var (count, hash) = (0, new Fingerprint());
         for (var i = 0; i < Count; i++)
         {
-            _hoisted[i] = false;
+            _calls[i].Hoisted = false;
             if (!IsPainting(i, out var box))
             {
                 continue;
             }
 
-            if (_ages[i] >= age && !Meets(box, outside, outsideBounds))
+            if (_calls[i].Age >= age && !Meets(box, outside, outsideBounds))
             {
-                (_hoisted[i], count) = (true, count + 1);
-                hash.Add(_keys[i]);
+                (_calls[i].Hoisted, count) = (true, count + 1);
+                hash.Add(_calls[i].Key);
             }
             else
             {
@@ -131,12 +128,12 @@ internal sealed partial class DrawList
         var (inLayer, added) = (false, false);
         for (var i = 0; i < Count; i++)
         {
-            if (_inLayer[i] && !_hoisted[i])
+            if (_calls[i].InLayer && !_calls[i].Hoisted)
             {
                 return false;
             }
 
-            (inLayer, added) = (inLayer || _inLayer[i], added || _hoisted[i] && !_inLayer[i]);
+            (inLayer, added) = (inLayer || _calls[i].InLayer, added || _calls[i].Hoisted && !_calls[i].InLayer);
         }
 
         return inLayer && added;
@@ -147,9 +144,9 @@ internal sealed partial class DrawList
     {
         for (var i = 0; i < Count; i++)
         {
-            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || (_hoisted[i] && !_inLayer[i]))
+            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || (_calls[i].Hoisted && !_calls[i].InLayer))
             {
-                Play(canvas, in _commands[i]);
+                Play(canvas, in _calls[i].Command);
             }
         }
     }
@@ -163,7 +160,7 @@ internal sealed partial class DrawList
         InLayer = 0;
         for (var i = 0; i < Count; i++)
         {
-            if (_inLayer[i] = _hoisted[i])
+            if (_calls[i].InLayer = _calls[i].Hoisted)
             {
                 if (InLayer == keys.Length)
                 {
@@ -172,7 +169,7 @@ internal sealed partial class DrawList
                 }
 
                 IsPainting(i, out boxes[InLayer]);
-                keys[InLayer++] = _keys[i];
+                keys[InLayer++] = _calls[i].Key;
             }
         }
 
@@ -192,12 +189,12 @@ internal sealed partial class DrawList
         var (next, count) = (0, 0);
         for (var i = 0; i < Count; i++)
         {
-            if (!_hoisted[i])
+            if (!_calls[i].Hoisted)
             {
                 continue;
             }
 
-            var found = keys[next..Math.Min(keys.Length, next + FarthestMatch)].IndexOf(_keys[i]);
+            var found = keys[next..Math.Min(keys.Length, next + FarthestMatch)].IndexOf(_calls[i].Key);
             if (found < 0)
             {
                 IsPainting(i, out var box);
@@ -235,14 +232,14 @@ internal sealed partial class DrawList
                 continue;
             }
 
-            if (next < keys.Length && _keys[i] == keys[next])
+            if (next < keys.Length && _calls[i].Key == keys[next])
             {
                 if (Meets(box, outside, outsideBounds))
                 {
                     break;
                 }
 
-                (_inLayer[i], next) = (true, next + 1);
+                (_calls[i].InLayer, next) = (true, next + 1);
             }
             else
             {
@@ -252,7 +249,11 @@ internal sealed partial class DrawList
 
         if (next < keys.Length)
         {
-            Array.Clear(_inLayer, 0, Count);
+            for (var i = 0; i < Count; i++)
+            {
+                _calls[i].InLayer = false;
+            }
+
             return false;
         }
 
@@ -273,29 +274,29 @@ internal sealed partial class DrawList
         var covers = hides && !inLayer ? FindCovers(area, grouped: groups is not null, MostCovers) : 0;
         for (var i = 0; i < Count; i++)
         {
-            if (_commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
             {
-                Play(canvas, in _commands[i]);
+                Play(canvas, in _calls[i].Command);
                 continue;
             }
 
-            var group = groups is null ? -1 : _groupOf[i];
-            if (_inLayer[i] != inLayer)
+            var group = groups is null ? -1 : _calls[i].Group;
+            if (_calls[i].InLayer != inLayer)
             {
                 continue;
             }
 
             if (group < 0)
             {
-                if (within is not { } part || _reach[i].IntersectsWith(part))
+                if (within is not { } part || _calls[i].Reach.IntersectsWith(part))
                 {
-                    if (covers > 0 && CutsCleanly(in _commands[i]) && IsPainting(i, out var painted))
+                    if (covers > 0 && CutsCleanly(in _calls[i].Command) && IsPainting(i, out var painted))
                     {
                         PlayAround(canvas, i, SKRectI.Intersect(painted, area), covers);
                     }
                     else
                     {
-                        Play(canvas, in _commands[i]);
+                        Play(canvas, in _calls[i].Command);
                     }
                 }
             }
@@ -320,12 +321,12 @@ internal sealed partial class DrawList
     private bool IsPainting(int call, out SKRectI box)
     {
         box = default;
-        if (_commands[call].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _reach[call].IsEmpty)
+        if (_calls[call].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _calls[call].Reach.IsEmpty)
         {
             return false;
         }
 
-        box = SKRectI.Inflate(SKRectI.Ceiling(_reach[call], outwards: true), 1, 1);
+        box = SKRectI.Inflate(SKRectI.Ceiling(_calls[call].Reach, outwards: true), 1, 1);
         return true;
     }
 

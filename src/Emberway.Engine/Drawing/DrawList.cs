@@ -14,14 +14,8 @@ internal sealed partial class DrawList
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outer = new();
     private readonly SKRoundRect _inner = new();
-    private DrawCommand[] _commands = new DrawCommand[FirstCapacity];
-    private ulong[] _prints = new ulong[FirstCapacity];
-    private ulong[] _lastPrints = new ulong[FirstCapacity];
-    private SKRect[] _reach = new SKRect[FirstCapacity];
-    private SKRect[] _lastReach = new SKRect[FirstCapacity];
-    private ulong[] _keys = new ulong[FirstCapacity];
-    private ulong[] _lastKeys = new ulong[FirstCapacity];
-    private int[] _openClip = new int[FirstCapacity];
+    private Call[] _calls = new Call[FirstCapacity];
+    private Call[] _last = new Call[FirstCapacity];
     private SKRect[] _clips = new SKRect[16];
     private int[] _clipCalls = new int[16];
     private int _lastCount = -1;
@@ -38,19 +32,19 @@ internal sealed partial class DrawList
     /// <summary>How many calls from the first are the same as the last frame's.</summary>
     public int Unchanged { get; private set; }
 
-    public ReadOnlySpan<ulong> Prints => _prints.AsSpan(0, Count);
-
-    public SKImage? ImageAt(int call) => _commands[call].Image;
+    public SKImage? ImageAt(int call) => _calls[call].Command.Image;
 
     /// <summary>Forgets this frame's calls; the fingerprints are kept for the next.</summary>
     public void Begin(SKRect viewport)
     {
-        (_prints, _lastPrints, _lastCount) = (_lastPrints, _prints, Count);
-        (_reach, _lastReach) = (_lastReach, _reach);
-        (_keys, _lastKeys) = (_lastKeys, _keys);
-        (_ages, _lastAges) = (_lastAges, _ages);
-        (_stamps, _lastStamps) = (_lastStamps, _stamps);
-        Array.Clear(_commands, 0, Count);
+        (_calls, _last, _lastCount) = (_last, _calls, Count);
+
+        // The last frame's calls are only compared with; the pictures that they drew may go.
+        for (var i = 0; i < _lastCount; i++)
+        {
+            _last[i].Command = default;
+        }
+
         (Count, Unchanged, _depth, _clips[0], _clipIsRect[0], SpriteCount) = (0, 0, 0, viewport, true, 0);
     }
 
@@ -73,17 +67,17 @@ internal sealed partial class DrawList
         var count = 0;
         for (var i = Unchanged; i < Count; i++)
         {
-            if (_was[i] < 0)
+            if (_calls[i].Was < 0)
             {
-                count = Gather(parts, count, _reach[i]);
+                count = Gather(parts, count, _calls[i].Reach);
             }
         }
 
         for (var i = Unchanged; i < _lastCount; i++)
         {
-            if (!_wasMatched[i])
+            if (!_last[i].Matched)
             {
-                count = Gather(parts, count, _lastReach[i]);
+                count = Gather(parts, count, _last[i].Reach);
             }
         }
 
@@ -128,35 +122,26 @@ internal sealed partial class DrawList
 
     public void Add(in DrawCommand command, ulong looks)
     {
-        if (Count == _commands.Length)
+        if (Count == _calls.Length)
         {
-            Array.Resize(ref _commands, Count * 2);
-            Array.Resize(ref _prints, Count * 2);
-            Array.Resize(ref _lastPrints, Count * 2);
-            Array.Resize(ref _openClip, Count * 2);
-            Array.Resize(ref _reach, Count * 2);
-            Array.Resize(ref _lastReach, Count * 2);
-            Array.Resize(ref _keys, Count * 2);
-            Array.Resize(ref _lastKeys, Count * 2);
-            Array.Resize(ref _ages, Count * 2);
-            Array.Resize(ref _lastAges, Count * 2);
-            Array.Resize(ref _inLayer, Count * 2);
-            Array.Resize(ref _hoisted, Count * 2);
-            Array.Resize(ref _groupOf, Count * 2);
-            Array.Resize(ref _stamps, Count * 2);
-            Array.Resize(ref _lastStamps, Count * 2);
-            Array.Resize(ref _was, Count * 2);
-            Array.Resize(ref _hides, Count * 2);
+            Array.Resize(ref _calls, Count * 2);
         }
 
         var print = command.Fingerprint(looks);
-        var open = _openClip[Count] = _depth == 0 ? -1 : _clipCalls[_depth];
-        _keys[Count] = KeyOf(print, open < 0 ? 0 : _keys[open]);
-        _reach[Count] = Reach(command);
-        _hides[Count] = Hides(in command, _reach[Count]);
-        _commands[Count] = command;
-        _prints[Count] = print;
-        if (Unchanged == Count && Count < _lastCount && _lastPrints[Count] == print)
+        var open = _depth == 0 ? -1 : _clipCalls[_depth];
+        var reach = Reach(command);
+        _calls[Count] = new Call
+        {
+            Command = command,
+            Print = print,
+            Key = KeyOf(print, open < 0 ? 0 : _calls[open].Key),
+            OpenClip = open,
+            Reach = reach,
+            Hides = Hides(in command, reach),
+            Was = -1,
+            Group = -1,
+        };
+        if (Unchanged == Count && Count < _lastCount && _last[Count].Print == print)
         {
             Unchanged++;
         }
@@ -170,10 +155,10 @@ internal sealed partial class DrawList
         var (hash, reach) = (new Fingerprint(), SKRect.Empty);
         for (var i = 0; i < Count; i++)
         {
-            hash.Add(_prints[i]);
-            if (_commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && !_reach[i].IsEmpty)
+            hash.Add(_calls[i].Print);
+            if (_calls[i].Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && !_calls[i].Reach.IsEmpty)
             {
-                reach = reach.IsEmpty ? _reach[i] : SKRect.Union(reach, _reach[i]);
+                reach = reach.IsEmpty ? _calls[i].Reach : SKRect.Union(reach, _calls[i].Reach);
             }
         }
 
@@ -199,12 +184,12 @@ internal sealed partial class DrawList
         for (var grew = true; grew;)
         {
             grew = false;
-            for (var i = 0; i < Count; i++)
+            foreach (ref readonly var call in _calls.AsSpan(0, Count))
             {
-                if ((isAlone ? !CutsCleanly(in _commands[i]) : _inLayer[i] == inLayer && (inLayer ? !CutsCleanly(in _commands[i]) : _groupOf[i] < 0))
-                    && _commands[i].Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
-                    && _reach[i].IntersectsWith(part)
-                    && SKRectI.Inflate(SKRectI.Ceiling(_reach[i], outwards: true), 1, 1) is var whole && !part.Contains(whole))
+                if ((isAlone ? !CutsCleanly(in call.Command) : call.InLayer == inLayer && (inLayer ? !CutsCleanly(in call.Command) : call.Group < 0))
+                    && call.Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+                    && call.Reach.IntersectsWith(part)
+                    && SKRectI.Inflate(SKRectI.Ceiling(call.Reach, outwards: true), 1, 1) is var whole && !part.Contains(whole))
                 {
                     (part, grew) = (SKRectI.Union(part, whole), true);
                 }
@@ -230,15 +215,15 @@ internal sealed partial class DrawList
     {
         if (from < Count)
         {
-            Reopen(canvas, _openClip[from]);
+            Reopen(canvas, _calls[from].OpenClip);
         }
 
         for (var i = from; i < to; i++)
         {
-            if (within is not { } area || _commands[i].Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
-                || _reach[i].IntersectsWith(area))
+            if (within is not { } area || _calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
+                || _calls[i].Reach.IntersectsWith(area))
             {
-                Play(canvas, in _commands[i]);
+                Play(canvas, in _calls[i].Command);
             }
         }
     }
@@ -247,8 +232,8 @@ internal sealed partial class DrawList
     {
         if (clip >= 0)
         {
-            Reopen(canvas, _openClip[clip]);
-            Play(canvas, in _commands[clip]);
+            Reopen(canvas, _calls[clip].OpenClip);
+            Play(canvas, in _calls[clip].Command);
         }
     }
 
@@ -454,5 +439,44 @@ internal sealed partial class DrawList
                 canvas.DrawRoundRectDifference(_outer, _inner, _paint);
                 break;
         }
+    }
+
+    /// <summary>What the list knows of one call: the call, how it stands to the last frame's, and how it is drawn.</summary>
+    private struct Call
+    {
+        public DrawCommand Command;
+        public ulong Print;
+
+        /// <summary>The print with those of the clips open around it; calls are matched between frames by it.</summary>
+        public ulong Key;
+
+        /// <summary>The clip call that it lies under, or -1.</summary>
+        public int OpenClip;
+
+        /// <summary>A box around every pixel that it can touch, within its clips.</summary>
+        public SKRect Reach;
+
+        /// <summary>Whole pixels that it paints opaque, whatever lies under them.</summary>
+        public SKRectI Hides;
+
+        /// <summary>Where it was in the last frame, or -1.</summary>
+        public int Was;
+
+        /// <summary>Of the last frame's calls, whether one of this frame's was matched to it.</summary>
+        public bool Matched;
+
+        /// <summary>For how many frames before this one it has been the same.</summary>
+        public int Age;
+
+        /// <summary>Chosen for the layer that would be drawn now.</summary>
+        public bool Hoisted;
+
+        public bool InLayer;
+
+        /// <summary>The group that it is drawn in, or -1.</summary>
+        public int Group;
+
+        /// <summary>How it was drawn: 0 alone, or the print of its group.</summary>
+        public ulong Stamp;
     }
 }

@@ -179,7 +179,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
         else
         {
-            _list.KeepStamps();
+            _list.KeepPlan();
         }
 
         if (!_warmer.IsIdle)
