@@ -31,9 +31,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     // The groups' pictures together hold at most this many windows of pixels.
     private const int GroupRoom = 2;
 
-    // Past this share of the screen, leaving out the calls outside it would cost more than it saves.
-    private const float LargestPart = 0.7f;
-
     private SKRect _lastViewport;
     // A few boxes keep apart changes at opposite ends of the screen, such as a countdown and a moving figure.
     private const int MostParts = 3;
@@ -109,21 +106,18 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         _list.Settle();
-        var isSameViewport = viewport == _lastViewport;
         var screen = SKRectI.Ceiling(viewport, outwards: true);
-        var changed = mayKeepLast && isSameViewport ? _list.Changed(_parts) : null;
-        var isPart = changed is not null;
-        var parts = _parts.AsSpan(0, changed ?? 0);
-        // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
-        var draws = !isPart || parts.Length > 0 || !_list.IsInPlace;
-        if (draws)
+        var changed = mayKeepLast && viewport == _lastViewport ? _list.Changed(_parts) : null;
+        var facts = new FrameFacts(changed, Area(_parts.AsSpan(0, changed ?? 0), screen), _list.IsInPlace, Area(screen));
+        var plan = facts.Plan();
+        if (plan != FrameDraw.Nothing)
         {
+            // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
             _list.Unplan();
             // A large change is drawn whole, and straight where it is shown.
-            isPart &= Area(parts, screen) < LargestPart * Area(screen);
-            var kept = isPart ? canvasFor(true) : null;
+            var kept = plan == FrameDraw.Boxes ? canvasFor(true) : null;
             var canvas = kept ?? canvasFor(false)!;
-            isPart &= kept is not null && canvas == _lastCanvas;
+            facts = facts with { IsLastCanvas = kept is not null && canvas == _lastCanvas };
             var whole = canvas.DeviceClipBounds;
             LayerDrawnShare = 0;
             var fromLayer = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport) : 0;
@@ -134,17 +128,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 _groups.Choose(_list, canvas);
             }
 
-            var count = _list.Regrouped(_parts, isPart ? parts.Length : 0);
-            isPart &= Area(_parts.AsSpan(0, count), screen) < LargestPart * Area(screen);
-            if (isPart)
-            {
-                parts = Enclosed(_parts.AsSpan(0, count));
-            }
-            else
-            {
-                _parts[0] = whole;
-                parts = _parts.AsSpan(0, 1);
-            }
+            var count = _list.Regrouped(_parts, facts.Plan() == FrameDraw.Boxes ? changed!.Value : 0);
+            plan = (facts with { RegroupedArea = Area(_parts.AsSpan(0, count), screen) }).Plan();
+            var parts = plan == FrameDraw.Boxes ? Enclosed(_parts.AsSpan(0, count)) : Whole(whole);
 
             DrawnShare = Area(parts, whole) / Area(whole);
             parts.CopyTo(_drawnParts);
@@ -165,7 +151,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
                 }
 
                 canvas.ClipRect(viewport);
-                _list.PlayLayer(canvas, inLayer: false, isPart ? part : null, KeepsStillLayer ? _groups : null, hides: KeepsStillLayer);
+                var within = plan == FrameDraw.Boxes ? part : (SKRect?)null;
+                _list.PlayLayer(canvas, inLayer: false, within, KeepsStillLayer ? _groups : null, hides: KeepsStillLayer);
                 canvas.RestoreToCount(saved);
             }
 
@@ -192,7 +179,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
         _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
-        return draws;
+        return plan != FrameDraw.Nothing;
     }
 
     /// <summary>
@@ -264,6 +251,12 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         return area;
+    }
+
+    private Span<SKRectI> Whole(SKRectI whole)
+    {
+        _parts[0] = whole;
+        return _parts.AsSpan(0, 1);
     }
 
     /// <summary>Grows each part over the calls it cuts and joins those that then meet, until no call is cut.</summary>
