@@ -186,8 +186,9 @@ internal sealed partial class DrawList
             grew = false;
             foreach (ref readonly var call in _calls.AsSpan(0, Count))
             {
-                if ((isAlone ? !CutsCleanly(in call.Command) : call.InLayer == inLayer && (inLayer ? !CutsCleanly(in call.Command) : call.Group < 0))
-                    && call.Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+                var isCut = isAlone ? !CutsCleanly(in call.Command)
+                    : call.InLayer == inLayer && (inLayer ? !CutsCleanly(in call.Command) : call.Group < 0);
+                if ((IsTurnedClip(in call.Command) || isCut && call.Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore))
                     && call.Reach.IntersectsWith(part)
                     && SKRectI.Inflate(SKRectI.Ceiling(call.Reach, outwards: true), 1, 1) is var whole && !part.Contains(whole))
                 {
@@ -198,6 +199,10 @@ internal sealed partial class DrawList
 
         return part;
     }
+
+    // A box cut through a clip that is not an upright rectangle moves the clip's edge by a pixel here and there.
+    private static bool IsTurnedClip(in DrawCommand command) =>
+        command.Kind == DrawKind.PieClip || command.Kind == DrawKind.Clip && !IsUpright(command.Matrix);
 
     /// <summary>
     /// A picture that is not turned, a rectangle with sharp edges, and a picture laid on the ground, whose every pixel is
