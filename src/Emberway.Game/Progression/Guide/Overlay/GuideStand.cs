@@ -115,7 +115,8 @@ internal static class GuideStand
     }
 
     private static bool Crosses(Rect word, Rect cover) =>
-        Math.Min(word.Max.X, cover.Max.X) - Math.Max(word.X, cover.X) > Graze && Math.Min(word.Max.Y, cover.Max.Y) - Math.Max(word.Y, cover.Y) > Graze;
+        Math.Min(word.Max.X, cover.Max.X) - Math.Max(word.X, cover.X) > Graze
+        && Math.Min(word.Max.Y, cover.Max.Y) - Math.Max(word.Y, cover.Y) > Graze;
 
     private static Rect Moved(Rect rect, float lift) => rect with { Y = rect.Y + lift };
 }
