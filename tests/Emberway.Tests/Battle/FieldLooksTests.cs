@@ -33,17 +33,23 @@ public class FieldLooksTests
         }
     }
 
+    /// <summary>Starts the next level and lays a sure fall of a stat on its first enemy; the effects shown before it.</summary>
+    private static (Enemy Enemy, HashSet<ParticleEffect> Before) LowerAStatOfTheFirstEnemy(TestGame game)
+    {
+        game.EnterNextLevel();
+        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
+        var before = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>().ToHashSet();
+        var fall = BuffDataConfig.BuffConfigDict.Values.First(row => row.performance == "power-down" && row.activationOdds >= 100);
+        enemy.AddBuff(BuffFactory.CreateBuff(fall.id, supplyLevel: 1, enemy));
+        game.Step();
+        return (enemy, before);
+    }
+
     [Fact]
     public void A_stat_that_falls_shows_beside_the_bars_and_leaves_the_face_clear()
     {
         using var game = TestGame.AtMainView(level: 10);
-        game.EnterNextLevel();
-        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
-        var before = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>().ToHashSet();
-
-        var fall = BuffDataConfig.BuffConfigDict.Values.First(row => row.performance == "power-down" && row.activationOdds >= 100);
-        enemy.AddBuff(BuffFactory.CreateBuff(fall.id, supplyLevel: 1, enemy));
-        game.Step();
+        var (enemy, before) = LowerAStatOfTheFirstEnemy(game);
 
         List<ParticleEffect> shown = [.. BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>()
             .Where(effect => !before.Contains(effect) && effect.ActiveInScene)];
@@ -55,13 +61,7 @@ public class FieldLooksTests
     public void A_roles_marks_stand_together_on_its_bars_in_one_size_and_a_falling_stat_plays_among_them()
     {
         using var game = TestGame.AtMainView(level: 10);
-        game.EnterNextLevel();
-        var enemy = (Enemy)BattleManager.GetInstance().GetRoles(Camp.Enemy)[0];
-        var before = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>().ToHashSet();
-
-        var fall = BuffDataConfig.BuffConfigDict.Values.First(row => row.performance == "power-down" && row.activationOdds >= 100);
-        enemy.AddBuff(BuffFactory.CreateBuff(fall.id, supplyLevel: 1, enemy));
-        game.Step();
+        var (enemy, before) = LowerAStatOfTheFirstEnemy(game);
         var effect = BattleManager.GetInstance().battlePanel.Descendants().OfType<ParticleEffect>()
             .First(effect => !before.Contains(effect) && effect.ActiveInScene);
         var mark = Marks(enemy.Go).Single();
