@@ -119,6 +119,47 @@ public class Rig : Graphic
         Guard.Raise(Completed);
     }
 
+    /// <summary>
+    /// Each part that the pose now shown paints, with the matrix that takes its picture's points (the drawing's units,
+    /// y down) into the node's space: where the figure lies, for what must keep clear of it. None before the pictures
+    /// are cut, unless it waits for them.
+    /// </summary>
+    public IReadOnlyList<(Picture Picture, Matrix3x2 ToNode)> PosedParts(bool waitForPictures = false)
+    {
+        if (Data is not { } data || !(waitForPictures || data.Pictures.IsCompletedSuccessfully))
+        {
+            return [];
+        }
+
+        var (parts, pictures, bounds) = (data.Parts, data.Pictures.GetAwaiter().GetResult(), Bounds);
+        var unit = bounds.Width / data.Size.X;
+        var toNode = Matrix3x2.CreateTranslation(-data.View.Min) * new Matrix3x2(unit, 0, 0, -unit, bounds.X, bounds.Max.Y);
+        var poses = new Pose[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            poses[i] = new Pose(parts[i].RestAlpha);
+        }
+
+        Animation?.Apply(Playhead, poses);
+        var posed = new List<(Picture, Matrix3x2)>();
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var (matrix, alpha) = (Matrix3x2.Identity, 1f);
+            for (var link = i; link >= 0; link = parts[link].Parent)
+            {
+                matrix *= poses[link].About(parts[link].Pivot);
+                alpha *= poses[link].Alpha;
+            }
+
+            if (pictures[i] is { } picture && alpha > 0)
+            {
+                posed.Add((picture, matrix * toNode));
+            }
+        }
+
+        return posed;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
