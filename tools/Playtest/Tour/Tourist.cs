@@ -74,6 +74,7 @@ public sealed class Tourist(string language, string? folder)
         Problems.UnionWith(Covering.PicturesCovered(sight, shown).Select(fault => $"{name}: {fault}"));
         Problems.UnionWith(Backdrops.SeeThrough(sight, shown).Select(fault => $"{name}: {fault}"));
         Problems.UnionWith(Pointers.Astray(sight, shown).Select(fault => $"{name}: {fault}"));
+        Problems.UnionWith(Crowding.FaultsOf(sight).Select(fault => $"{name}: {fault}"));
         if (folder is not null)
         {
             File.AppendAllLines(TextsFile, sight.Texts.Select(text => $"{name}\t{text.Label.Path}\t{Flat(text.Label.Text)}"));

@@ -66,10 +66,14 @@ internal sealed class BattlePreload(Action callback)
 
         return battle.EnemyTeams.Select(id => EnemyFormationDataConfig.EnemyFormationConfigDict[id])
             .SelectMany(wave => wave.enemyIds.Select((id, i) =>
-                (Enemy.FigureOf(EnemyDataConfig.EnemyConfigDict[id].animation, (ColorType)wave.colors[i]),
-                    EnemyView.LargestFigure(Enemy.StandScale(wave.widths[i])))))
-            .Distinct();
+                (Animation: Enemy.FigureOf(EnemyDataConfig.EnemyConfigDict[id].animation, (ColorType)wave.colors[i]), Width: wave.widths[i])))
+            .Distinct()
+            .Select(figure => (figure.Animation, EnemyView.LargestFigure(
+                figure.Width * battle.UnitEnemyPanelWidth, Enemy.StandScale(figure.Width), DrawingWidth(figure.Animation))));
     }
+
+    private static float DrawingWidth(string animation) =>
+        Run.Current.Assets.Get<RigData>(ResourceUtil.GetRoleStandSkeletonPath(animation))?.Size.X ?? 0;
 
     private static IEnumerable<int> SkillsOf(RoleConfig role) => role.talentSkillId.Prepend(role.rageSkillId);
 

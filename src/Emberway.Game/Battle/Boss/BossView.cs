@@ -38,6 +38,8 @@ public sealed class BossView : EnemyView
             HpPro = Skin.Bar("hpProgressor", BarLength, 36, "red"),
             RagePro = Skin.Bar("rageProgressor", BarLength, 20)).Named("hpBg");
 
+    protected override void Fit(Vector2 drawing, float scale) => SetBodySize(Body.Width, BodyHeight);
+
     protected override void FitSkeleton(float scale)
     {
         SetBodySize(Body.Width, BodyHeight);

@@ -1,7 +1,7 @@
 namespace Emberway.Game.Battle;
 
 /// <summary>The battle screen around the field: the backdrop, the clock, and the pause, help, auto and speed buttons.</summary>
-public sealed partial class GameView : MonoSingleton<GameView>
+public sealed partial class GameView : MonoSingleton<GameView>, IToastCeiling
 {
     private const int AutoBattleGuide = (int)GuideManager.GuideId.AutoBattle;
     private const float SmokeSeconds = 4;
@@ -23,6 +23,9 @@ public sealed partial class GameView : MonoSingleton<GameView>
         var privilege when privilege > 4 || UnlockFeatureDataConfig.IsUnlock(FeatureId.SpeedX3) => 3,
         _ => 2,
     };
+
+    /// <summary>While the field shows, toasts stay on the board, clear of the enemies and their bars.</summary>
+    public float? Ceiling => _stage.ActiveInScene && _stage.Alpha > 0 ? Screen.Height / 2f - AboveBoard : null;
 
     public static void PrepareBattle() => GetInstance().SetBackGround(isStart: false);
 
@@ -59,6 +62,8 @@ public sealed partial class GameView : MonoSingleton<GameView>
 
     /// <summary>From 0 to 1 the truck drives from one wave to the next.</summary>
     public static void MoveRoad(float move) => GetInstance().backGroundImg.Offset = new Vector2(0, move * RoadTilesPerRoll);
+
+    protected override void Init() => Run.Current.Provide<IToastCeiling>(this);
 
     public void ShowAutoTip() => autoTip.Active = _autoBtn.Shines = Saved.IsAutoBattle;
 
