@@ -5,6 +5,13 @@ public sealed class BattleMapBg : ScrollView
 {
     private const int BossLevel = 1;
     private const float ArrowHop = 30;
+    private const float RestSeconds = 0.2f;
+    private const float Headroom = 60;
+
+    // Points across a marker, each way, that tell whether it is partly hidden.
+    private const int Samples = 8;
+
+    private bool _wasMoving;
 
     private readonly List<BattleLevelPoint> _points = [];
     private readonly Node _levelTextGo =
@@ -18,8 +25,8 @@ public sealed class BattleMapBg : ScrollView
         Content.With(_road, _levelTextGo, _arrowGo);
     }
 
-    /// <summary>How much of the view's foot the beam under the chapter's ribbon lies over.</summary>
-    public float CoveredAtFoot { get; init; }
+    /// <summary>What lies over the view: the beam and the ribbon at its foot.</summary>
+    public IReadOnlyList<Node> Covers { get; set; } = [];
 
     public int Chapter { get; private set; }
     public MapPointData Design => MapPointData.OfChapter(Chapter);
@@ -48,36 +55,73 @@ public sealed class BattleMapBg : ScrollView
         }
 
         JumpToOffset(-Content.ToLocal(target.WorldPosition).Y - Height / 2);
-        JumpToOffset(Offset + ClearOfEdges(target));
         UpdateLevelInfo(target, marked);
+        JumpToOffset(NearestClearOffset(target));
+    }
+
+    /// <summary>Whether some level lies partly hidden, across the view's edge or under what covers it.</summary>
+    public bool CutsALevel() => IsCut(0);
+
+    /// <summary>A scroll by the player comes to rest where no level is cut.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var isMoving = IsDragging || Velocity != 0 || Offset < 0 || Offset > MaxOffset;
+        if (_wasMoving && !isMoving && NearestClearOffset(null) is var clear && clear != Offset)
+        {
+            GlideToOffset(clear, RestSeconds);
+        }
+
+        _wasMoving = isMoving;
     }
 
     /// <summary>
-    /// How far to scroll so that no level lies across the view's top edge or its covered foot, where the bars cut it: the
-    /// nearer of whole in view and wholly past, as long as the marked level stays in view.
+    /// The offset nearest the present one at which no level lies partly hidden, across the view's edges or under what
+    /// covers it, and the marked level with its label and arrow shows whole; the present one where there is none.
     /// </summary>
-    private float ClearOfEdges(BattleLevelPoint target)
+    private float NearestClearOffset(BattleLevelPoint? target)
     {
-        var view = Rect.Between(WorldRect.Min + new Vector2(0, CoveredAtFoot), WorldRect.Max);
-        var markedBox = MarkerBox(target);
-        foreach (var point in _points.Where(point => point.Active && point != target))
+        var boxes = _points.Where(point => point.Active).Select(MarkerBox).ToList();
+        var edges = Covers.Select(cover => cover.WorldRect).Append(WorldRect).SelectMany(box => new[] { box.Y, box.Max.Y }).ToList();
+
+        // Scrolling by a moves the content, and so the levels, up by a: each candidate lays a level's edge on an edge.
+        var moves = boxes.SelectMany(box => edges.SelectMany(edge => new[] { edge - box.Y, edge - box.Max.Y }))
+            .Where(move => Offset + move >= 0 && Offset + move <= MaxOffset).Prepend(0).OrderBy(Math.Abs);
+        var shown = target is null ? [] : MarkedBoxes(target);
+        foreach (var move in moves)
         {
-            var box = MarkerBox(point);
-            // Scrolling by a moves the content, and so the levels, up by a.
-            float[] moves = box.Max.Y > view.Max.Y && box.Y < view.Max.Y ? [view.Max.Y - box.Y, view.Max.Y - box.Max.Y]
-                : box.Y < view.Y && box.Max.Y > view.Y ? [view.Y - box.Max.Y, view.Y - box.Y]
-                : [];
-            foreach (var move in moves.OrderBy(Math.Abs))
+            if (!IsCut(move) && shown.All(box => HiddenShare(box, move) == 0))
             {
-                if (markedBox.Y + move >= view.Y && markedBox.Max.Y + move <= view.Max.Y)
-                {
-                    return move;
-                }
+                return Offset + move;
             }
         }
 
-        return 0;
+        return Offset;
     }
+
+    private bool IsCut(float move) =>
+        _points.Where(point => point.Active).Any(point => HiddenShare(MarkerBox(point), move) is > 0 and < 1);
+
+    /// <summary>How much of a box, raised by a move of the content, lies outside the view or under a cover.</summary>
+    private float HiddenShare(Rect box, float move)
+    {
+        var (view, hidden) = (WorldRect, 0);
+        for (var row = 0; row < Samples; row++)
+        {
+            for (var column = 0; column < Samples; column++)
+            {
+                var point = box.Min + new Vector2(column + 0.5f, row + 0.5f) / Samples * box.Size + new Vector2(0, move);
+                hidden += !view.Contains(point) || Covers.Any(cover => cover.ActiveInScene && cover.WorldRect.Contains(point)) ? 1 : 0;
+            }
+        }
+
+        return hidden / (float)(Samples * Samples);
+    }
+
+    // The arrow hops above its place.
+    private List<Rect> MarkedBoxes(BattleLevelPoint target) => _arrowGo.Active
+        ? [MarkerBox(target), _levelTextGo.WorldRect, _arrowGo.WorldRect with { Height = _arrowGo.WorldRect.Height + ArrowHop }]
+        : [MarkerBox(target), _levelTextGo.WorldRect];
 
     private static Rect MarkerBox(BattleLevelPoint point) =>
         point.Children.Where(marker => marker.Active).Select(marker => marker.WorldRect).DefaultIfEmpty(point.WorldRect).First();
@@ -86,6 +130,9 @@ public sealed class BattleMapBg : ScrollView
     {
         _road.DestroyChildren();
         _points.Clear();
+
+        // Room above the last level, so that it can be scrolled whole into view, below the bars.
+        _road.Add(new Node("headroom").Sized(1, Headroom));
         AddPiece(Design.PointsBossGo());
         while (_points.Count < levelCount)
         {

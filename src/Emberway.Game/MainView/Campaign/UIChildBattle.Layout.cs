@@ -18,12 +18,12 @@ partial class UIChildBattle
     {
         var page = Group("battle",
             // The map starts below the bars, so that no level or gate ever scrolls under the power plate.
-            new BattleMapBg { CoveredAtFoot = BeamTop }.Sized(750, MapHeight - MapTop).Top(MapTop).As(out mapBg),
+            new BattleMapBg().Sized(750, MapHeight - MapTop).Top(MapTop).As(out mapBg),
             new Image("shade", "UI/Skin/shade").Sized(750, 150).Top(MapTop - 40).Faded(0.8f),
             Skin.Plate("headBeam").Sized(810, MapTop - 40).Top(40),
             new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
-            Skin.Plate("beam").Sized(810, 40).Top(MapHeight - BeamTop),
-            Skin.Ribbon("", 420).Top(MapHeight - 52).As(out var ribbon),
+            Skin.Plate("beam").Sized(810, 40).Top(MapHeight - BeamTop).As(out var beam),
+            Skin.Ribbon("", 420).Top(MapHeight - BeamTop).As(out var ribbon),
             Skin.Glow("glow", 300, Skin.Gold.WithAlpha(0.35f)).Sized(620, 240).Bottom(86),
             Skin.Button("battleBtn", "战斗", null, width: 360, height: 112).Bottom(150).As(out battleBtn)
                 .With(Skin.Icon("icon", "rifle", 92).Left(34, 6)),
@@ -33,6 +33,7 @@ partial class UIChildBattle
                 .With(Skin.Dot().As(out redPoint_quickHangeUp))).Fill();
         battleBtn.Label!.Fill(126, 6, 36, 20).FontSize = TextStyle.Huge.Size;
         chapterText = ribbon.Get<Label>("titleText");
+        mapBg.Covers = [beam, ribbon];
         return page;
     }
 }
