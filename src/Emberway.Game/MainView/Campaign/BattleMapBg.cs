@@ -6,7 +6,6 @@ public sealed class BattleMapBg : ScrollView
     private const int BossLevel = 1;
     private const float ArrowHop = 30;
     private const float RestSeconds = 0.2f;
-    private const float Headroom = 60;
 
     // Points across a marker, each way, that tell whether it is partly hidden.
     private const int Samples = 8;
@@ -131,8 +130,6 @@ public sealed class BattleMapBg : ScrollView
         _road.DestroyChildren();
         _points.Clear();
 
-        // Room above the last level, so that it can be scrolled whole into view, below the bars.
-        _road.Add(new Node("headroom").Sized(1, Headroom));
         AddPiece(Design.PointsBossGo());
         while (_points.Count < levelCount)
         {

@@ -5,8 +5,10 @@ partial class UIChildBattle
     private const float MapHeight = 720;
     private const float MapTop = UIVIEW_Main.TopBarHeight - 4;
 
-    // How far above the map's foot the beam under the chapter's ribbon begins.
+    // How far above the map's foot the beam under the chapter's ribbon begins, and the ribbon: low enough that the
+    // levels of every chapter can rest clear of both.
     private const float BeamTop = 22;
+    private const float RibbonTop = 40;
 
     private BattleMapBg mapBg = null!;
     private DrivingScene _scene = null!;
@@ -23,7 +25,7 @@ partial class UIChildBattle
             Skin.Plate("headBeam").Sized(810, MapTop - 40).Top(40),
             new DrivingScene().Sized(750, 1334 - MapHeight).Bottom().As(out _scene),
             Skin.Plate("beam").Sized(810, 40).Top(MapHeight - BeamTop).As(out var beam),
-            Skin.Ribbon("", 420).Top(MapHeight - BeamTop).As(out var ribbon),
+            Skin.Ribbon("", 420).Top(MapHeight - RibbonTop).As(out var ribbon),
             Skin.Glow("glow", 300, Skin.Gold.WithAlpha(0.35f)).Sized(620, 240).Bottom(86),
             Skin.Button("battleBtn", "战斗", null, width: 360, height: 112).Bottom(150).As(out battleBtn)
                 .With(Skin.Icon("icon", "rifle", 92).Left(34, 6)),
