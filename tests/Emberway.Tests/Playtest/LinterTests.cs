@@ -3,7 +3,8 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
-public sealed class LinterTests() : OnCopiedAssets("emberway-lint-")
+public sealed class LinterTests(LinterTests.UntouchedLint untouched)
+    : OnCopiedAssets("emberway-lint-"), IClassFixture<LinterTests.UntouchedLint>
 {
     [Theory]
     [InlineData("heroDataConfig", 101, "rageSkillId", "999", "skillDataConfig.json has no row 999")]
@@ -25,13 +26,12 @@ public sealed class LinterTests() : OnCopiedAssets("emberway-lint-")
     public void A_broken_value_is_reported_with_its_file_row_and_field(
         string table, int id, string field, string value, string complaint)
     {
-        var before = Linter.Run(_assets);
         var path = Path.Combine(_assets, "Configs", table + ".json");
         var rows = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
         rows.Single(row => (int)row!["id"]! == id)![field] = JsonNode.Parse(value);
         File.WriteAllText(path, rows.ToJsonString());
 
-        var found = Linter.Run(_assets).Except(before);
+        var found = Linter.Run(_assets).Except(untouched.Problems);
 
         Assert.Contains(
             found, problem => problem.StartsWith($"{table}.json, row {id}, {field}: ") && problem.Contains(complaint));
@@ -43,5 +43,14 @@ public sealed class LinterTests() : OnCopiedAssets("emberway-lint-")
         File.WriteAllText(Path.Combine(_assets, "Configs", "skillDataConfig.json"), "[{");
 
         Assert.StartsWith("skillDataConfig.json: ", Assert.Single(Linter.Run(_assets)));
+    }
+
+    /// <summary>What lint finds in a copy that no case has touched: the same for every case, so found once for them all.</summary>
+    public sealed class UntouchedLint : OnCopiedAssets
+    {
+        public UntouchedLint()
+            : base("emberway-lint-") => Problems = Linter.Run(_assets);
+
+        public IReadOnlyList<string> Problems { get; }
     }
 }
