@@ -13,8 +13,22 @@ public sealed class AssetLibrary
     private readonly ConcurrentDictionary<(Type, string), Lazy<object?>> _assets = new();
 
     public AssetLibrary(string folder)
+        : this(folder, new RasterCache())
     {
-        Folder = folder;
+    }
+
+    /// <summary>
+    /// A library of the same folder with rasters of its own, which parses each drawing once with the other: parsing
+    /// does not depend on the size drawn at, and took longer than drawing.
+    /// </summary>
+    public AssetLibrary(AssetLibrary other)
+        : this(other.Folder, new RasterCache(other.Rasters))
+    {
+    }
+
+    private AssetLibrary(string folder, RasterCache rasters)
+    {
+        (Folder, Rasters) = (folder, rasters);
         Files =
         [
             .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
@@ -35,7 +49,7 @@ public sealed class AssetLibrary
     public IReadOnlyList<string> Names { get; }
 
     public Catalogue Catalogue { get; }
-    public RasterCache Rasters { get; } = new();
+    public RasterCache Rasters { get; }
 
     /// <summary>The assets folder beside the program or, for a build in the repository, above it.</summary>
     public static string LocateFolder()

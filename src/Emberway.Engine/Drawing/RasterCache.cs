@@ -52,12 +52,17 @@ public sealed class RasterCache
 
     private readonly Lock _lock = new();
     private readonly Lock _parsing = new();
-    private readonly ConcurrentDictionary<Derivation, Lazy<SKPicture>> _drawings = new();
+    private readonly ConcurrentDictionary<Derivation, Lazy<SKPicture>> _drawings;
     private readonly ConcurrentQueue<Raster> _urgent = new();
     private readonly ConcurrentQueue<Raster> _ahead = new();
     private readonly List<Raster> _all = [];
     private long _bytes;
     private long _frame;
+
+    public RasterCache() => _drawings = new();
+
+    /// <summary>A cache of its own pixels that shares the other's parsed drawings.</summary>
+    internal RasterCache(RasterCache other) => _drawings = other._drawings;
 
     /// <summary>At most half the cores draw pictures: a screen asks for dozens at once, and its frames need the others.</summary>
     internal TaskFactory Workers { get; } =

@@ -9,8 +9,8 @@ public sealed class StillTourTests
 {
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh. Its legs start
     // games of their own, so they are played side by side, each watched in windows of its own. Each has a library of
-    // its own too: with a shared one, the others' pictures push out those it drew with, and made again they may come
-    // at another of the sizes that fit, a few shades off.
+    // its own rasters too: with shared ones, the others' pictures push out those it drew with, and made again they may
+    // come at another of the sizes that fit, a few shades off. The drawings they are made from are parsed once for all.
     [Fact]
     public void Every_screen_of_the_tour_is_the_same_to_the_bit_with_and_without_the_still_layer()
     {
@@ -25,7 +25,7 @@ public sealed class StillTourTests
                 {
                     PlayFrame = witness.PlayFrame,
                     OnCapture = witness.Compare,
-                    Library = new AssetLibrary(AssetLibrary.LocateFolder()),
+                    Library = new AssetLibrary(TestGame.Library),
                 };
             });
 
