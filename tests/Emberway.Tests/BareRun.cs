@@ -36,6 +36,9 @@ public sealed class BareRun : IDisposable, ILogSink
         return taken;
     }
 
+    /// <summary>Makes it the thread's current run again, as after an await that went on on another thread.</summary>
+    public void Enter() => _run.Enter();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -3,6 +3,7 @@ using Emberway.Playtest.Lint;
 namespace Emberway.Tests.Audio;
 
 /// <summary>Every edge through the real mixer: how long its fade lasts, and the largest step it leaves.</summary>
+[CasesSideBySide]
 public sealed class MixerEdgeTests : IDisposable
 {
     private const int Rate = SoundManager.SampleRate;
@@ -64,7 +65,11 @@ public sealed class MixerEdgeTests : IDisposable
     {
         foreach (var clip in new[] { _music, Run.Current.Assets.Get<AudioClip>($"Audio/OtherSound/{AudioUtil.OTHER_SOUND_BOOM}")! })
         {
-            Assert.InRange(SoundMeter.ResumeStep(clip, await clip.Samples, Rate / 10), 0, 0.01f);
+            var samples = await clip.Samples;
+
+            // The wait for a clip still being made goes on on another thread, where no run is current.
+            _run.Enter();
+            Assert.InRange(SoundMeter.ResumeStep(clip, samples, Rate / 10), 0, 0.01f);
         }
     }
 
