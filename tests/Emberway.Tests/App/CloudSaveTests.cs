@@ -7,6 +7,7 @@ using Emberway.Server;
 namespace Emberway.Tests.App;
 
 /// <summary>Each story starts with a save at level 12 that is both on the device and in the cloud.</summary>
+[CasesSideBySide]
 public sealed class CloudSaveTests : IDisposable
 {
     // Two marks in a member that the launch does not look at tell the copies apart.

@@ -2,6 +2,7 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Audio;
 
+[CasesSideBySide]
 public sealed class SoundTests : IDisposable
 {
     private readonly BareRun _run = new();

@@ -1,5 +1,6 @@
 namespace Emberway.Tests.Battle;
 
+[CasesSideBySide]
 public sealed class BattleFlowTests
 {
     private static readonly int[] Crew = [101, 102, 103, 109, 10];

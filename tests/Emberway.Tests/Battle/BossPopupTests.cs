@@ -1,5 +1,6 @@
 namespace Emberway.Tests.Battle;
 
+[CasesSideBySide]
 public class BossPopupTests
 {
     private static EnemyConfig FirstBoss => EnemyEntry.Of(2001).First(entry => entry.IsBoss).Config;

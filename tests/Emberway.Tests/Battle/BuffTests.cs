@@ -1,6 +1,7 @@
 namespace Emberway.Tests.Battle;
 
 /// <summary>A hero and an enemy with round numbers: 1000 hit points, 500 attack and 100 defence, so a plain hit does 250.</summary>
+[CasesSideBySide]
 public sealed class BuffTests : IDisposable
 {
     private const int Endless = -1;

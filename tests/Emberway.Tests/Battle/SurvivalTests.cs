@@ -1,5 +1,6 @@
 namespace Emberway.Tests.Battle;
 
+[CasesSideBySide]
 public class SurvivalTests
 {
     private static readonly TimeSpan PastMidnight = TimeSpan.FromHours(15);

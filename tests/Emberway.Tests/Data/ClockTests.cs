@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Emberway.Tests.Data;
 
+[CasesSideBySide]
 public sealed class ClockTests
 {
     // An hour ahead of UTC, and two from the last Sunday of March to the last of October.

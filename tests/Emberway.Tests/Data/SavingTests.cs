@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Emberway.Tests.Data;
 
+[CasesSideBySide]
 public sealed class SavingTests
 {
     private static FrequentSaveData Wallet => FrequentSaveData.instance;

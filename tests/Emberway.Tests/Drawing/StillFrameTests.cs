@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Emberway.Tests.Drawing;
 
 /// <summary>A frame that did not change is not drawn, and its still calls are copied; neither may show a stale picture.</summary>
+[CasesSideBySide]
 public sealed class StillFrameTests
 {
     private static readonly SKRect Whole = SKRect.Create(Screen.Width, Screen.Height);

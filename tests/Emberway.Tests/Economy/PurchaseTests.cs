@@ -3,6 +3,7 @@ using static Emberway.Tests.Economy.Shopper;
 
 namespace Emberway.Tests.Economy;
 
+[CasesSideBySide]
 public class PurchaseTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Emberway.Tests.Match3;
 
+[CasesSideBySide]
 public class TurnTests
 {
     [Theory]

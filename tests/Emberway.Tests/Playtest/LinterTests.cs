@@ -3,9 +3,16 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
-public sealed class LinterTests(LinterTests.UntouchedLint untouched)
-    : OnCopiedAssets("emberway-lint-"), IClassFixture<LinterTests.UntouchedLint>
+[CasesSideBySide]
+public sealed class LinterTests() : OnCopiedAssets("emberway-lint-")
 {
+    // What lint finds in a copy that no case has touched is the same for every case, so it is found once for them all.
+    private static readonly Lazy<IReadOnlyList<string>> Untouched = new(() =>
+    {
+        using var copy = new LinterTests();
+        return Linter.Run(copy._assets);
+    });
+
     [Theory]
     [InlineData("heroDataConfig", 101, "rageSkillId", "999", "skillDataConfig.json has no row 999")]
     [InlineData("heroDataConfig", 101, "hpBase", "\"many\"", "must be a JSON Number")]
@@ -31,7 +38,7 @@ public sealed class LinterTests(LinterTests.UntouchedLint untouched)
         rows.Single(row => (int)row!["id"]! == id)![field] = JsonNode.Parse(value);
         File.WriteAllText(path, rows.ToJsonString());
 
-        var found = Linter.Run(_assets).Except(untouched.Problems);
+        var found = Linter.Run(_assets).Except(Untouched.Value);
 
         Assert.Contains(
             found, problem => problem.StartsWith($"{table}.json, row {id}, {field}: ") && problem.Contains(complaint));
@@ -43,14 +50,5 @@ public sealed class LinterTests(LinterTests.UntouchedLint untouched)
         File.WriteAllText(Path.Combine(_assets, "Configs", "skillDataConfig.json"), "[{");
 
         Assert.StartsWith("skillDataConfig.json: ", Assert.Single(Linter.Run(_assets)));
-    }
-
-    /// <summary>What lint finds in a copy that no case has touched: the same for every case, so found once for them all.</summary>
-    public sealed class UntouchedLint : OnCopiedAssets
-    {
-        public UntouchedLint()
-            : base("emberway-lint-") => Problems = Linter.Run(_assets);
-
-        public IReadOnlyList<string> Problems { get; }
     }
 }

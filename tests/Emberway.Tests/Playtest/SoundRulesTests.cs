@@ -2,6 +2,7 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
+[CasesSideBySide]
 public sealed class SoundRulesTests() : OnCopiedAssets("emberway-sound-")
 {
     [Theory]

@@ -2,6 +2,7 @@ using CsCheck;
 
 namespace Emberway.Tests.Progression;
 
+[CasesSideBySide]
 public class GuideRunnerTests
 {
     private const int Id = 9000;

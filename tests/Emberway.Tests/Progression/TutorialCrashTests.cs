@@ -6,6 +6,7 @@ namespace Emberway.Tests.Progression;
 /// A crash at each step of the tutorial. Each case replays the tutorial up to its steps, so they stand apart, beside the
 /// other tutorial tests.
 /// </summary>
+[CasesSideBySide]
 public sealed class TutorialCrashTests
 {
     public static TheoryData<int> NewGameGuides => [.. Enumerable.Range(2, 14)];

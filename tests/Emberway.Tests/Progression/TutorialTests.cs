@@ -3,6 +3,7 @@ using GuideId = Emberway.Game.Progression.GuideManager.GuideId;
 
 namespace Emberway.Tests.Progression;
 
+[CasesSideBySide]
 public class TutorialTests
 {
     internal static GuideManager Guide => GuideManager.GetInstance();

@@ -1,5 +1,6 @@
 namespace Emberway.Tests.Services;
 
+[CasesSideBySide]
 public sealed class PurchaseTests
 {
     private static BusinessSaveData Business => BusinessSaveData.instance;

@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Emberway.Tests.Services;
 
+[CasesSideBySide]
 public sealed class ReportClientTests
 {
     [Theory]
