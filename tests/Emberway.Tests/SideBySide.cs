@@ -41,6 +41,12 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
             ? most
             : Environment.ProcessorCount);
 
+        protected override async Task AfterTestAssemblyStartingAsync()
+        {
+            await base.AfterTestAssemblyStartingAsync();
+            TestCollectionOrderer = new LongFirst(TestCollectionOrderer, TestCases);
+        }
+
         protected override async Task<RunSummary> RunTestCollectionAsync(
             IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases,
             CancellationTokenSource cancellationTokenSource)
@@ -75,11 +81,29 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
             base.Dispose();
         }
 
-        private static bool IsSideBySide(IXunitTestCase testCase) =>
-            testCase.TestMethod.TestClass.Class.ToRuntimeType()?.GetCustomAttribute<CasesSideBySideAttribute>() is not null;
+        private static bool IsSideBySide(IXunitTestCase testCase) => Has<CasesSideBySideAttribute>(testCase);
+    }
+
+    private static bool Has<T>(IXunitTestCase testCase) where T : Attribute =>
+        testCase.TestMethod.TestClass.Class.ToRuntimeType()?.GetCustomAttribute<T>() is not null;
+
+    /// <summary>The collections of classes that take long first, and otherwise in the order given.</summary>
+    private sealed class LongFirst(ITestCollectionOrderer given, IEnumerable<IXunitTestCase> testCases) : ITestCollectionOrderer
+    {
+        private readonly HashSet<ITestCollection> _long = testCases.Where(Has<TakesLongAttribute>)
+            .Select(testCase => testCase.TestMethod.TestClass.TestCollection).ToHashSet(TestCollectionComparer.Instance);
+
+        public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+            given.OrderTestCollections(testCollections).OrderBy(collection => _long.Contains(collection) ? 0 : 1);
     }
 }
 
 /// <summary>The cases of this class share nothing but what they only read, and so may run side by side.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class CasesSideBySideAttribute : Attribute;
+
+/// <summary>
+/// A class whose cases take long: it starts before the others, so that the run does not end waiting for it alone.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class TakesLongAttribute : Attribute;

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Emberway.Tests.Battle;
 
+[TakesLong]
 public class EnemyLooksTests
 {
     private static readonly ColorType[] Colours = [ColorType.Red, ColorType.Green, ColorType.Blue, ColorType.Yellow, ColorType.Purple];

@@ -3,6 +3,7 @@ using CsCheck;
 namespace Emberway.Tests.Data;
 
 /// <summary>A device clock moved forward and back by any amount, with the game running or between its runs.</summary>
+[TakesLong]
 [CasesSideBySide]
 public sealed class ClockMoveTests
 {

@@ -6,6 +6,7 @@ namespace Emberway.Tests.Data;
 /// The device's clock set forward and back while the game runs or between its runs, among real time that passes: idle
 /// time is paid for real time only, a paid day gift stays, and no wait grows past its length.
 /// </summary>
+[TakesLong]
 [CasesSideBySide]
 public sealed class RealTimeTests
 {

@@ -8,6 +8,7 @@ namespace Emberway.Tests.Drawing;
 /// retained layer, groups rendered to texture, occlusion, node pictures) and in another drawn afresh: each frame comes
 /// out within a few shades of the fresh one, and to the bit as its own calls played afresh.
 /// </summary>
+[TakesLong]
 public sealed class DrawnAfreshTests
 {
     // A group's picture rounds each blend once where its calls played straight round one by one; over a stack of

@@ -5,6 +5,7 @@ using static Emberway.Tests.Drawing.StillFrameTests;
 namespace Emberway.Tests.Drawing;
 
 /// <summary>The still layer on the real game's screens, as the tour shows them.</summary>
+[TakesLong]
 public sealed class StillTourTests
 {
     // The tour's screens, each drawn from the layer that the frames before it kept, and drawn afresh. Its legs start

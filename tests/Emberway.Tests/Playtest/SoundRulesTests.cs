@@ -2,6 +2,7 @@ using Emberway.Playtest.Lint;
 
 namespace Emberway.Tests.Playtest;
 
+[TakesLong]
 [CasesSideBySide]
 public sealed class SoundRulesTests() : OnCopiedAssets("emberway-sound-")
 {
