@@ -18,7 +18,7 @@ public sealed class StillTourTests
         List<Witness> witnesses = [];
         try
         {
-            GrandTour.VisitApart(() =>
+            var tourists = GrandTour.VisitApart(() =>
             {
                 var witness = new Witness();
                 witnesses.Add(witness);
@@ -32,6 +32,9 @@ public sealed class StillTourTests
 
             var (mismatches, compared, kept) = (witnesses.SelectMany(witness => witness.Mismatches).ToList(),
                 witnesses.Sum(witness => witness.Compared), witnesses.Sum(witness => witness.Kept));
+            // A leg that broke off compared only the screens before it.
+            var brokenOff = tourists.SelectMany(tourist => tourist.Problems).Where(problem => problem.Contains(" broke off: "));
+            Assert.Empty(brokenOff);
             Assert.True(mismatches.Count == 0, string.Join('\n', mismatches));
             Assert.True(compared > 100, $"Only {compared} screens were compared.");
             Assert.True(kept * 3 > compared, $"Only {kept} of {compared} screens were kept in part.");

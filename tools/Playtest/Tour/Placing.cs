@@ -17,9 +17,11 @@ public static class Placing
     /// <summary>The faults of a text on a screen that the picture is of.</summary>
     public static IEnumerable<string> FaultsOf(Seen text, Sight sight)
     {
-        if (text.Lines.Skip(1).FirstOrDefault(line => Closing.Contains(line.Text.TrimStart()[0])) is { } broken)
+        // A line of only spaces starts with nothing.
+        if (text.Lines.Skip(1).Select(line => line.Text.TrimStart()).FirstOrDefault(line => line is [var first, ..] && Closing.Contains(first))
+            is [var closing, ..])
         {
-            yield return $"line starts with {broken.Text.TrimStart()[0]}";
+            yield return $"line starts with {closing}";
         }
 
         if (text.Lines.Skip(1).FirstOrDefault(line => IsOrphan(line.Text)) is { } orphan)
