@@ -16,7 +16,9 @@ public static class Crowding
     private const float Clearance = 4;
 
     private static readonly Vector2[] Around =
-        [.. Enumerable.Range(0, 8).Select(i => Clearance * new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4))).Prepend(Vector2.Zero)];
+        [.. Enumerable.Range(0, 8)
+            .Select(i => Clearance * new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
+            .Prepend(Vector2.Zero)];
 
     // Paint is sampled on a grid of this step, in the world's units.
     private const float Step = 1;
