@@ -203,6 +203,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// What the textures that the window's drawing keeps take, on a graphics card or in its driver's memory, and of them
+    /// those in Skia's own cache. Slow: every texture is listed.
+    /// </summary>
+    public (long All, long Cached) TextureBytes => _surface.TextureBytes;
+
     /// <summary>The system lost the window's picture, as when something covered it; the next frame is drawn whatever it is.</summary>
     public void Invalidate() => _shown = null;
 

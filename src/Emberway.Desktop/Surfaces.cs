@@ -26,6 +26,9 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>What the canvas shows now.</summary>
     bool ReadPixels(SKPixmap into);
+
+    /// <summary>What the card's textures and buffers take, and of them those that Skia's cache may let go.</summary>
+    (long All, long Cached) TextureBytes { get; }
 }
 
 internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia, KeptBackBuffer? kept)
@@ -131,6 +134,17 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
     public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
 
+    public (long All, long Cached) TextureBytes
+    {
+        get
+        {
+            using var sizes = new TextureSizes();
+            skia.DumpMemoryStatistics(sizes);
+            skia.GetResourceCacheUsage(out _, out var cached);
+            return (sizes.Bytes, cached);
+        }
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();
@@ -199,6 +213,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     }
 
     public bool ReadPixels(SKPixmap into) => _surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) ?? false;
+
+    public (long All, long Cached) TextureBytes => default;
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public sealed partial class Benchmark : IDisposable
     private readonly SpareTimeCollector _collector = new();
     private readonly List<double> _collections = [];
     private readonly Action<string> _progress;
+    private readonly MemoryWatch _memory;
     private int _tourFrames;
     private bool _isCollecting;
 
@@ -31,6 +32,7 @@ public sealed partial class Benchmark : IDisposable
     {
         _progress = progress;
         _window.StopPacing();
+        _memory = new MemoryWatch(_window, TestGame.Library.Rasters);
     }
 
     /// <param name="only">The one area of the tour to visit, or null for all.</param>
@@ -94,6 +96,7 @@ public sealed partial class Benchmark : IDisposable
         _progress(_collections.Count == 0 ? "Between frames, no young collection ran"
             : $"Between frames, {_collections.Count} young collections ran: median {Percentile(_collections, 50)} ms, "
                 + $"90th percentile {Percentile(_collections, 90)} ms, longest {Percentile(_collections, 100)} ms");
+        _progress($"At the peak, {_memory.Peak}");
         using var process = Process.GetCurrentProcess();
         return new Figures(
             Percentile(_bare, 50),
@@ -223,6 +226,7 @@ public sealed partial class Benchmark : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share,
             (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds);
         _frames.Add(frame);
+        _memory.Look();
 
         // Where the window would wait for the next frame. Only after frames that are drawn: the others stand for time
         // that the bench skips through, and collecting in them as well would only slow its headless battles.
