@@ -37,8 +37,9 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    // Pictures hold textures of their own; this cache keeps the texts' and those that drawing borrows for a while.
-    private const long TextureBudget = 24 << 20;
+    // Pictures hold textures of their own; this cache keeps the texts' and those that drawing borrows for a while. At
+    // 24 MB it was always full, mostly of whole-screen surfaces that screens gone by had let go; the texts take 3.
+    private const long TextureBudget = 8 << 20;
 
     private readonly Rehearsal _rehearsal = new();
     private SKSurface? _surface;
