@@ -42,7 +42,9 @@ internal sealed class Raster(Picture picture, float scale)
 public sealed class RasterCache
 {
     private const long BudgetBytes = 64L << 20;
-    private const int FramesKeptAtLeast = 30;
+    // Drawn within so many frames, a picture is in use; past that only the budget keeps it. A run that draws one frame in
+    // many, as the tour, stretched the thirty frames that this was over seconds and screens.
+    private const int FramesKeptAtLeast = 8;
     private const int SizesPerDoubling = 4;
     private const float LargestSide = 4096;
 
