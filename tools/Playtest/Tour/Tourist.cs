@@ -115,8 +115,13 @@ public sealed class Tourist(string language, string? folder)
 
     private static bool IsChinese(string text) => text.Any(letter => letter is >= '一' and <= '鿿');
 
+    // The game before is done with once another starts. Kept to the end of their area, the tutorial's games had each
+    // held its screens, its surfaces and its server, and together made the bench's peak of memory.
     private TestGame Follow(TestGame game)
     {
+        _games.ForEach(Leave);
+        _games.Clear();
+        game.Run.Enter();
         game.Log.ExpectsErrors = true;
         _games.Add(game);
         return game;
