@@ -26,7 +26,7 @@ public sealed record Figures(
             (nameof(battleP99Ms), battleP99Ms, 6 * bareMs),
             (nameof(worstOpenMs), worstOpenMs, 15 * bareMs),
             (nameof(idleBytesPerFrame), idleBytesPerFrame, 0),
-            (nameof(peakMb), peakMb, 500),
+            (nameof(peakMb), peakMb, 400),
             (nameof(idleCores), idleCores, 1),
             (nameof(partsAmiss), partsAmiss, 0),
             (nameof(firstFrameMs), firstFrameMs, 1200),
