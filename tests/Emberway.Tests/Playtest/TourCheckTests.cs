@@ -74,6 +74,25 @@ public sealed class TourCheckTests
         Assert.Contains("covered by pill", faults["price"]);
     }
 
+    [Fact]
+    public void The_tour_finds_a_word_under_what_a_figure_paints_and_not_under_the_empty_corner_of_its_box()
+    {
+        using var run = new BareRun();
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        var figure = new Rig("figure", "Battle/RoleStands/guide") { FitsRect = true }.Sized(352, 440).At(0, 0);
+        run.Root.Add(new Label("under", "Mechanic", 24).At(figure.Rect.Center.X, figure.Rect.Center.Y));
+        run.Root.Add(new Label("corner", "Pack", 24).At(figure.Rect.Max.X - 40, figure.Rect.Y + 16));
+        run.Root.Add(figure);
+        run.Step();
+        Run.Current.Draw(surface.Canvas, new SKRect(0, 0, 75, 133), waitForPictures: true);
+
+        var sight = new Sight(Run.Current.Scene);
+        var faults = sight.Texts.ToDictionary(text => text.Label.Name, text => string.Join("; ", Covering.FaultsOf(text, sight, isBeneath: false)));
+
+        Assert.Contains("covered by figure", faults["under"]);
+        Assert.Equal("", faults["corner"]);
+    }
+
     [Theory]
     [InlineData(0.8f, true)]
     [InlineData(1, false)]

@@ -132,6 +132,44 @@ public sealed class Sight
         return false;
     }
 
+    /// <summary>Whether a figure, in the pose it shows, paints anything solid within a box of the world.</summary>
+    public static bool PaintsWithin(Rig rig, Rect box)
+    {
+        foreach (var (picture, toNode) in rig.PosedParts())
+        {
+            if (!System.Numerics.Matrix3x2.Invert(toNode * rig.WorldMatrix, out var fromWorld)
+                || Overlap(Around(Corners(box).Select(corner => Vector2.Transform(corner, fromWorld))), picture.View) is not { } part)
+            {
+                continue;
+            }
+
+            // The part's picture, like its mask, runs from its top left with y down.
+            var (mask, view) = (SolidOf(picture), picture.View);
+            var (rows, columns) = (mask.GetLength(0), mask.GetLength(1));
+            for (var row = (int)((part.Y - view.Y) / view.Height * (rows - 1)); row <= (int)((part.Max.Y - view.Y) / view.Height * (rows - 1)); row++)
+            {
+                for (var column = (int)((part.X - view.X) / view.Width * (columns - 1));
+                    column <= (int)((part.Max.X - view.X) / view.Width * (columns - 1)); column++)
+                {
+                    if (mask[row, column])
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether an image or a figure paints anything solid within a box of the world; any other node paints its box.</summary>
+    public static bool PaintsWithin(Node node, Rect box) => node switch
+    {
+        Image image => PaintsWithin(image, box),
+        Rig rig => PaintsWithin(rig, box),
+        _ => Overlap(WorldBox(node, node.Rect), box) is not null,
+    };
+
     /// <summary>Where a point of the shown image lies on its picture, as a fraction; a sliced border keeps its size.</summary>
     private static float Along(float at, float shown, float size, float start, float end)
     {
@@ -222,10 +260,11 @@ public sealed class Sight
     }
 
     /// <summary>
-    /// A popup's or a tip's panel hides the whole of a text beneath it; a frame, hollow where the text lies, does not.
+    /// A popup's or a tip's panel hides the whole of a text or a picture beneath it; a frame, hollow where it lies, does not,
+    /// and the guide's bubble covers what it lies on rather than taking its place.
     /// </summary>
-    private bool IsUnderPanel(Painted text, Rect ink) => _painted.Skip(text.Order + 1).Any(later =>
-        later is { Alpha: >= OpaqueAlpha, Node: Image { Picture: not null, Color.A: >= OpaqueAlpha, Additive: false } }
+    public bool IsUnderPanel(Painted text, Rect ink) => _painted.Skip(text.Order + 1).Any(later =>
+        later is { Alpha: >= OpaqueAlpha, Node: Image { Picture: not null, Color.A: >= OpaqueAlpha, Additive: false }, Screen: not UIView_Guide }
         && !Placing.IsMarker(later.Node) && Overlap(later.Box, ink) == ink
         && PaintsWithin((Image)later.Node, new Rect(ink.Center - new Vector2(HollowProbe), new Vector2(2 * HollowProbe))));
 }

@@ -12,9 +12,6 @@ public static class GuideUtil
     private const float LowZone = 0.3f;
     private const float RightZone = 0.7f;
 
-    private const float ClearGap = 12;
-    private const float ScreenMargin = 16;
-    private const float WholeWordWeight = 0.25f;
 
     // A finger is placed by a point beyond its tip; turned to come from the left, this puts the tip on the edge.
     private static readonly Vector2 FromLeftTipGap = new(25, 16);
@@ -56,49 +53,11 @@ public static class GuideUtil
             model.Play(model.Data!.FindAnimation(modelAnimate) ?? model.Data.Animations[0], loop: true);
         }
 
-        (Overlay.DialogGo.Active, Overlay.DialogGo.Position) = (true, offset + BubblePosition);
-        ((UIView_Guide.SpeechBubble)Overlay.DialogGo).SpokenBy(model.Active);
-        model.Position = model.Pivot * model.Size;
-        var lift = new Vector2(0, LiftOverControls());
-        (Overlay.DialogGo.Position, model.Position) = (Overlay.DialogGo.Position + lift, model.Position + lift);
+        Overlay.DialogGo.Active = true;
         var line = TextManager.instance.GetText(text);
+        GuideStand.Place(model, (UIView_Guide.SpeechBubble)Overlay.DialogGo, line, offset + BubblePosition);
         return Overlay.DialogText.TypeText(line, Global.GetExcludeRichString(line).Length * SecondsPerLetter)
             .OnRealTime().OnComplete(() => Overlay.ContinueGo.Active = isShowContinue);
-    }
-
-    /// <summary>
-    /// How far the guide and its line move up or down: to where they cover the fewest words of every screen beneath,
-    /// and the least of a popup's controls, such as a result's way back and its unlock line.
-    /// </summary>
-    private static float LiftOverControls()
-    {
-        var (model, bubble) = (Overlay.ModelGo, Overlay.DialogGo);
-        List<Rect> readable = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null);
-        if (UIManager.GetInstance().ShowingViews.LastOrDefault(view => view is UIPopupBase { InShow: true }) is { } popup)
-        {
-            readable.AddRange(popup.Descendants().Where(node => node is Button { Label.Text: not "" } && node.ActiveInScene)
-                .Select(node => node.WorldRect).Where(rect => rect.Height < Screen.Height / 2f));
-        }
-
-        // The speaker's name tag stands out of the bubble.
-        var (paper, figure) = (bubble.Descendants().Where(node => node.ActiveInScene).Select(node => node.WorldRect)
-            .Aggregate(bubble.WorldRect, Union), model.WorldRect);
-        var footprint = model.Active ? Union(paper, figure) : paper;
-        var (bottom, top) = (Screen.ToWorld(Vector2.Zero).Y + ScreenMargin, Screen.ToWorld(Screen.Size).Y - ScreenMargin);
-        var (room, fall) = (Math.Max(0, top - footprint.Max.Y), Math.Min(0, bottom - footprint.Min.Y));
-
-        // Resting places: where it stands, just clear of each word or control on either side or just over it, and as
-        // high or low as it goes.
-        var lifts = readable.SelectMany(rect => new[] { rect.Max.Y + ClearGap - paper.Min.Y, rect.Min.Y - ClearGap - paper.Max.Y,
-                rect.Max.Y + ClearGap - paper.Max.Y, rect.Min.Y - ClearGap - paper.Min.Y, rect.Max.Y + ClearGap - footprint.Min.Y })
-            .Where(lift => lift > fall && lift < room).Prepend(fall).Prepend(room).Prepend(0);
-        // The bubble hides whatever lies under it; the figure, mostly see-through, comes second.
-        // A word that it hides whole is missed less than one that it cuts through.
-        return lifts.MinBy(lift => (Hidden(paper with { Y = paper.Y + lift }), model.Active ? Covered(figure, lift) : 0, Math.Abs(lift)));
-
-        float Covered(Rect part, float lift) => Readable.Covered(part with { Y = part.Y + lift }, readable);
-        float Hidden(Rect place) => readable.Sum(word =>
-            place.Contains(word.Min) && place.Contains(word.Max) ? WholeWordWeight * Readable.Overlap(place, word) : Readable.Overlap(place, word));
     }
 
     /// <summary>
@@ -154,9 +113,12 @@ public static class GuideUtil
             from tip in touches
             select new FingerPose(degrees, tip - Vector2.Transform(UIView_Guide.TipFromPlacing, turn), Vector2.Transform(new(0, -Bob), turn)));
 
-        // Letters first; then, among hands that hide none, the one that also keeps off the texts' boxes.
+        // Letters first, then the pictures beside the control; then, among hands that hide none, the one that also
+        // keeps off the texts' boxes.
         var words = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null);
         var boxes = Readable.Boxes(label => label.Enclosing<UIView_Guide>() is null && !label.IsWithin(target));
+        var pictures = Readable.Pictures(node => node.Enclosing<UIView_Guide>() is null && !node.IsWithin(target))
+            .SelectMany(parts => parts).ToList();
         if (Overlay.DialogGo.Active)
         {
             words.Add(Overlay.DialogGo.WorldRect);
@@ -168,7 +130,7 @@ public static class GuideUtil
             var hand = HandAt(candidate.Item, fingerOffset);
             var leaves = hand.X < screen.X || hand.Y < screen.Y || hand.Max.X > screen.Max.X || hand.Max.Y > screen.Max.Y;
             return (!TouchesWith(candidate.Item, fingerOffset, rect), leaves, Readable.Covered(hand, words),
-                Readable.Covered(hand, boxes), candidate.Index);
+                Readable.Covered(hand, pictures), Readable.Covered(hand, boxes), candidate.Index);
         }).Item;
     }
 
@@ -256,8 +218,6 @@ public static class GuideUtil
     }
 
     private readonly record struct FingerPose(float Degrees, Vector2 Aim, Vector2 Bob);
-
-    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static Vector2 OnOverlay(Vector2 screen) => Overlay.GuidePanel.ToLocal(Screen.ToWorld(screen));
 

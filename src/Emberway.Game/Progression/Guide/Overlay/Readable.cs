@@ -1,8 +1,8 @@
 namespace Emberway.Game.Progression;
 
 /// <summary>
-/// What the player can read while the guide shows: the lines of every text of every screen, the dimmed ones beneath
-/// a popup included, as far as no panel painted later hides them whole.
+/// What the player can read while the guide shows: the lines of every text of every screen beneath the guide, the
+/// dimmed ones beneath a popup included, as far as no panel painted later hides them whole.
 /// </summary>
 public static class Readable
 {
@@ -16,7 +16,45 @@ public static class Readable
     /// <summary>The box of each text that shows some of its lines, in world space.</summary>
     public static List<Rect> Boxes(Func<Label, bool> counts) => [.. Seen(counts).Select(text => text.Box)];
 
-    private static List<(Rect Box, List<Rect> Lines)> Seen(Func<Label, bool> counts)
+    /// <summary>
+    /// The pictures that tell something, in world space: a hero's or an enemy's figure, as the boxes of its parts, and
+    /// the icon of a hero, an item, a skill or a reward; none that a panel painted later hides.
+    /// </summary>
+    public static List<List<Rect>> Pictures(Func<Node, bool> counts)
+    {
+        var (painted, panels) = Paint();
+        var pictures = new List<List<Rect>>();
+        foreach (var (order, (node, box, _)) in painted.Index())
+        {
+            var parts = !counts(node) ? null : node switch
+            {
+                Rig { Data.Name: var name } rig when name.StartsWith(Figures, StringComparison.Ordinal) => PartsOf(rig, waitForPictures: true),
+                Image { Picture.Name: var name } when TellingPictures.Any(name.StartsWith) => [box],
+                _ => null,
+            };
+            if (parts is { Count: > 0 } && !panels.Any(panel => panel.Order > order && Encloses(panel.Box, parts.Aggregate(Union))))
+            {
+                pictures.Add(parts);
+            }
+        }
+
+        return pictures;
+    }
+
+    /// <summary>
+    /// The box of each part that a figure paints in the pose it shows, in world space; the whole drawing's box while
+    /// its parts are not cut yet, as before it is first drawn.
+    /// </summary>
+    public static List<Rect> PartsOf(Rig rig, bool waitForPictures = false) => rig.PosedParts(waitForPictures) is { Count: > 0 } parts
+        ? [.. parts.Select(part => Around(rig.WorldMatrix, part.ToNode, part.Picture.View))]
+        : [Around(rig, rig.Bounds)];
+
+    private const string Figures = "Battle/RoleStands/";
+
+    private static readonly string[] TellingPictures = ["UI/Icons/", Figures, "Battle/HeroCard/", "Battle/RoleHeadIcons/",
+        "UI/Images/ItemIcons/", "UI/Images/Equipment/", "UI/Images/SkillIcons/", "UI/Images/Currency/"];
+
+    private static (List<(Node Node, Rect Box, float Alpha)> Painted, List<(int Order, Rect Box)> Panels) Paint()
     {
         var painted = new List<(Node Node, Rect Box, float Alpha)>();
         var root = Run.Current.Scene.Root;
@@ -29,6 +67,12 @@ public static class Readable
 
         var panels = painted.Index().Where(paint => IsPanel(paint.Item.Node, paint.Item.Box, paint.Item.Alpha))
             .Select(paint => (Order: paint.Index, paint.Item.Box)).ToList();
+        return (painted, panels);
+    }
+
+    private static List<(Rect Box, List<Rect> Lines)> Seen(Func<Label, bool> counts)
+    {
+        var (painted, panels) = Paint();
         var texts = new List<(Rect, List<Rect>)>();
         foreach (var (order, (node, box, _)) in painted.Index())
         {
@@ -54,8 +98,9 @@ public static class Readable
 
     private static void Walk(Node node, float alpha, List<(Node, Rect, float)> painted)
     {
+        // The guide's own bubble hides nothing of what it is placed over.
         alpha *= node.Alpha;
-        if (alpha <= 0 || node.WorldMatrix.GetDeterminant() == 0)
+        if (alpha <= 0 || node.WorldMatrix.GetDeterminant() == 0 || node is UIView_Guide)
         {
             return;
         }
@@ -85,6 +130,16 @@ public static class Readable
         && (box.Width > LargestMarker || box.Height > LargestMarker);
 
     private static bool Encloses(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    private static Rect Around(System.Numerics.Matrix3x2 toWorld, System.Numerics.Matrix3x2 toNode, Rect local)
+    {
+        var matrix = toNode * toWorld;
+        Vector2[] corners = [Vector2.Transform(local.Min, matrix), Vector2.Transform(local.Max, matrix),
+            Vector2.Transform(new(local.X, local.Max.Y), matrix), Vector2.Transform(new(local.Max.X, local.Y), matrix)];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    public static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>The upright box around a local rectangle of a node that may be turned.</summary>
     public static Rect Around(Node node, Rect local)

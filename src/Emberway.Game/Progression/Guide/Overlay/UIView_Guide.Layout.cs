@@ -17,6 +17,17 @@ public sealed partial class UIView_Guide
     // The height of the bubble picture's tail beneath its body.
     private const float BubbleTail = 23;
 
+    private const float BubbleHeight = 150;
+    private const float LineSize = 27;
+
+    // Between the bubble's edges and its text: left, top, right (clear of the continue mark), bottom above the tail.
+    private static readonly (float Left, float Top, float Right, float Bottom) TextMargins = (28, 24, 60, 16);
+
+    public const float BubbleWidth = 550;
+
+    /// <summary>The guide's figure at his full size.</summary>
+    public static readonly Vector2 FigureSize = new(352, 440);
+
     /// <summary>How far the hand's tip may lie off its control: it bobs away from its place and back.</summary>
     public const float TipSlack = 24;
 
@@ -39,7 +50,7 @@ public sealed partial class UIView_Guide
             new GuideDimmer("bg", digGo, bgRaycastFilter).Fill().As(out bgImg),
             digGo,
             new Rig("model", "Battle/RoleStands/guide") { FitsRect = true, TimeBase = TimeBase.Real }
-                .Sized(352, 440).BottomLeft(0, 0).As(out modelGo),
+                .Sized(FigureSize.X, FigureSize.Y).BottomLeft(0, 0).As(out modelGo),
             Bubble().As(out dialogGo),
             new Finger(digGo).Sized(FingerSide)
                 .Set(finger => finger.Pivot = (Fingertip - TipGap * TipToCuff) / FingerSide).As(out fingerGo)).Fill();
@@ -47,10 +58,10 @@ public sealed partial class UIView_Guide
 
     private Node Bubble() =>
         // The paper hides what lies under it whole; its tail, below the body, points down to the guide.
-        new SpeechBubble(() => modelGo).Sized(550, 150 + BubbleTail).Pivoted(0, 0)
+        new SpeechBubble(() => modelGo).Sized(BubbleWidth, BubbleHeight + BubbleTail).Pivoted(0, 0)
             .Set(box => box.AnchorMin = box.AnchorMax = BubbleAnchor).With(
-            Skin.Text("text", style: new TextStyle(27, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
-                .Fill(28, 24, 44, 16 + BubbleTail).As(out dialogText),
+            Skin.Text("text", style: new TextStyle(LineSize, Skin.Ink, Outlined: false), alignment: TextAnchor.MiddleLeft)
+                .Fill(TextMargins.Left, TextMargins.Top, TextMargins.Right, TextMargins.Bottom + BubbleTail).As(out dialogText),
             new Image("speaker", "UI/Skin/tag-orange").Sized(170, 44).TopLeft(22, -24)
                 .With(Skin.Text("name", "链轮").Fill(12, 2, 24, 4)),
             new NoddingArrow().Sized(38).Rotated(-90).BottomRight(18, 14 + BubbleTail).As(out continueGo));
@@ -84,6 +95,13 @@ public sealed partial class UIView_Guide
         public Node? Target => speaker() is { Active: true } figure ? figure : null;
 
         public float Slack => 0;
+
+        /// <summary>So wide, and as tall as the line needs at that width, but never lower than usual.</summary>
+        public void FitLine(float width, string line)
+        {
+            var lines = new Label("", Global.GetExcludeRichString(line), LineSize).Sized(width - TextMargins.Left - TextMargins.Right, 0);
+            Size = new Vector2(width, Math.Max(BubbleHeight, lines.Height + TextMargins.Top + TextMargins.Bottom) + BubbleTail);
+        }
 
         public void SpokenBy(bool hasSpeaker)
         {
