@@ -26,9 +26,24 @@ internal static class GuideStand
     /// <param name="X">Where the bubble's left edge stands; none for the usual place, over the guide.</param>
     private readonly record struct Layout(float FigureScale, float Width, float? X);
 
+    /// <summary>A picture by the boxes of its parts, and their area, which what hides it is measured against.</summary>
+    private sealed record Shown(List<Rect> Parts, float Area);
+
+    /// <summary>
+    /// How bad a place is, worst first: what it hides, the words among that, how much of the pictures, its turn among
+    /// the layouts, how much of the words' boxes the line lies on, how far it moved.
+    /// </summary>
+    private readonly record struct Score(int Hits, int Words, float Hidden, int Layout, float Covered, float Lift) : IComparable<Score>
+    {
+        public int CompareTo(Score other) =>
+            (Hits, Words, Hidden, Layout, Covered, Math.Abs(Lift)).CompareTo(
+                (other.Hits, other.Words, other.Hidden, other.Layout, other.Covered, Math.Abs(other.Lift)));
+    }
+
     /// <param name="usual">Where the bubble's corner stands with the guide at full size beneath it.</param>
     public static void Place(Rig model, UIView_Guide.SpeechBubble bubble, string line, Vector2 usual)
     {
+        // What must stay clear is gathered once for the line: the screens beneath have come to rest.
         var words = Readable.Lines(label => label.Enclosing<UIView_Guide>() is null);
         if (UIManager.GetInstance().ShowingViews.LastOrDefault(view => view is UIPopupBase { InShow: true }) is { } popup)
         {
@@ -36,9 +51,11 @@ internal static class GuideStand
                 .Select(node => node.WorldRect).Where(rect => rect.Height < Screen.Height / 2f));
         }
 
-        var pictures = Readable.Pictures(node => node.Enclosing<UIView_Guide>() is null);
-        var things = words.Concat(pictures.SelectMany(parts => parts)).ToList();
+        var pictures = Readable.Pictures(node => node.Enclosing<UIView_Guide>() is null)
+            .Select(parts => new Shown(parts, parts.Sum(part => part.Width * part.Height))).ToList();
+        var things = words.Concat(pictures.SelectMany(picture => picture.Parts)).ToList();
         var (left, right) = (Screen.ToWorld(Vector2.Zero).X, Screen.ToWorld(Screen.Size).X);
+        var (bottom, top) = (Screen.ToWorld(Vector2.Zero).Y + ScreenMargin, Screen.ToWorld(Screen.Size).Y - ScreenMargin);
         Layout[] layouts = model.Active
             ? [new(1, UIView_Guide.BubbleWidth, null), new(SmallFigure, UIView_Guide.BubbleWidth, null)]
             : [];
@@ -52,26 +69,54 @@ internal static class GuideStand
             return besides.Prepend(last).Prepend(first).Select(x => new Layout(0, width, x));
         })];
 
-        var best = layouts.Index().SelectMany(layout =>
+        // The line is laid out once for each width and the figure measured once for each size, not for each place.
+        var sizes = new Dictionary<float, Vector2>();
+        var figures = new Dictionary<float, List<Rect>>();
+        (Layout Layout, Score Score)? best = null;
+        foreach (var (index, layout) in layouts.Index())
         {
-            Apply(model, bubble, line, usual, layout.Item, lift: 0);
-            List<Rect> figure = model.Active ? [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))] : [];
+            // Nothing hidden at an earlier layout beats every place of a later one.
+            if (best is { Score: { Hits: 0 } found } && found.Layout < index)
+            {
+                break;
+            }
+
+            Apply(model, bubble, usual, layout, lift: 0, Fitted(layout.Width));
+            var figure = !model.Active ? [] : figures.TryGetValue(layout.FigureScale, out var measured) ? measured
+                : figures[layout.FigureScale] = [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))];
             var paper = Paper(bubble);
             var footprint = figure.Aggregate(paper, Readable.Union);
-            var (bottom, top) = (Screen.ToWorld(Vector2.Zero).Y + ScreenMargin, Screen.ToWorld(Screen.Size).Y - ScreenMargin);
             var (room, fall) = (Math.Max(0, top - footprint.Max.Y), Math.Min(0, bottom - footprint.Min.Y));
-            return Lifts(things, paper, footprint)
-                .Where(lift => lift >= fall && lift <= room).Prepend(fall).Prepend(room).Prepend(0)
-                .Select(lift => (Layout: layout.Item, Lift: lift, Hits: Hits(words, pictures, paper, figure, lift)))
-                .Select(choice => (choice.Layout, choice.Lift, Score: (choice.Hits.Words + choice.Hits.Pictures, choice.Hits.Words,
-                    choice.Hits.Pictures > 0 ? choice.Hits.Hidden : 0, layout.Index, Readable.Covered(Moved(paper, choice.Lift), words),
-                    Math.Abs(choice.Lift))));
-        }).MinBy(choice => choice.Score);
 
-        Apply(model, bubble, line, usual, best.Layout, best.Lift);
+            // A place moves only up or down, so what lies beside all of it at one height does so at every height.
+            List<Rect> covers = [paper, .. figure];
+            var near = new Nearby(
+                [.. words.Where(word => covers.Any(cover => Across(word, cover) > Graze))],
+                [.. pictures.Select(picture => picture with { Parts = [.. picture.Parts.Where(part => covers.Any(cover => Across(part, cover) > 0))] })
+                    .Where(picture => picture.Parts.Count > 0)],
+                [.. words.Where(word => Across(word, paper) > 0)]);
+            var lifts = Lifts(things, paper, footprint).Where(lift => lift >= fall && lift <= room).Prepend(fall).Prepend(room).Prepend(0);
+            foreach (var lift in lifts.Distinct())
+            {
+                var score = Scored(near, covers, index, lift);
+                if (best is not { } sofar || score.CompareTo(sofar.Score) < 0)
+                {
+                    best = (layout, score);
+                }
+            }
+        }
+
+        Apply(model, bubble, usual, best!.Value.Layout, best.Value.Score.Lift, Fitted(best.Value.Layout.Width));
+
+        Vector2 Fitted(float width) => sizes.TryGetValue(width, out var size) ? size : sizes[width] = UIView_Guide.SpeechBubble.Fitted(width, line);
     }
 
-    private static void Apply(Rig model, UIView_Guide.SpeechBubble bubble, string line, Vector2 usual, Layout layout, float lift)
+    /// <summary>
+    /// The words and the parts of pictures that a place may lie on at some height, and the words under its line.
+    /// </summary>
+    private sealed record Nearby(List<Rect> Words, List<Shown> Pictures, List<Rect> UnderLine);
+
+    private static void Apply(Rig model, UIView_Guide.SpeechBubble bubble, Vector2 usual, Layout layout, float lift, Vector2 size)
     {
         var figure = UIView_Guide.FigureSize * Math.Max(layout.FigureScale, SmallFigure);
         model.Active = layout.FigureScale > 0;
@@ -80,7 +125,7 @@ internal static class GuideStand
 
         // Beneath a smaller guide the line comes down with his head, so that its tail still ends on him.
         var drop = model.Active ? UIView_Guide.FigureSize.Y - figure.Y : 0;
-        bubble.FitLine(layout.Width, line);
+        bubble.Size = size;
         bubble.Position = new Vector2(layout.X ?? usual.X, usual.Y - drop + lift);
         bubble.SpokenBy(model.Active);
     }
@@ -98,25 +143,25 @@ internal static class GuideStand
     /// How many words the line or the figure lies on and how many pictures they hide a good part of; and how much of
     /// the pictures they hide, in shares of each, for where none is clear. A word hidden is worse than a picture.
     /// </summary>
-    private static (int Words, int Pictures, float Hidden) Hits(
-        List<Rect> words, List<List<Rect>> pictures, Rect paper, List<Rect> figure, float lift)
+    private static Score Scored(Nearby near, List<Rect> covers, int layout, float lift)
     {
-        var covers = figure.Select(part => Moved(part, lift)).Prepend(Moved(paper, lift)).ToList();
+        var moved = covers.Select(cover => Moved(cover, lift)).ToList();
         var (hits, shares) = (0, 0f);
-        foreach (var parts in pictures)
+        foreach (var picture in near.Pictures)
         {
-            var area = parts.Sum(part => part.Width * part.Height);
-            var hidden = parts.Sum(part => Math.Min(part.Width * part.Height, covers.Sum(cover => Readable.Overlap(part, cover))));
-            hits += area > 0 && hidden >= HiddenShare * area ? 1 : 0;
-            shares += area > 0 ? hidden / area : 0;
+            var hidden = picture.Parts.Sum(part => Math.Min(part.Width * part.Height, moved.Sum(cover => Readable.Overlap(part, cover))));
+            hits += picture.Area > 0 && hidden >= HiddenShare * picture.Area ? 1 : 0;
+            shares += picture.Area > 0 ? hidden / picture.Area : 0;
         }
 
-        return (words.Count(word => covers.Any(cover => Crosses(word, cover))), hits, shares);
+        var words = near.Words.Count(word => moved.Any(cover => Crosses(word, cover)));
+        return new(words + hits, words, hits > 0 ? shares : 0, layout, Readable.Covered(moved[0], near.UnderLine), lift);
     }
 
+    private static float Across(Rect a, Rect b) => Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X);
+
     private static bool Crosses(Rect word, Rect cover) =>
-        Math.Min(word.Max.X, cover.Max.X) - Math.Max(word.X, cover.X) > Graze
-        && Math.Min(word.Max.Y, cover.Max.Y) - Math.Max(word.Y, cover.Y) > Graze;
+        Across(word, cover) > Graze && Math.Min(word.Max.Y, cover.Max.Y) - Math.Max(word.Y, cover.Y) > Graze;
 
     private static Rect Moved(Rect rect, float lift) => rect with { Y = rect.Y + lift };
 }

@@ -96,11 +96,11 @@ public sealed partial class UIView_Guide
 
         public float Slack => 0;
 
-        /// <summary>So wide, and as tall as the line needs at that width, but never lower than usual.</summary>
-        public void FitLine(float width, string line)
+        /// <summary>The size for a line at a width: as tall as the line needs there, but never lower than usual.</summary>
+        public static Vector2 Fitted(float width, string line)
         {
             var lines = new Label("", Global.GetExcludeRichString(line), LineSize).Sized(width - TextMargins.Left - TextMargins.Right, 0);
-            Size = new Vector2(width, Math.Max(BubbleHeight, lines.Height + TextMargins.Top + TextMargins.Bottom) + BubbleTail);
+            return new Vector2(width, Math.Max(BubbleHeight, lines.Height + TextMargins.Top + TextMargins.Bottom) + BubbleTail);
         }
 
         public void SpokenBy(bool hasSpeaker)
