@@ -3,12 +3,13 @@ namespace Emberway.Game.Progression;
 /// <summary>
 /// Where the guide and his line stand over the screens beneath: where they hide no word, no control of the popup on
 /// top and no picture that tells something, such as a figure, a trophy or a reward. He is tried at his full size under
-/// his line, then smaller, then the line alone, last a narrow line at either side; among places as clear, the first of
-/// these, moved the least.
+/// his line, then smaller, under a narrower line, and at either side; where he hides something wherever he stands, the
+/// line alone, full width, then narrow beside what the popup shows. Among places as clear, the first, moved the least.
 /// </summary>
 internal static class GuideStand
 {
     private const float SmallFigure = 0.6f;
+    private static readonly float[] FigureScales = [1, SmallFigure];
     // Narrow enough to stand beside a popup's emblem: seven letters of Chinese a line, or, where that is too tall, six.
     private static readonly float[] NarrowWidths = [277, 250];
     private const float ClearGap = 12;
@@ -56,22 +57,26 @@ internal static class GuideStand
         var things = words.Concat(pictures.SelectMany(picture => picture.Parts)).ToList();
         var (left, right) = (Screen.ToWorld(Vector2.Zero).X, Screen.ToWorld(Screen.Size).X);
         var (bottom, top) = (Screen.ToWorld(Vector2.Zero).Y + ScreenMargin, Screen.ToWorld(Screen.Size).Y - ScreenMargin);
-        Layout[] layouts = model.Active
-            ? [new(1, UIView_Guide.BubbleWidth, null), new(SmallFigure, UIView_Guide.BubbleWidth, null)]
-            : [];
+        var (first, widths) = (ScreenMargin, (float[])[UIView_Guide.BubbleWidth, .. NarrowWidths]);
+        float Last(float width) => right - left - ScreenMargin - width;
 
-        // A narrow line may stand at either side, or just beside any word or picture, as between a title and a button.
+        // A line that names his pose is spoken by the guide in sight: he may shrink and follow his line to either side.
+        // Only where he hides something wherever he stands does the line stand alone: full width, or narrow at either
+        // side or just beside any word or picture, as between a title and a button.
+        Layout[] layouts = model.Active
+            ? [.. FigureScales.SelectMany(scale => widths.SelectMany(width => new float?[] { null, first, Last(width) }
+                .Select(x => new Layout(scale, width, x))))]
+            : [];
         layouts = [.. layouts, new(0, UIView_Guide.BubbleWidth, null), .. NarrowWidths.SelectMany(width =>
         {
-            var (first, last) = (ScreenMargin, right - left - ScreenMargin - width);
             var besides = things.SelectMany(rect => new[] { rect.Max.X + ClearGap - left, rect.X - ClearGap - width - left })
-                .Where(x => x > first && x < last).Select(x => MathF.Round(x)).Distinct().Order();
-            return besides.Prepend(last).Prepend(first).Select(x => new Layout(0, width, x));
+                .Where(x => x > first && x < Last(width)).Select(x => MathF.Round(x)).Distinct().Order();
+            return besides.Prepend(Last(width)).Prepend(first).Select(x => new Layout(0, width, x));
         })];
 
         // The line is laid out once for each width and the figure measured once for each size, not for each place.
         var sizes = new Dictionary<float, Vector2>();
-        var figures = new Dictionary<float, List<Rect>>();
+        var figures = new Dictionary<(float, float), List<Rect>>();
         (Layout Layout, Score Score)? best = null;
         foreach (var (index, layout) in layouts.Index())
         {
@@ -81,9 +86,10 @@ internal static class GuideStand
                 break;
             }
 
-            Apply(model, bubble, usual, layout, lift: 0, Fitted(layout.Width));
-            var figure = !model.Active ? [] : figures.TryGetValue(layout.FigureScale, out var measured) ? measured
-                : figures[layout.FigureScale] = [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))];
+            Apply(model, bubble, usual, layout, lift: 0, Fitted(layout.Width), right - left);
+            var stand = (layout.FigureScale, model.Position.X);
+            var figure = !model.Active ? [] : figures.TryGetValue(stand, out var measured) ? measured
+                : figures[stand] = [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))];
             var paper = Paper(bubble);
             var footprint = figure.Aggregate(paper, Readable.Union);
             var (room, fall) = (Math.Max(0, top - footprint.Max.Y), Math.Min(0, bottom - footprint.Min.Y));
@@ -92,7 +98,7 @@ internal static class GuideStand
             List<Rect> covers = [paper, .. figure];
             var near = new Nearby(
                 [.. words.Where(word => covers.Any(cover => Across(word, cover) > Graze))],
-                [.. pictures.Select(picture => picture with { Parts = [.. picture.Parts.Where(part => covers.Any(cover => Across(part, cover) > 0))] })
+                [.. pictures.Select(picture => picture with { Parts = [.. picture.Parts.Where(part => Beside(part, covers))] })
                     .Where(picture => picture.Parts.Count > 0)],
                 [.. words.Where(word => Across(word, paper) > 0)]);
             var lifts = Lifts(things, paper, footprint).Where(lift => lift >= fall && lift <= room).Prepend(fall).Prepend(room).Prepend(0);
@@ -106,7 +112,7 @@ internal static class GuideStand
             }
         }
 
-        Apply(model, bubble, usual, best!.Value.Layout, best.Value.Score.Lift, Fitted(best.Value.Layout.Width));
+        Apply(model, bubble, usual, best!.Value.Layout, best.Value.Score.Lift, Fitted(best.Value.Layout.Width), right - left);
 
         Vector2 Fitted(float width) => sizes.TryGetValue(width, out var size) ? size : sizes[width] = UIView_Guide.SpeechBubble.Fitted(width, line);
     }
@@ -116,17 +122,22 @@ internal static class GuideStand
     /// </summary>
     private sealed record Nearby(List<Rect> Words, List<Shown> Pictures, List<Rect> UnderLine);
 
-    private static void Apply(Rig model, UIView_Guide.SpeechBubble bubble, Vector2 usual, Layout layout, float lift, Vector2 size)
+    private static void Apply(Rig model, UIView_Guide.SpeechBubble bubble, Vector2 usual, Layout layout, float lift, Vector2 size,
+        float screenWidth)
     {
         var figure = UIView_Guide.FigureSize * Math.Max(layout.FigureScale, SmallFigure);
         model.Active = layout.FigureScale > 0;
         model.Size = figure;
-        model.Position = model.Pivot * model.Size + new Vector2(0, lift);
+
+        // He stands beneath the line's tail wherever the line goes, as far from its edge as in his usual place.
+        var x = layout.X ?? usual.X;
+        var stand = Math.Clamp(x - usual.X, 0, Math.Max(0, screenWidth - figure.X));
+        model.Position = model.Pivot * model.Size + new Vector2(stand, lift);
 
         // Beneath a smaller guide the line comes down with his head, so that its tail still ends on him.
         var drop = model.Active ? UIView_Guide.FigureSize.Y - figure.Y : 0;
         bubble.Size = size;
-        bubble.Position = new Vector2(layout.X ?? usual.X, usual.Y - drop + lift);
+        bubble.Position = new Vector2(x, usual.Y - drop + lift);
         bubble.SpokenBy(model.Active);
     }
 
@@ -157,6 +168,8 @@ internal static class GuideStand
         var words = near.Words.Count(word => moved.Any(cover => Crosses(word, cover)));
         return new(words + hits, words, hits > 0 ? shares : 0, layout, Readable.Covered(moved[0], near.UnderLine), lift);
     }
+
+    private static bool Beside(Rect part, List<Rect> covers) => covers.Any(cover => Across(part, cover) > 0);
 
     private static float Across(Rect a, Rect b) => Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X);
 
