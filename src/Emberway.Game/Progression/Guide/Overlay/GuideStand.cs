@@ -8,8 +8,8 @@ namespace Emberway.Game.Progression;
 /// </summary>
 internal static class GuideStand
 {
-    private const float SmallFigure = 0.6f;
-    private static readonly float[] FigureScales = [1, SmallFigure];
+    // Half his height is the least at which his face and his wave still read.
+    private static readonly float[] FigureScales = [1, 0.6f, 0.5f];
     // Narrow enough to stand beside a popup's emblem: seven letters of Chinese a line, or, where that is too tall, six.
     private static readonly float[] NarrowWidths = [277, 250];
     private const float ClearGap = 12;
@@ -125,7 +125,7 @@ internal static class GuideStand
     private static void Apply(Rig model, UIView_Guide.SpeechBubble bubble, Vector2 usual, Layout layout, float lift, Vector2 size,
         float screenWidth)
     {
-        var figure = UIView_Guide.FigureSize * Math.Max(layout.FigureScale, SmallFigure);
+        var figure = UIView_Guide.FigureSize * (layout.FigureScale > 0 ? layout.FigureScale : FigureScales[^1]);
         model.Active = layout.FigureScale > 0;
         model.Size = figure;
 
