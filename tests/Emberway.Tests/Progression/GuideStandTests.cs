@@ -12,23 +12,25 @@ public class GuideStandTests
     private static GuideManager Guide => GuideManager.GetInstance();
 
     /// <summary>
-    /// Words in a band across the screen, at a height that leaves room above or below it for the guide and his line,
-    /// though not always at his full size: wherever the band lies, he stands in sight and neither he nor his line
-    /// lies on a word.
+    /// Words and icons in a band across the screen, at a height that leaves room above or below it for the guide and
+    /// his line, though not always at his full size: wherever the band lies, he stands in sight, neither he nor his
+    /// line lies on a word, and they hide no more of an icon than its edge.
     /// </summary>
     [Fact]
-    public void The_guide_stands_in_sight_and_clear_of_every_word_where_the_screen_leaves_him_room()
+    public void The_guide_stands_in_sight_and_clear_of_every_word_and_icon_where_the_screen_leaves_him_room()
     {
         using var game = TestGame.AtMainView();
         var id = FirstId;
-        var word = Gen.Select(Gen.Float[-330, 330], Gen.Float[-1, 1], Gen.OneOf("Level", "Power", "3-10", "Rewards", "Send"));
-        Gen.Select(Gen.Float[-100, 100], word.List[4, 14]).Sample((band, words) =>
+        var thing = Gen.Select(Gen.Float[-330, 330], Gen.Float[-1, 1], Gen.OneOf("Level", "Power", "3-10", "Rewards", "trophy", "cash"));
+        Gen.Select(Gen.Float[-100, 100], thing.List[4, 14]).Sample((band, things) =>
         {
-            // An opaque sheet hides the main view, so that only the band's words lie beneath the guide.
+            // An opaque sheet hides the main view, so that only the band lies beneath the guide.
             var sheet = new Image("sheet", "UI/Skin/panel") { SortOrder = 2500 }.Sized(750, 1334).At(0, 0);
-            foreach (var (x, y, text) in words)
+            foreach (var (x, y, name) in things)
             {
-                sheet.Add(new Label(text, text, 24).At(x, band + y * BandHalfHeight));
+                sheet.Add<Node>(name is "trophy" or "cash"
+                    ? Skin.Icon(name, name, IconSide).At(x, band + y * BandHalfHeight)
+                    : new Label(name, name, 24).At(x, band + y * BandHalfHeight));
             }
 
             game.Run.Scene.Root.Add(sheet);
@@ -40,6 +42,8 @@ public class GuideStandTests
             var hidden = sheet.Children.OfType<Label>()
                 .SelectMany(label => label.Lines.Select(line => Readable.Around(label, line.Ink).Grown(-Graze)))
                 .Where(ink => covers.Any(ink.Overlaps)).ToList();
+            hidden.AddRange(sheet.Children.OfType<Image>().Select(icon => icon.WorldRect)
+                .Where(icon => covers.Sum(cover => Readable.Overlap(icon, cover)) > IconEdge * icon.Width * icon.Height));
             Assert.True(Guide.ModelGo.Active, "the guide left");
             Assert.True(hidden.Count == 0, $"band at {band}: {string.Join(", ", hidden)} under {string.Join(", ", covers)}");
 
@@ -48,8 +52,12 @@ public class GuideStandTests
         }, iter: 20, threads: 1);
     }
 
-    // Words lie this far above and below the band's middle, their own height aside.
+    // Words and icons lie this far above and below the band's middle, their own height aside.
     private const float BandHalfHeight = 80;
+    private const float IconSide = 64;
+
+    // So much of an icon's box hidden hides none of what it shows.
+    private const float IconEdge = 0.05f;
 
     private static GuideStepConfig Line() => new() { guideType = "Dialog", data = ["任务奖励", "talk"] };
 
