@@ -76,7 +76,7 @@ internal static class GuideStand
 
         // The line is laid out once for each width and the figure measured once for each size, not for each place.
         var sizes = new Dictionary<float, Vector2>();
-        var figures = new Dictionary<(float, float), List<Rect>>();
+        var figures = new Dictionary<float, (float At, List<Rect> Parts)>();
         (Layout Layout, Score Score)? best = null;
         foreach (var (index, layout) in layouts.Index())
         {
@@ -87,9 +87,16 @@ internal static class GuideStand
             }
 
             Apply(model, bubble, usual, layout, lift: 0, Fitted(layout.Width), right - left);
-            var stand = (layout.FigureScale, model.Position.X);
-            var figure = !model.Active ? [] : figures.TryGetValue(stand, out var measured) ? measured
-                : figures[stand] = [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))];
+            // At one size he is measured once, and moved aside with his line.
+            if (model.Active && !figures.ContainsKey(layout.FigureScale))
+            {
+                figures[layout.FigureScale] = (model.Position.X,
+                    [.. Readable.PartsOf(model, waitForPictures: true).Select(part => part.Grown(FigureSway))]);
+            }
+
+            List<Rect> figure = model.Active && figures[layout.FigureScale] is var (measuredAt, parts)
+                ? [.. parts.Select(part => part with { X = part.X + model.Position.X - measuredAt })]
+                : [];
             var paper = Paper(bubble);
             var footprint = figure.Aggregate(paper, Readable.Union);
             var (room, fall) = (Math.Max(0, top - footprint.Max.Y), Math.Min(0, bottom - footprint.Min.Y));
@@ -104,7 +111,7 @@ internal static class GuideStand
             var lifts = Lifts(things, paper, footprint).Where(lift => lift >= fall && lift <= room).Prepend(fall).Prepend(room).Prepend(0);
             foreach (var lift in lifts.Distinct())
             {
-                var score = Scored(near, covers, index, lift);
+                var score = Scored(near, covers, footprint, index, lift);
                 if (best is not { } sofar || score.CompareTo(sofar.Score) < 0)
                 {
                     best = (layout, score);
@@ -154,18 +161,23 @@ internal static class GuideStand
     /// How many words the line or the figure lies on and how many pictures they hide a good part of; and how much of
     /// the pictures they hide, in shares of each, for where none is clear. A word hidden is worse than a picture.
     /// </summary>
-    private static Score Scored(Nearby near, List<Rect> covers, int layout, float lift)
+    private static Score Scored(Nearby near, List<Rect> covers, Rect footprint, int layout, float lift)
     {
+        // What lies above or below all of the place at this height lies under none of it.
+        var (low, high) = (footprint.Y + lift, footprint.Max.Y + lift);
+        bool Level(Rect thing) => thing.Max.Y > low && thing.Y < high;
+
         var moved = covers.Select(cover => Moved(cover, lift)).ToList();
         var (hits, shares) = (0, 0f);
         foreach (var picture in near.Pictures)
         {
-            var hidden = picture.Parts.Sum(part => Math.Min(part.Width * part.Height, moved.Sum(cover => Readable.Overlap(part, cover))));
+            var hidden = picture.Parts.Where(Level)
+                .Sum(part => Math.Min(part.Width * part.Height, moved.Sum(cover => Readable.Overlap(part, cover))));
             hits += picture.Area > 0 && hidden >= HiddenShare * picture.Area ? 1 : 0;
             shares += picture.Area > 0 ? hidden / picture.Area : 0;
         }
 
-        var words = near.Words.Count(word => moved.Any(cover => Crosses(word, cover)));
+        var words = near.Words.Count(word => Level(word) && moved.Any(cover => Crosses(word, cover)));
         return new(words + hits, words, hits > 0 ? shares : 0, layout, Readable.Covered(moved[0], near.UnderLine), lift);
     }
 
