@@ -52,6 +52,36 @@ public class GuideStandTests
         }, iter: 20, threads: 1);
     }
 
+    /// <summary>
+    /// However crowded the screen, a line that names the guide's pose is spoken by him in sight, and one that names
+    /// none by no one: where no place is clear, he stands where he hides least, and does not leave his line alone.
+    /// </summary>
+    [Fact]
+    public void A_line_that_names_his_pose_shows_the_guide_however_crowded_the_screen()
+    {
+        using var game = TestGame.AtMainView();
+        var id = FirstId + 1000;
+        var word = Gen.Select(Gen.Float[-330, 330], Gen.Float[-640, 640], Gen.OneOf("Level", "Power", "3-10", "Rewards"));
+        Gen.Select(word.List[0, 200], Gen.Bool).Sample((words, named) =>
+        {
+            var sheet = new Image("sheet", "UI/Skin/panel") { SortOrder = 2500 }.Sized(750, 1334).At(0, 0);
+            foreach (var (x, y, name) in words)
+            {
+                sheet.Add<Node>(new Label(name, name, 24).At(x, y));
+            }
+
+            game.Run.Scene.Root.Add(sheet);
+            var line = new GuideStepConfig { guideType = "Dialog", data = ["任务奖励", named ? "talk" : ""] };
+            Guide.AddGuide(new GuideConfig { id = ++id, timeScale = 1, preStep = "", steps = [line] });
+            Guide.TriggerFunctionGuide(id, isNeedPop: true, UIName: "");
+            game.WaitUntil(() => Guide.CurrentStep is { IsActive: true });
+            Assert.True(Guide.ModelGo.Active == named, named ? "the guide left his line" : "the guide spoke a line without a pose");
+
+            sheet.Destroy();
+            game.FollowGuide();
+        }, iter: 12, threads: 1);
+    }
+
     // Words and icons lie this far above and below the band's middle, their own height aside.
     private const float BandHalfHeight = 80;
     private const float IconSide = 64;

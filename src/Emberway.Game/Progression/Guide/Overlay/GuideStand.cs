@@ -3,8 +3,8 @@ namespace Emberway.Game.Progression;
 /// <summary>
 /// Where the guide and his line stand over the screens beneath: where they hide no word, no control of the popup on
 /// top and no picture that tells something, such as a figure, a trophy or a reward. He is tried at his full size under
-/// his line, then smaller, under a narrower line, and at either side; where he hides something wherever he stands, the
-/// line alone, full width, then narrow beside what the popup shows. Among places as clear, the first, moved the least.
+/// his line, then smaller, under a narrower line, and at either side; a line that names no pose of his stands alone, full
+/// width, then narrow beside what the popup shows. Among places as clear, the first, moved the least.
 /// </summary>
 internal static class GuideStand
 {
@@ -60,19 +60,18 @@ internal static class GuideStand
         var (first, widths) = (ScreenMargin, (float[])[UIView_Guide.BubbleWidth, .. NarrowWidths]);
         float Last(float width) => right - left - ScreenMargin - width;
 
-        // A line that names his pose is spoken by the guide in sight: he may shrink and follow his line to either side.
-        // Only where he hides something wherever he stands does the line stand alone: full width, or narrow at either
-        // side or just beside any word or picture, as between a title and a button.
+        // A line that names his pose is spoken by the guide in sight: he may shrink and follow his line to either side,
+        // and stays where he hides least. A line that names none stands alone: full width, or narrow at either side or
+        // just beside any word or picture, as between a title and a button.
         Layout[] layouts = model.Active
             ? [.. FigureScales.SelectMany(scale => widths.SelectMany(width => new float?[] { null, first, Last(width) }
                 .Select(x => new Layout(scale, width, x))))]
-            : [];
-        layouts = [.. layouts, new(0, UIView_Guide.BubbleWidth, null), .. NarrowWidths.SelectMany(width =>
-        {
-            var besides = things.SelectMany(rect => new[] { rect.Max.X + ClearGap - left, rect.X - ClearGap - width - left })
-                .Where(x => x > first && x < Last(width)).Select(x => MathF.Round(x)).Distinct().Order();
-            return besides.Prepend(Last(width)).Prepend(first).Select(x => new Layout(0, width, x));
-        })];
+            : [new(0, UIView_Guide.BubbleWidth, null), .. NarrowWidths.SelectMany(width =>
+            {
+                var besides = things.SelectMany(rect => new[] { rect.Max.X + ClearGap - left, rect.X - ClearGap - width - left })
+                    .Where(x => x > first && x < Last(width)).Select(x => MathF.Round(x)).Distinct().Order();
+                return besides.Prepend(Last(width)).Prepend(first).Select(x => new Layout(0, width, x));
+            })];
 
         // The line is laid out once for each width and the figure measured once for each size, not for each place.
         var sizes = new Dictionary<float, Vector2>();
