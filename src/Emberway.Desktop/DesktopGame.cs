@@ -40,7 +40,8 @@ public sealed unsafe class DesktopGame : IDisposable
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
             // A game that cannot run must say so before it opens a window that would only close again.
             var folder = Own(new DataFolder(options.DataFolder)).FullPath;
-            Window = Own(new GameWindow(SaveAndEndWithoutDisplay));
+            var mechanisms = Mechanisms.FromEnvironment();
+            Window = Own(new GameWindow(SaveAndEndWithoutDisplay, mechanisms.KeepsBackBuffer));
             var (language, region) = SystemLocale.Read(options.Language);
             Run = Own(new Run(new RunOptions
             {
@@ -52,6 +53,7 @@ public sealed unsafe class DesktopGame : IDisposable
                 Language = language,
                 Region = region,
             }));
+            mechanisms.Apply(Run);
             Log.Info(ScaleLine + Window.DisplayScale);
             if (!Window.DrawsWithOpenGl)
             {

@@ -18,10 +18,13 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Func<bool, SKCanvas?> _canvasFor;
     private Run? _shown;
     private SKSizeI _shownPixels;
+    private readonly bool _keepsBackBuffer;
 
     /// <param name="displayLost">Called when the display went away, as the last thing before the process ends.</param>
-    public GameWindow(Action? displayLost = null)
+    /// <param name="keepsBackBuffer">Off, a frame drawn on the processor is swapped whole, to measure what keeping it saves.</param>
+    public GameWindow(Action? displayLost = null, bool keepsBackBuffer = true)
     {
+        _keepsBackBuffer = keepsBackBuffer;
         Server.NativeHeap.KeepSmall();
         Server.NativeHeap.KeepRoomForFrames();
         SoftwareOpenGl.Tune();
@@ -51,7 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         _window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window is not null && OpenGlSurface.TryCreate(_window) is { } accelerated)
+        if (_window is not null && OpenGlSurface.TryCreate(_window, _keepsBackBuffer) is { } accelerated)
         {
             _surface = accelerated;
         }
@@ -217,7 +220,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var wasOpenGl = _surface is OpenGlSurface;
         _surface.Dispose();
-        _surface = wasOpenGl && OpenGlSurface.TryCreate(_window) is { } again ? again : DrawOnProcessor(_window);
+        _surface = wasOpenGl && OpenGlSurface.TryCreate(_window, _keepsBackBuffer) is { } again ? again : DrawOnProcessor(_window);
         _shown = null;
         Log.Warning(_surface is OpenGlSurface
             ? "The OpenGL context was lost; the window draws with a new one."

@@ -47,7 +47,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private bool _holdsLast;
     private bool _mustRefit;
 
-    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool keepsBackBuffer)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
@@ -66,7 +66,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
         skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
-        return new OpenGlSurface(window, context, skia, KeptBackBuffer.TryCreate());
+        return new OpenGlSurface(window, context, skia, keepsBackBuffer ? KeptBackBuffer.TryCreate() : null);
     }
 
     public bool Fit(SKSizeI pixels)

@@ -124,6 +124,13 @@ public sealed class Run : IDisposable
         set => _renderer.KeepsStillLayer = value;
     }
 
+    /// <summary>Which of the ways of sparing drawing a frame uses, while it keeps the still layer; to measure each.</summary>
+    public Savings Savings
+    {
+        get => _renderer.Savings;
+        set => _renderer.Savings = value;
+    }
+
     /// <summary>Of the last frame that was drawn, the drawing calls that were copied from the still layer.</summary>
     public int CallsFromStillLayer => _renderer.CallsFromLayer;
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Emberway.Desktop;
 using Emberway.Playtest.Bench;
 using Emberway.Playtest.Kill;
 using Emberway.Playtest.Lint;
@@ -92,10 +93,22 @@ internal static class Program
     private static Command Bench()
     {
         var only = Area(Benchmark.LateSaveArea);
-        var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.") { only };
+        var without = new Option<string>("--without")
+        {
+            Description = "Turns off ways of sparing a frame's drawing, to measure what they save.",
+            HelpName = string.Join("|", Mechanisms.Names.Keys) + ",...",
+        };
+        without.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && Mechanisms.Unknown(token.Value) is { } unknown)
+            {
+                given.AddError(unknown);
+            }
+        });
+        var command = new Command("bench", "Measures frames, memory and start-up in a real window. Build it in Release.") { only, without };
         command.SetAction(given =>
         {
-            using var benchmark = new Benchmark(Console.WriteLine);
+            using var benchmark = new Benchmark(Console.WriteLine, Mechanisms.Parse(given.GetValue(without)));
             var figures = benchmark.Run(given.GetValue(only));
             return Conclude([.. figures.Misses()], figures);
         });

@@ -37,18 +37,20 @@ internal sealed class NodePictures : IDisposable
     private readonly List<Node> _unseen = [];
     private readonly List<Kept> _once = [];
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
+    private bool _keepsBoard = true;
     private bool _keeps = true;
 
     /// <summary>While a hidden node is painted to get it ready, the pictures that it will pose with are made.</summary>
     public bool IsWarming { get; set; }
 
-    /// <param name="keeps">
-    /// Whether pictures are kept from frame to frame. A frame drawn without them, to check the others against, paints a
-    /// node that keeps a picture piece by piece, and poses a node from a picture made for that frame alone.
+    /// <param name="keepsBoard">Whether a node that keeps a picture is drawn from it; else piece by piece.</param>
+    /// <param name="keepsPoses">
+    /// Whether a posing node's picture is kept from frame to frame; else it poses from a picture made for that frame
+    /// alone, as a frame drawn to check the others against does.
     /// </param>
-    public void Begin(bool keeps)
+    public void Begin(bool keepsBoard, bool keepsPoses)
     {
-        _keeps = keeps;
+        (_keepsBoard, _keeps) = (keepsBoard, keepsPoses);
         _once.ForEach(static kept => kept.Dispose());
         _once.Clear();
     }
@@ -74,7 +76,7 @@ internal sealed class NodePictures : IDisposable
             return (alpha < 1 || node.Scale != Vector2.One) && TryPose(painter, node, rest, matrix, alpha, grey);
         }
 
-        return node.KeepsPicture && _keeps && !IsWarming && TryKeep(painter, node, matrix, alpha, grey);
+        return node.KeepsPicture && _keepsBoard && !IsWarming && TryKeep(painter, node, matrix, alpha, grey);
     }
 
     /// <summary>Lets go of the pictures of the nodes that the last few frames did not paint.</summary>
@@ -107,7 +109,7 @@ internal sealed class NodePictures : IDisposable
         }
 
         _kept.Clear();
-        Begin(_keeps);
+        Begin(_keepsBoard, _keeps);
     }
 
     /// <summary>Lays the node's picture, making it if its pieces stood still; false where they are to be painted one by one.</summary>

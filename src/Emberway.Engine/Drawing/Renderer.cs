@@ -52,6 +52,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <summary>Copies unchanged beginnings of frames; without, every call is played every frame.</summary>
     public bool KeepsStillLayer { get; set; } = true;
 
+    /// <summary>The savings in use while <see cref="KeepsStillLayer"/>; off, none is.</summary>
+    public Savings Savings { get; set; } = Savings.All;
+
     /// <summary>Of the last frame that was drawn, the calls that were copied rather than played.</summary>
     public int CallsFromLayer { get; private set; }
 
@@ -85,11 +88,11 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
-        _list.PlaysPieces = KeepsStillLayer;
+        _list.PlaysPieces = Uses(Savings.Pieces);
         // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
         var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
         _painter.Begin(_list, viewport, waitForPictures, device);
-        _pictures.Begin(keeps: KeepsStillLayer);
+        _pictures.Begin(keepsBoard: Uses(Savings.Board), keepsPoses: Uses(Savings.Poses));
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();
@@ -120,8 +123,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             facts = facts with { IsLastCanvas = kept is not null && canvas == _lastCanvas };
             var whole = canvas.DeviceClipBounds;
             LayerDrawnShare = 0;
-            var fromLayer = CallsFromLayer = KeepsStillLayer ? FromLayer(canvas, whole.Size, viewport) : 0;
-            if (KeepsStillLayer)
+            var fromLayer = CallsFromLayer = Uses(Savings.StillLayer) ? FromLayer(canvas, whole.Size, viewport) : 0;
+            if (Uses(Savings.Groups))
             {
                 _list.GatherGroups(StillFrames, screen, (long)(GroupRoom * Area(whole)));
                 _groups.Pixels = whole.Size;
@@ -152,7 +155,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
                 canvas.ClipRect(viewport);
                 var within = plan == FrameDraw.Boxes ? part : (SKRect?)null;
-                _list.PlayLayer(canvas, inLayer: false, within, KeepsStillLayer ? _groups : null, hides: KeepsStillLayer);
+                _list.PlayLayer(canvas, inLayer: false, within, Uses(Savings.Groups) ? _groups : null, hides: Uses(Savings.Hiding));
                 canvas.RestoreToCount(saved);
             }
 
@@ -206,7 +209,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <returns>The pixels copied.</returns>
     private long CopyLayer(SKCanvas canvas, SKRectI part)
     {
-        var hiders = _list.Hiders(part, _hidden);
+        var hiders = Uses(Savings.Hiding) ? _list.Hiders(part, _hidden) : 0;
         var count = hiders == 0 ? -1 : DrawList.Uncovered(part, _hidden.AsSpan(0, hiders), _uncovered);
         if (count < 0)
         {
@@ -239,6 +242,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         _pictures.Dispose();
         _warmer.Dispose();
     }
+
+    private bool Uses(Savings saving) => KeepsStillLayer && Savings.HasFlag(saving);
 
     private static float Area(SKRectI box) => (float)box.Width * box.Height;
 
@@ -288,7 +293,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         var fits = _layer.Fits(_list, canvas, pixels, viewport);
         if (count >= FewestKeptCalls && (!fits || (count > _layer.Length && _candidateFrames >= StillFrames)))
         {
-            _layer.Build(_list, canvas, pixels, viewport, Letterbox, fits);
+            _layer.Build(_list, canvas, pixels, viewport, Letterbox, fits, mends: Uses(Savings.Mending));
             LayerDrawnShare = _layer.DrawnAnew;
         }
         else if (!fits)

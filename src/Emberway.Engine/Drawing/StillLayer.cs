@@ -43,7 +43,7 @@ internal sealed class StillLayer : IDisposable
     /// cards then costs its own calls, not the screen's again. Where it does not fit, it is mended where the calls
     /// differ, if that is a small part of it.
     /// </summary>
-    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits)
+    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits, bool mends = true)
     {
         DrawnAnew = 0;
         if (fits && list.LayerCanGrow())
@@ -57,7 +57,7 @@ internal sealed class StillLayer : IDisposable
             return;
         }
 
-        if (!fits && _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && Mend(list, viewport, clear))
+        if (mends && !fits && _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && Mend(list, viewport, clear))
         {
             return;
         }

@@ -70,6 +70,31 @@ public sealed class DrawnAfreshTests
         Assert.True(boxes > 10 && layered > 10 && hidden > 10, $"{boxes}, {layered} and {hidden} frames went through the caches");
     }
 
+    /// <summary>Each saving can be turned off on its own, to measure it, and the frame must still come out right.</summary>
+    [Fact]
+    public void Every_frame_with_some_savings_turned_off_is_the_frame_drawn_afresh()
+    {
+        Gen.Select(Frames, Gen.Enum<Savings>().Where(off => off is not (Savings.None or Savings.All)).Array[1, 3]).Sample(
+            (frames, off) =>
+            {
+                var savings = off.Aggregate(Savings.All, (left, saving) => left & ~saving);
+                using var cached = new Stage(keeps: true, savings);
+                using var fresh = new Stage(keeps: false);
+                for (var frame = 0; frame < frames.Length; frame++)
+                {
+                    var shown = cached.Next(frames[frame]);
+                    var stale = cached.Stale();
+                    var (apart, at) = MostApart(shown, fresh.Next(frames[frame]));
+                    Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame} with {savings}: {stale} bytes differ from its calls"
+                        + $" played afresh, and {apart} shades from the frame drawn afresh at pixel {at % (int)Viewport.Width}, {at / (int)Viewport.Width}");
+                }
+            },
+            iter: 20,
+            threads: 2,
+            print: sample => $"without {string.Join(", ", sample.Item2)}: "
+                + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
+    }
+
     /// <returns>The most shades that a byte differs by, and the pixel where it first does.</returns>
     private static (int Shades, int Pixel) MostApart(byte[] one, byte[] other)
     {
@@ -184,10 +209,10 @@ public sealed class DrawnAfreshTests
         private readonly List<Node> _nodes;
         private readonly bool _keeps;
 
-        public Stage(bool keeps)
+        public Stage(bool keeps, Savings savings = Savings.All)
         {
             (_nodes, _keeps) = (Build(_run.Root), keeps);
-            Run.Current.KeepsStillLayer = keeps;
+            (Run.Current.KeepsStillLayer, Run.Current.Savings) = (keeps, savings);
         }
 
         public byte[] Next(Change[] changes)

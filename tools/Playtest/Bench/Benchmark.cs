@@ -16,7 +16,8 @@ public sealed partial class Benchmark : IDisposable
     private const int LoadingFrames = 60;
     private const int FramesPerGlimpse = 15;
 
-    private readonly GameWindow _window = new();
+    private readonly Mechanisms _mechanisms;
+    private readonly GameWindow _window;
     private readonly List<Frame> _frames = [];
     private readonly Dictionary<string, Opening> _openings = [];
     private readonly HashSet<string> _opened = [];
@@ -28,9 +29,11 @@ public sealed partial class Benchmark : IDisposable
     private int _tourFrames;
     private bool _isCollecting;
 
-    public Benchmark(Action<string> progress)
+    /// <param name="mechanisms">What to turn off, here and in the executable that it starts.</param>
+    public Benchmark(Action<string> progress, Mechanisms mechanisms)
     {
-        _progress = progress;
+        (_progress, _mechanisms) = (progress, mechanisms);
+        _window = new GameWindow(keepsBackBuffer: mechanisms.KeepsBackBuffer);
         _window.StopPacing();
         _memory = new MemoryWatch(_window, TestGame.Library.Rasters);
     }
@@ -38,8 +41,9 @@ public sealed partial class Benchmark : IDisposable
     /// <param name="only">The one area of the tour to visit, or null for all.</param>
     public Figures Run(string? only)
     {
-        _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}");
-        var (firstFrameMs, playableMs, idleCores) = StartUp.Measure(LateGame);
+        _progress($"Starting the executable; the window is {_window.Viewport.Width:0} x {_window.Viewport.Height:0}"
+            + (_mechanisms.Off == Savings.None && _mechanisms.KeepsBackBuffer ? "" : $", without {_mechanisms}"));
+        var (firstFrameMs, playableMs, idleCores) = StartUp.Measure(LateGame, _mechanisms);
         _progress($"Idle on the main view, the executable keeps {idleCores} cores busy");
 
         // The openings come first, while no screen's code has run yet; those that grow with the save open on the late one.
@@ -219,6 +223,7 @@ public sealed partial class Benchmark : IDisposable
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         run.Step(TestGame.FrameSeconds);
+        _mechanisms.Apply(run);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var isShown = isDrawn();
         var share = isShown && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
@@ -278,6 +283,7 @@ public sealed partial class Benchmark : IDisposable
     {
         using var run = new Run(new RunOptions { Library = TestGame.Library, DataFolder = Path.GetTempPath(), Log = new GameLog() });
         run.Scene.Root.Add(new Image("picture", "Battle/BackGrounds/city-sky").Fill());
+        _mechanisms.Apply(run);
         do
         {
             _window.Show(run, mayKeepLast: false);

@@ -18,7 +18,7 @@ internal static class StartUp
     /// The best of a few starts: the others have only met a busier machine. The last one then stays idle on the main
     /// view, and the cores that the whole process keeps busy are counted, with OpenGL drawn on the processor.
     /// </summary>
-    public static (long FirstFrameMs, long PlayableMs, double IdleCores) Measure(Func<GameSetup, TestGame> prepare)
+    public static (long FirstFrameMs, long PlayableMs, double IdleCores) Measure(Func<GameSetup, TestGame> prepare, Mechanisms mechanisms)
     {
         var folder = Directory.CreateTempSubdirectory("emberway-");
         try
@@ -28,7 +28,7 @@ internal static class StartUp
                 game.Run.Quit();
             }
 
-            var starts = Enumerable.Range(0, Starts).Select(start => StartOnce(folder.FullName, start == Starts - 1)).ToList();
+            var starts = Enumerable.Range(0, Starts).Select(start => StartOnce(folder.FullName, start == Starts - 1, mechanisms)).ToList();
             return (starts.Min(start => start.FirstFrameMs), starts.Min(start => start.PlayableMs), starts[^1].IdleCores);
         }
         finally
@@ -37,7 +37,7 @@ internal static class StartUp
         }
     }
 
-    private static (long FirstFrameMs, long PlayableMs, double IdleCores) StartOnce(string folder, bool staysIdle)
+    private static (long FirstFrameMs, long PlayableMs, double IdleCores) StartOnce(string folder, bool staysIdle, Mechanisms mechanisms)
     {
         using var file =
             new FileStream(Path.Combine(folder, FileLog.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite);
@@ -46,6 +46,7 @@ internal static class StartUp
         var program = Path.Combine(AppContext.BaseDirectory, "Emberway.Desktop");
         var start = new ProcessStartInfo(program, ["--data", folder, "--lang", "en"]) { RedirectStandardError = true };
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment[Mechanisms.Variable] = mechanisms.ToString();
         using var game = ChildProcess.Start(start);
         game.BeginErrorReadLine();
         try
