@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Text;
 
 /// <summary>
 /// A label's placed letters, kept as one image. Drawn as glyphs, an outlined text would be three draws, and every

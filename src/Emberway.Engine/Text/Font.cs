@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Text;
 
 /// <summary>A typeface. A run draws all its letters with one, <see cref="Address"/> unless it chose another.</summary>
 public sealed class Font : IAsset<Font>

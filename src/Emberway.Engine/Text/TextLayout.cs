@@ -1,4 +1,4 @@
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Text;
 
 internal readonly record struct Letter(char Char, Color? Color, ushort Glyph, float Advance);
 

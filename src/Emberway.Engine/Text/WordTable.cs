@@ -1,4 +1,4 @@
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Text;
 
 /// <summary>
 /// The words that a Chinese line keeps whole, from <see cref="File"/>: words separated by spaces or lines, and

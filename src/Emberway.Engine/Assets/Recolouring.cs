@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Assets;
 
 /// <summary>
 /// Turns a drawing's own colour to another: the hue that most of its vivid colours share, or the one its root names in

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Assets;
 
 /// <summary>The XML side of a drawing: its root's attributes, and its text with a derivation applied.</summary>
 internal static partial class SvgSource
