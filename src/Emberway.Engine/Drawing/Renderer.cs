@@ -243,7 +243,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         _warmer.Dispose();
     }
 
-    private bool Uses(Savings saving) => KeepsStillLayer && Savings.HasFlag(saving);
+    private bool Uses(Savings saving) => KeepsStillLayer && (Savings & saving) == saving;
 
     private static float Area(SKRectI box) => (float)box.Width * box.Height;
 
