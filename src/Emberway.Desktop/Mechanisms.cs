@@ -15,7 +15,6 @@ public sealed record Mechanisms(Savings Off, bool KeepsBackBuffer = true)
         ["groups"] = Savings.Groups,
         ["hiding"] = Savings.Hiding,
         ["pieces"] = Savings.Pieces,
-        ["board"] = Savings.Board,
         ["poses"] = Savings.Poses,
         [BackBuffer] = Savings.None,
     };

@@ -4,23 +4,17 @@ using SkiaSharp;
 namespace Emberway.Engine.Drawing;
 
 /// <summary>
-/// The pictures of the nodes that keep one (<see cref="Node.KeepsPicture"/>) and of those that pose whole
-/// (<see cref="Node.PosesWhole"/>). Every frame a node's pieces are painted again as though it stood, at rest, where its
-/// picture was made, so their print tells whether anything in it changed while the node moved, faded or scaled whole. A
-/// node that keeps a picture makes it again once a change has stood for a few frames, and until then its pieces are
-/// painted one by one like any others. A node that poses whole is drawn from its picture whenever it is posed, and the
-/// picture is mended where its pieces changed, as a frame is.
+/// The pictures of the nodes that pose whole (<see cref="Node.PosesWhole"/>). Every frame a posed node's pieces are
+/// painted again as though it stood at rest, so their print tells whether anything in it changed while it faded or
+/// scaled whole. It is drawn from its picture whenever it is posed, and the picture is mended where its pieces changed,
+/// as a frame is.
 /// </summary>
 /// <remarks>
 /// A picture is made at the node's place within a pixel, and laid on whole pixels: where the node stands, it lands
-/// where its pieces would have. A node that moves by less than a pixel, as a board that shakes, lays it within half a
-/// pixel of its place, and one that comes to rest there has it made again.
+/// where its pieces would have.
 /// </remarks>
 internal sealed class NodePictures : IDisposable
 {
-    // A change that comes every frame would make a picture every frame.
-    private const int StillFrames = 2;
-
     // Room around the pieces for the antialiased edges that Skia may draw a little past their boxes.
     private const int Margin = 1;
 
@@ -33,24 +27,21 @@ internal sealed class NodePictures : IDisposable
     private static readonly SKRect Anywhere = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
     private readonly Dictionary<Node, Kept> _kept = [];
-    private readonly DrawList _pieces = new();
     private readonly List<Node> _unseen = [];
     private readonly List<Kept> _once = [];
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
-    private bool _keepsBoard = true;
     private bool _keeps = true;
 
     /// <summary>While a hidden node is painted to get it ready, the pictures that it will pose with are made.</summary>
     public bool IsWarming { get; set; }
 
-    /// <param name="keepsBoard">Whether a node that keeps a picture is drawn from it; else piece by piece.</param>
-    /// <param name="keepsPoses">
+    /// <param name="keeps">
     /// Whether a posing node's picture is kept from frame to frame; else it poses from a picture made for that frame
     /// alone, as a frame drawn to check the others against does.
     /// </param>
-    public void Begin(bool keepsBoard, bool keepsPoses)
+    public void Begin(bool keeps)
     {
-        (_keepsBoard, _keeps) = (keepsBoard, keepsPoses);
+        _keeps = keeps;
         _once.ForEach(static kept => kept.Dispose());
         _once.Clear();
     }
@@ -60,23 +51,23 @@ internal sealed class NodePictures : IDisposable
     /// <param name="matrix">From the node's space to the frame's pixels.</param>
     public bool TryLay(Painter painter, Node node, Matrix3x2 parentMatrix, Matrix3x2 matrix, float alpha, bool grey)
     {
-        if (node.PosesWhole)
+        if (!node.PosesWhole)
         {
-            var rest = node.UnscaledMatrix * parentMatrix;
-            if (IsWarming)
-            {
-                if (_keeps && rest is { M12: 0, M21: 0 })
-                {
-                    Update(painter, node, rest, grey, KeptFor(painter, node));
-                }
-
-                return false;
-            }
-
-            return (alpha < 1 || node.Scale != Vector2.One) && TryPose(painter, node, rest, matrix, alpha, grey);
+            return false;
         }
 
-        return node.KeepsPicture && _keepsBoard && !IsWarming && TryKeep(painter, node, matrix, alpha, grey);
+        var rest = node.UnscaledMatrix * parentMatrix;
+        if (IsWarming)
+        {
+            if (_keeps && rest is { M12: 0, M21: 0 })
+            {
+                Update(painter, node, rest, grey, KeptFor(painter, node));
+            }
+
+            return false;
+        }
+
+        return (alpha < 1 || node.Scale != Vector2.One) && TryPose(painter, node, rest, matrix, alpha, grey);
     }
 
     /// <summary>Lets go of the pictures of the nodes that the last few frames did not paint.</summary>
@@ -109,44 +100,7 @@ internal sealed class NodePictures : IDisposable
         }
 
         _kept.Clear();
-        Begin(_keepsBoard, _keeps);
-    }
-
-    /// <summary>Lays the node's picture, making it if its pieces stood still; false where they are to be painted one by one.</summary>
-    private bool TryKeep(Painter painter, Node node, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        // Only an upright node that is wholly opaque comes out as its pieces do: one faded whole hides its lower pieces.
-        if (matrix is not { M12: 0, M21: 0 } || alpha < 1)
-        {
-            return false;
-        }
-
-        var kept = KeptFor(painter, node);
-        var origin = new Vector2(matrix.M31, matrix.M32);
-        var phase = Phase(origin);
-        var (isResting, isComplete) = (origin == kept.Origin, true);
-        kept.Origin = origin;
-        var (print, _) = Pieces(painter, node, matrix, kept.Image is null ? phase : kept.Shift, alpha, grey, ref isComplete);
-        var isSame = kept.Image is not null && print == kept.Print;
-        kept.Standing = isSame && phase != kept.Phase && isResting ? kept.Standing + 1
-            : !isSame && print == kept.Candidate && isComplete ? kept.Standing + 1
-            : 0;
-        kept.Candidate = print;
-
-        // Made again once the pieces changed and then stood, or once the node came to rest at another place within a pixel.
-        if (kept.Standing >= StillFrames && print != kept.Refused)
-        {
-            isSame = Make(painter, node, matrix, phase, alpha, grey, kept) || isSame;
-        }
-
-        if (!isSame)
-        {
-            return false;
-        }
-
-        var corner = origin - kept.Shift;
-        painter.LayPixels(kept.Image!, new SKPointI((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y)));
-        return true;
+        Begin(_keeps);
     }
 
     /// <summary>
@@ -248,63 +202,17 @@ internal sealed class NodePictures : IDisposable
     private static (ulong Print, SKRect Reach) Pose(
         Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
     {
-        var isComplete = true;
-        var painted = Paint(painter, node, rest, shift, 1, grey, pieces, keepsOffScreen: false, ref isComplete);
+        pieces.Begin(Anywhere);
+        var frame = painter.PaintInto(pieces, shift - new Vector2(rest.M31, rest.M32));
+        Renderer.PaintPieces(painter, node, rest with { M31 = shift.X, M32 = shift.Y }, 1, grey, pictures: null);
+        painter.PaintInto(frame);
         pieces.Settle();
         pieces.Unplan();
-        return painted;
-    }
-
-    /// <summary>Paints the node's pieces into the shared list, with the node's corner moved to <paramref name="shift"/>.</summary>
-    /// <param name="isComplete">Turns false where a piece was left out or stood in for while its picture is being made.</param>
-    private (ulong Print, SKRect Reach) Pieces(
-        Painter painter, Node node, Matrix3x2 matrix, Vector2 shift, float alpha, bool grey, ref bool isComplete) =>
-        Paint(painter, node, matrix, shift, alpha, grey, _pieces, keepsOffScreen: true, ref isComplete);
-
-    /// <param name="keepsOffScreen">
-    /// Whether the pieces that lie off the screen are painted too: a node that keeps a picture may be moved to show
-    /// them, one that poses shows no more than it does at rest.
-    /// </param>
-    private static (ulong Print, SKRect Reach) Paint(Painter painter, Node node, Matrix3x2 matrix, Vector2 shift, float alpha,
-        bool grey, DrawList pieces, bool keepsOffScreen, ref bool isComplete)
-    {
-        var leftOut = painter.LeftOut;
-        painter.LeftOut = false;
-        pieces.Begin(Anywhere);
-        var frame = painter.PaintInto(pieces, keepsOffScreen, shift - new Vector2(matrix.M31, matrix.M32));
-        Renderer.PaintPieces(painter, node, matrix with { M31 = shift.X, M32 = shift.Y }, alpha, grey, pictures: null);
-        painter.PaintInto(frame);
-        isComplete &= !painter.LeftOut;
-        painter.LeftOut |= leftOut;
         return pieces.Whole();
     }
 
-    /// <returns>False where the pieces reach too far for a picture, which is then not tried again until they change.</returns>
-    private bool Make(Painter painter, Node node, Matrix3x2 matrix, Vector2 phase, float alpha, bool grey, Kept kept)
-    {
-        var isComplete = true;
-        var (_, reach) = Pieces(painter, node, matrix, phase, alpha, grey, ref isComplete);
-        if (Frame(painter, reach) is not var (corner, size))
-        {
-            (kept.Refused, kept.Standing) = (kept.Candidate, 0);
-            return false;
-        }
-
-        var shift = phase - corner;
-        var (print, _) = Pieces(painter, node, matrix, shift, alpha, grey, ref isComplete);
-        using var surface = Offscreen.Create(painter.Device, size.Width, size.Height);
-        surface.Canvas.Clear(SKColors.Transparent);
-        _pieces.Play(surface.Canvas, 0, _pieces.Count);
-        kept.Image?.Dispose();
-        (kept.Image, kept.Print, kept.Shift, kept.Phase, kept.Standing) = (surface.Snapshot(), print, shift, phase, 0);
-        return true;
-    }
-
     /// <summary>The corner and the size of a picture of pieces that reach so far, or null where there is none to make.</summary>
-    /// <remarks>
-    /// Pieces are painted wherever they lie, also far off the screen; a picture larger than twice the frame would cost
-    /// more memory than the calls that it saves.
-    /// </remarks>
+    /// <remarks>A picture larger than twice the frame would cost more memory than the calls that it saves.</remarks>
     private static (Vector2 Corner, SKSizeI Size)? Frame(Painter painter, SKRect reach)
     {
         var corner = new Vector2(MathF.Floor(reach.Left) - Margin, MathF.Floor(reach.Top) - Margin);
@@ -333,7 +241,7 @@ internal sealed class NodePictures : IDisposable
         public nint Context { get; } = context;
         public SKImage? Image { get; set; }
 
-        /// <summary>Of a node that poses, the surface that its picture is mended on, and its pieces as the picture shows them.</summary>
+        /// <summary>The surface that its picture is mended on, and its pieces as the picture shows them.</summary>
         public SKSurface? Surface { get; set; }
 
         public SKSizeI Size { get; set; }
@@ -347,17 +255,6 @@ internal sealed class NodePictures : IDisposable
         public Vector2 Shift { get; set; }
 
         public Vector2 Phase { get; set; }
-
-        /// <summary>Where the node's corner lay in the last frame.</summary>
-        public Vector2 Origin { get; set; } = new(float.NaN);
-
-        /// <summary>The print of the pieces in the last frame, and for how many frames it has stood other than the picture's.</summary>
-        public ulong Candidate { get; set; }
-
-        public int Standing { get; set; }
-
-        /// <summary>The print of pieces that reached too far for a picture.</summary>
-        public ulong Refused { get; set; }
 
         public bool IsSeen { get; set; }
 

@@ -24,7 +24,6 @@ public sealed class Painter
     private SKRect _viewport;
     private long _letteringTicksLeft;
     private GRContext? _device;
-    private bool _keepsOffScreen;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -203,31 +202,18 @@ public sealed class Painter
     /// <summary>The graphics card that the frame is drawn on; null on the processor.</summary>
     internal GRContext? Device => _device;
 
-    /// <summary>
-    /// Paints into another list until given the frame's back, keeping what lies off the screen where asked: a picture
-    /// of a node is painted where it may yet be moved to.
-    /// </summary>
+    /// <summary>Paints into another list until given the frame's back.</summary>
     /// <param name="moved">Where the frame's corner lies in the list's pixels, so that what lies off the screen is known there.</param>
     /// <returns>The list and viewport painted into before, to be given back once done.</returns>
-    internal (DrawList List, SKRect Viewport) PaintInto(DrawList list, bool keepsOffScreen, Vector2 moved)
+    internal (DrawList List, SKRect Viewport) PaintInto(DrawList list, Vector2 moved)
     {
         var frame = (_list, _viewport);
-        (_list, _keepsOffScreen) = (list, keepsOffScreen);
+        _list = list;
         _viewport.Offset(moved.X, moved.Y);
         return frame;
     }
 
-    internal void PaintInto((DrawList List, SKRect Viewport) frame) => (_list, _viewport, _keepsOffScreen) = (frame.List, frame.Viewport, false);
-
-    /// <summary>Lays pixels made earlier where they land on the frame, on whole pixels.</summary>
-    internal void LayPixels(SKImage image, SKPointI corner)
-    {
-        // The pixels were made with the alpha and the grey of all that they show.
-        (Alpha, Grey) = (1, false);
-        Prepare(DrawKind.CrispImage, new Tint(Color.White));
-        (_command.Matrix, _command.Target, _command.Image) = (SKMatrix.Identity, new SKRect(corner.X, corner.Y, corner.X, corner.Y), image);
-        Record();
-    }
+    internal void PaintInto((DrawList List, SKRect Viewport) frame) => (_list, _viewport) = (frame.List, frame.Viewport);
 
     /// <summary>Lays pixels made earlier under a matrix from theirs to the frame's, faded by <paramref name="alpha"/>.</summary>
     internal void LayPixels(SKImage image, Matrix3x2 matrix, float alpha)
@@ -352,11 +338,6 @@ public sealed class Painter
 
     internal bool IsOnScreen(Rect area)
     {
-        if (_keepsOffScreen)
-        {
-            return true;
-        }
-
         var half = area.Size / 2;
         var centre = Vector2.Transform(area.Center, Matrix);
         var reachX = Math.Abs(half.X * Matrix.M11) + Math.Abs(half.Y * Matrix.M21);

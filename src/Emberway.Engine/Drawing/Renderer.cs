@@ -92,7 +92,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
         var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
         _painter.Begin(_list, viewport, waitForPictures, device);
-        _pictures.Begin(keepsBoard: Uses(Savings.Board), keepsPoses: Uses(Savings.Poses));
+        _pictures.Begin(keeps: Uses(Savings.Poses));
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
         var layers = scene.CanvasesInPaintOrder();

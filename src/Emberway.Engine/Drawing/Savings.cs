@@ -24,11 +24,8 @@ public enum Savings
     /// <summary>A picture with clear gaps drawn only in the tiles that hold its paint.</summary>
     Pieces = 16,
 
-    /// <summary>A node that keeps a picture, the board, drawn as one.</summary>
-    Board = 32,
-
     /// <summary>A popup that poses whole drawn from a kept picture of itself at rest.</summary>
     Poses = 64,
 
-    All = StillLayer | Mending | Groups | Hiding | Pieces | Board | Poses,
+    All = StillLayer | Mending | Groups | Hiding | Pieces | Poses,
 }

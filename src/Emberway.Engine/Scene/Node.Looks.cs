@@ -21,12 +21,6 @@ public partial class Node
     public bool OverClip { get; set; }
 
     /// <summary>
-    /// Draws the node and all below it as one picture of them, made again when anything in it changes: moving the
-    /// node whole then costs the frame one picture rather than every piece. For many still pieces, as a board's wells.
-    /// </summary>
-    public bool KeepsPicture { get; set; }
-
-    /// <summary>
     /// While faded or scaled, the node is drawn as one picture of itself at rest, faded and scaled whole: a popup's
     /// panel then fades as one sheet, its pieces never showing through each other, and costs the frame one call.
     /// </summary>

@@ -34,8 +34,6 @@ public static class Placement
 
         public T Clipped() => node.Set(n => n.ClipsChildren = true);
 
-        public T KeptAsPicture() => node.Set(n => n.KeepsPicture = true);
-
         public T Faded(float alpha) => node.Set(n => n.Alpha = alpha);
 
         public T Scaled(float scale) => node.Set(n => n.Scale = new Vector2(scale));

@@ -20,10 +20,10 @@ public sealed partial class Match3Manager
             Skin.Text("crit", style: TextStyle.Body).Sized(64, 32).At(44, -25).As(out _critText));
 
         // The mask ends at the last row, which hides the gems that wait below it, and leaves room for bursts elsewhere.
-        // The frame and the wells never change, and the board shakes: they are one picture.
+        // The frame and the wells never change.
         Size = cells + new Vector2(2 * FrameWidth);
         this.With(
-            new Node("wells").Fill().KeptAsPicture().With(new Image("frame", "Match3/frame"), gridPanel),
+            new Node("wells").Fill().With(new Image("frame", "Match3/frame"), gridPanel),
             new Image("selection", "Match3/selection").Hidden().As(out _selectionMark),
             Group("gemMask", gemPanel.Bottom()).Fill(-GemView.Side, -GemView.Side, -GemView.Side, FrameWidth).Clipped(),
             comboPanel);

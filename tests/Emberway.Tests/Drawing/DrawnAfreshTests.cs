@@ -15,7 +15,7 @@ public sealed class DrawnAfreshTests
     // translucent calls that adds up to a few shades. A stale pixel, a call left out or one laid a pixel off is more.
     private const int ShadesOff = 8;
 
-    // The panels, the list, the verge, the turned picture, the node that keeps a picture and the popup.
+    // The panels, the list, the verge, the turned picture, the caption's card and the popup.
     private const int Actors = 7;
 
     // Half the screen's pixels, so that a unit is not a pixel and a move of one may land between two.
@@ -115,7 +115,7 @@ public sealed class DrawnAfreshTests
 
     /// <summary>
     /// An opaque backdrop and a nine-patch panel under a board of still boxes and over them, a clipped list, a turned picture with
-    /// clear gaps, a node that keeps a picture and a popup that poses whole.
+    /// clear gaps, a card with a caption and a popup that poses whole.
     /// </summary>
     /// <returns>The nodes that the changes may reach, in the same order in either run, the first <see cref="Actors"/> of them whole.</returns>
     private static List<Node> Build(Node root)
@@ -145,7 +145,7 @@ public sealed class DrawnAfreshTests
         Add(window, new Image("tile", "UI/Places/camp") { Size = new Vector2(180, 120), Position = new Vector2(30, 40) });
         Add(root, new Image("verge", "UI/Places/roadside-city-verge") { Size = new Vector2(750, 400), Position = new Vector2(0, -450) });
         Add(root, new Image("turned", "UI/Places/camp-shop") { Size = new Vector2(200, 200), Position = new Vector2(220, 100), Rotation = 15 });
-        var keeper = Add(root, new Node("keeper") { Size = new Vector2(300, 200), Position = new Vector2(0, 450), KeepsPicture = true });
+        var keeper = Add(root, new Node("keeper") { Size = new Vector2(300, 200), Position = new Vector2(0, 450) });
         Add(keeper, new Box("frame", new Color(0.1f, 0.1f, 0.1f, 0.9f), radius: 16) { Size = new Vector2(300, 200) });
         Add(keeper, new Label("caption", Texts[0], fontSize: 40) { Outline = Color.Black });
         var popup = Add(root, new Node("popup") { Size = new Vector2(420, 300), Position = new Vector2(0, 100), PosesWhole = true, Alpha = 0.6f });
@@ -198,7 +198,7 @@ public sealed class DrawnAfreshTests
     private static Vector2 Moved(Node node, Vector2 by)
     {
         var pixel = Screen.Width / Viewport.Width;
-        return node.KeepsPicture || node.PosesWhole ? Vector2.Round(Vector2.Clamp(by, new(-40), new(40)) / pixel) * pixel : by;
+        return node.PosesWhole ? Vector2.Round(Vector2.Clamp(by, new(-40), new(40)) / pixel) * pixel : by;
     }
 
     /// <summary>A run with the scene, and the canvas that its frames are kept on.</summary>
