@@ -14,7 +14,6 @@ public sealed record Mechanisms(Savings Off, bool KeepsBackBuffer = true)
         ["mending"] = Savings.Mending,
         ["groups"] = Savings.Groups,
         ["hiding"] = Savings.Hiding,
-        ["pieces"] = Savings.Pieces,
         ["poses"] = Savings.Poses,
         [BackBuffer] = Savings.None,
     };

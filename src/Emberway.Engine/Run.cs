@@ -146,9 +146,6 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas that calls were left out of under opaque ones.</summary>
     public float HiddenShare => _renderer.HiddenShare;
 
-    /// <summary>Of the last frame that was drawn, the share of the canvas that pictures were left out of where they are clear.</summary>
-    public float ClearShare => _renderer.ClearShare;
-
     /// <summary>Draws the last frame again as it was drawn, but with nothing copied from kept pixels.</summary>
     public void DrawAgainAfresh(SKCanvas canvas)
     {

@@ -59,9 +59,6 @@ internal struct DrawCommand
     [Derived("the image")]
     public SKRectI Opaque;
 
-    /// <summary>Of an image, boxes of its pixels outside which it is clear, to be drawn instead of the whole.</summary>
-    [Derived("the image")]
-    public SKRectI[]? Pieces;
     public float Radius;
 
     /// <summary>Of <see cref="DrawKind.Sprites"/>, where its sprites lie in the list's.</summary>

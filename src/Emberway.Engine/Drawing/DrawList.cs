@@ -23,12 +23,6 @@ internal sealed partial class DrawList
 
     public int Count { get; private set; }
 
-    /// <summary>Whether a picture with gaps is drawn only in the pieces that hold its paint; it comes out the same.</summary>
-    public bool PlaysPieces { get; set; } = true;
-
-    /// <summary>The pixels of pictures' targets left out as clear since this was last set.</summary>
-    public long ClearPixels { get; set; }
-
     /// <summary>How many calls from the first are the same as the last frame's.</summary>
     public int Unchanged { get; private set; }
 
@@ -334,38 +328,6 @@ internal sealed partial class DrawList
     private static SKRect Within(SKRect clip, SKRect reach) =>
         SKRect.Intersect(clip, reach) is { IsEmpty: false } both ? both : SKRect.Empty;
 
-    /// <summary>
-    /// A picture with gaps that is laid upright. Turned or laid on the ground, pieces of the recruiting popup's pictures
-    /// came out up to 95 shades off from the whole.
-    /// </summary>
-    private static bool IsLaidInPieces(in DrawCommand command) =>
-        command is { Pieces: not null, Antialias: false, Target: { Width: > 0, Height: > 0 }, Step: MatrixStep.None or MatrixStep.Scale }
-        && IsUpright(command.Matrix);
-
-    /// <summary>
-    /// Draws each piece of the image where the whole would lay it. Each pixel is found as the whole would find it, and
-    /// the pieces meet without a seam, for their edges are laid by the same sum.
-    /// </summary>
-    private void PlayPieces(SKCanvas canvas, in DrawCommand command)
-    {
-        var (image, target) = (command.Image!, command.Target);
-        var source = command.Source.IsEmpty ? SKRect.Create(image.Width, image.Height) : command.Source;
-        var (matrix, clip) = (canvas.TotalMatrix, canvas.DeviceClipBounds);
-        var left = Shown(LaidAt(SKRect.Create(image.Width, image.Height), source, target));
-        foreach (var piece in command.Pieces!)
-        {
-            var laid = LaidAt(piece, source, target);
-            canvas.DrawImage(image, piece, laid, Smooth, _paint);
-            left -= Shown(laid);
-        }
-
-        ClearPixels += (long)left;
-
-        // Only what falls within the clip counts: a roadside's tile lies half off the screen.
-        float Shown(SKRect box) =>
-            SKRect.Intersect(matrix.MapRect(box), clip) is { IsEmpty: false } seen ? seen.Width * seen.Height : 0;
-    }
-
     private void Play(SKCanvas canvas, in DrawCommand command)
     {
         switch (command.Kind)
@@ -416,9 +378,6 @@ internal sealed partial class DrawList
 
         switch (command.Kind)
         {
-            case DrawKind.Image when PlaysPieces && IsLaidInPieces(in command):
-                PlayPieces(canvas, in command);
-                break;
             case DrawKind.Image when command.Source.IsEmpty:
                 canvas.DrawImage(command.Image, command.Target, Smooth, _paint);
                 break;

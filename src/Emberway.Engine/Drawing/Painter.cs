@@ -56,7 +56,7 @@ public sealed class Painter
         var stretch = Vector2.Abs(target.Size) / picture.Size;
         if (IsOnScreen(target) && RasterOf(picture, pixelsPerUnit ?? PixelsPerUnit * Math.Max(stretch.X, stretch.Y)) is { } pixels)
         {
-            DrawImage(pixels.Image, pixels.Rows(), target, tint, pixels.Opaque, pixels.Pieces);
+            DrawImage(pixels.Image, pixels.Rows(), target, tint, pixels.Opaque);
         }
     }
 
@@ -261,12 +261,10 @@ public sealed class Painter
     internal void SpendOnLetters(long since) => _letteringTicksLeft -= Stopwatch.GetTimestamp() - since;
 
     /// <param name="opaque">The largest box of the image that it paints opaque, if known.</param>
-    /// <param name="pieces">Boxes of the image outside which it is clear, if it pays to draw only those.</param>
-    internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint, SKRectI opaque = default, SKRectI[]? pieces = null)
+    internal void DrawImage(SKImage image, SKRect source, Rect target, Tint tint, SKRectI opaque = default)
     {
         Prepare(DrawKind.Image, tint);
         (_command.Image, _command.Source, _command.Target, _command.Opaque) = (image, source, Flipped(target), opaque);
-        _command.Pieces = pieces;
         Record();
     }
 

@@ -8,11 +8,6 @@ internal sealed class Pixels
 {
     private const int SmallestTrimmed = 128 * 128;
     private const uint OpaqueFrom = 0xff000000;
-    private const int Block = 16;
-    private const int MostPieces = 96;
-
-    // Leaving out less of a picture saves less than its further calls cost.
-    private const float LeastLeftOut = 0.2f;
 
     private readonly SKPointI _origin;
 
@@ -32,7 +27,6 @@ internal sealed class Pixels
         var kept = SKRectI.Intersect(SKRectI.Inflate(PaintedPart(map), 1, 1), map.Rect);
         if (kept == map.Rect)
         {
-            Pieces = PaintedPieces(map);
             return;
         }
 
@@ -41,7 +35,6 @@ internal sealed class Pixels
         var opaque = SKRectI.Intersect(Opaque, kept);
         Opaque = opaque.Width > 0 && opaque.Height > 0
             ? SKRectI.Create(opaque.Left - kept.Left, opaque.Top - kept.Top, opaque.Width, opaque.Height) : SKRectI.Empty;
-        Pieces = PaintedPieces(part);
         whole.Dispose();
     }
 
@@ -59,13 +52,6 @@ internal sealed class Pixels
     /// face; empty where there is none. What lies under it cannot show.
     /// </summary>
     public SKRectI Opaque { get; }
-
-    /// <summary>
-    /// Of a large picture with gaps, as a skyline or a roadside's posts, boxes of the image's pixels that hold all that it
-    /// paints: outside them it is clear, a texel round included, so nothing filtered from them reaches beyond. Null
-    /// where leaving the rest out would not pay.
-    /// </summary>
-    public SKRectI[]? Pieces { get; }
 
     /// <summary>
     /// Sends the pixels to the card as a texture of their own, and lets go of them here. Left to the card's cache, a
@@ -97,65 +83,6 @@ internal sealed class Pixels
         }
 
         return painted;
-    }
-
-    /// <summary>The blocks that hold paint, joined along each band of blocks and down the bands that are alike.</summary>
-    private static SKRectI[]? PaintedPieces(SKPixmap map)
-    {
-        var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
-        var (width, height, stride) = (map.Width, map.Height, map.RowBytes / sizeof(uint));
-        var columns = (width + Block - 1) / Block;
-        var (painted, above) = (new bool[columns], new bool[columns]);
-        List<SKRectI> pieces = [];
-        var band = 0;
-        for (var top = 0; top < height; top += Block)
-        {
-            var bottom = Math.Min(height, top + Block);
-            Array.Clear(painted);
-            for (var column = 0; column < columns; column++)
-            {
-                var (left, right) = (Math.Max(0, column * Block - 1), Math.Min(width, column * Block + Block + 1));
-                for (var y = Math.Max(0, top - 1); y < Math.Min(height, bottom + 1) && !painted[column]; y++)
-                {
-                    painted[column] = pixels.Slice(y * stride + left, right - left).IndexOfAnyExcept(0u) >= 0;
-                }
-            }
-
-            if (top > 0 && painted.AsSpan().SequenceEqual(above))
-            {
-                for (var i = band; i < pieces.Count; i++)
-                {
-                    pieces[i] = pieces[i] with { Bottom = bottom };
-                }
-
-                continue;
-            }
-
-            band = pieces.Count;
-            for (var column = 0; column < columns; column++)
-            {
-                var start = column;
-                while (column < columns && painted[column])
-                {
-                    column++;
-                }
-
-                if (column > start)
-                {
-                    pieces.Add(new SKRectI(start * Block, top, Math.Min(width, column * Block), bottom));
-                }
-            }
-
-            if (pieces.Count > MostPieces)
-            {
-                return null;
-            }
-
-            (painted, above) = (above, painted);
-        }
-
-        var kept = pieces.Sum(piece => (long)piece.Width * piece.Height);
-        return kept <= (1 - LeastLeftOut) * width * height ? [.. pieces] : null;
     }
 
     /// <summary>The largest box of opaque pixels, found row by row from how far each column is opaque upwards.</summary>

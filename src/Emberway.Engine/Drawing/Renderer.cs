@@ -73,9 +73,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// </summary>
     public float HiddenShare { get; private set; }
 
-    /// <summary>Of the last frame that was drawn, the share of the canvas that pictures were left out of where they are clear.</summary>
-    public float ClearShare { get; private set; }
-
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _drawnParts.AsSpan(0, _drawnCount);
 
@@ -88,7 +85,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public bool Draw(Func<bool, SKCanvas?> canvasFor, SKRect viewport, bool waitForPictures, bool mayKeepLast)
     {
         _list.Begin(viewport);
-        _list.PlaysPieces = Uses(Savings.Pieces);
         // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
         var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
         _painter.Begin(_list, viewport, waitForPictures, device);
@@ -139,7 +135,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             parts.CopyTo(_drawnParts);
             _drawnCount = parts.Length;
             var copied = 0L;
-            _list.HiddenPixels = _list.ClearPixels = 0;
+            _list.HiddenPixels = 0;
             foreach (var part in parts)
             {
                 var saved = canvas.Save();
@@ -161,7 +157,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
             LayerCopiedShare = copied / Area(whole);
             HiddenShare = _list.HiddenPixels / Area(whole);
-            ClearShare = _list.ClearPixels / Area(whole);
 
             // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
             (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);

@@ -21,11 +21,8 @@ public enum Savings
     /// <summary>What a later opaque call covers left out.</summary>
     Hiding = 8,
 
-    /// <summary>A picture with clear gaps drawn only in the tiles that hold its paint.</summary>
-    Pieces = 16,
-
     /// <summary>A popup that poses whole drawn from a kept picture of itself at rest.</summary>
     Poses = 64,
 
-    All = StillLayer | Mending | Groups | Hiding | Pieces | Poses,
+    All = StillLayer | Mending | Groups | Hiding | Poses,
 }

@@ -468,33 +468,6 @@ public sealed class StillFrameTests
         Assert.True(hides ? hidden > shown : hidden == 0, $"Four frames left {hidden / 4:P1} of the screen undrawn under it");
     }
 
-    // A roadside's verge, whose posts stand on a clear sky, is drawn only in the blocks that hold its paint; moved by
-    // fractions of a pixel and scaled, it comes out within a shade of the whole picture drawn from nothing.
-    [Fact]
-    public void A_picture_with_gaps_is_drawn_only_where_it_holds_paint()
-    {
-        using var run = new BareRun();
-        _ = new Scenery(run.Root);
-        var verge = run.Root.Add(new Image("verge", "UI/Places/roadside-city-verge") { Size = new Vector2(750, 1334) });
-        using var kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        var left = 0f;
-        for (var frame = 0; frame < 8; frame++)
-        {
-            (verge.Position, verge.Scale) = (verge.Position + new Vector2(0.37f, 0.21f), new Vector2(1 + frame * 0.002f));
-            Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
-            left += Run.Current.ClearShare;
-        }
-
-        AssertDrawnRight(kept);
-        Assert.InRange(MostApart(DrawnFromNothing(), Pixels(kept)), 0, 1);
-        Assert.True(left / 8 > 0.1f, $"A frame left {left / 8:P0} of the screen out as clear");
-
-        // Moved off the screen but for a strip, it can leave out no more than the strip.
-        (verge.Position, verge.Scale) = (verge.Position + new Vector2(700, 0), Vector2.One);
-        Run.Current.Draw(kept.Canvas, Whole, waitForPictures: true, mayKeepLast: true);
-        Assert.InRange(Run.Current.ClearShare, 0, 50f / Screen.Width);
-    }
-
     /// <summary>
     /// No kept pixel is stale: the frame is the same to the bit as when all its calls are played afresh. Groups of still
     /// calls laid as one picture blend at most a shade off from playing every call straight onto the frame.
