@@ -86,7 +86,8 @@ public sealed class DrawnAfreshTests
                     var stale = cached.Stale();
                     var (apart, at) = MostApart(shown, fresh.Next(frames[frame]));
                     Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame} with {savings}: {stale} bytes differ from its calls"
-                        + $" played afresh, and {apart} shades from the frame drawn afresh at pixel {at % (int)Viewport.Width}, {at / (int)Viewport.Width}");
+                        + $" played afresh, and {apart} shades from the frame drawn afresh"
+                        + $" at pixel {at % (int)Viewport.Width}, {at / (int)Viewport.Width}");
                 }
             },
             iter: 20,
