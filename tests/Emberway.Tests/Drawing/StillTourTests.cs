@@ -33,8 +33,7 @@ public sealed class StillTourTests
             var (mismatches, compared, kept) = (witnesses.SelectMany(witness => witness.Mismatches).ToList(),
                 witnesses.Sum(witness => witness.Compared), witnesses.Sum(witness => witness.Kept));
             // A leg that broke off compared only the screens before it.
-            var brokenOff = tourists.SelectMany(tourist => tourist.Problems).Where(problem => problem.Contains(" broke off: "));
-            Assert.Empty(brokenOff);
+            Assert.Empty(tourists.SelectMany(tourist => tourist.BrokenOff));
             Assert.True(mismatches.Count == 0, string.Join('\n', mismatches));
             Assert.True(compared > 100, $"Only {compared} screens were compared.");
             Assert.True(kept * 3 > compared, $"Only {kept} of {compared} screens were kept in part.");

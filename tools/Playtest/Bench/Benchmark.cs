@@ -55,7 +55,13 @@ public sealed partial class Benchmark : IDisposable
             OpenOnLateSave();
         }
 
-        GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only, _progress);
+        var tour = GrandTour.Visit(new Tourist("en", folder: null) { PlayFrame = PlayOpeningFrame }, only, _progress);
+        // A leg that broke off opened only the screens before its fault, and would leave the slowest openings unmeasured.
+        if (tour.BrokenOff.ToList() is [_, ..] brokenOff)
+        {
+            throw new InvalidOperationException("The tour broke off: " + string.Join("; ", brokenOff));
+        }
+
         var slowest = _openings.OrderByDescending(opening => opening.Value.Ms).ToList();
         _progress("Slowest to open: " + Listed(slowest.Take(12)));
 

@@ -81,6 +81,11 @@ public sealed class Tourist(string language, string? folder)
         }
     }
 
+    private const string BrokeOff = " broke off: ";
+
+    /// <summary>The legs that ended early, and so showed only the screens before their fault.</summary>
+    public IEnumerable<string> BrokenOff => Problems.Where(problem => problem.Contains(BrokeOff, StringComparison.Ordinal));
+
     internal void Visit(TourStop stop) => Visit(stop.Area, stop.Visit);
 
     internal void Visit(string area, Action<Tourist> leg)
@@ -91,7 +96,7 @@ public sealed class Tourist(string language, string? folder)
         }
         catch (Exception problem)
         {
-            Problems.Add($"{area} broke off: {problem}");
+            Problems.Add($"{area}{BrokeOff}{problem}");
         }
 
         _games.ForEach(Leave);
