@@ -38,6 +38,12 @@ public sealed class Tourist(string language, string? folder)
     public void Capture(string view, string? state = null, float settleSeconds = 0.5f)
     {
         var name = state is null ? view : $"{view}.{state}";
+        // In a window a new screen shows only once it is warm, some frames after it was asked for; without one, at once.
+        if (Views.ByName.ContainsKey(view))
+        {
+            Game.TryWaitUntil(() => Game.Find(view) is not null, seconds: 5);
+        }
+
         Game.Wait(settleSeconds);
         OnCapture?.Invoke(Game, name);
         if (folder is not null)
