@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Emberway.Desktop;
 
@@ -11,6 +12,10 @@ internal sealed class MemoryWatch(GameWindow window, RasterCache pictures)
 {
     private const long StepKilobytes = 2 << 10;
     private const int Megabyte = 20;
+
+    // Reading the process's status after every frame took as long as a headless battle's frame, and halved its speed.
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(50);
+    private long _lastLook;
 
     /// <summary>In MB, at the largest resident set that a frame ended on.</summary>
     /// <param name="Resident">The pages that the process has in memory, as the kernel counts them.</param>
@@ -35,13 +40,15 @@ internal sealed class MemoryWatch(GameWindow window, RasterCache pictures)
 
     public Holders Peak { get; private set; }
 
-    /// <summary>Cheap while the process has not grown: one small file is read.</summary>
+    /// <summary>Cheap while the process has not grown: one small file is read, at most once in a while.</summary>
     public void Look()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || Stopwatch.GetElapsedTime(_lastLook) < LookEvery)
         {
             return;
         }
+
+        _lastLook = Stopwatch.GetTimestamp();
 
         var status = ReadStatus();
         if (status.GetValueOrDefault("VmRSS") < (Peak.Resident << 10) + StepKilobytes)
