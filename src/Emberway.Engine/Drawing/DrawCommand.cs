@@ -68,6 +68,9 @@ internal struct DrawCommand
     [Derived("the looks, which print every sprite")]
     public int SpriteCount;
 
+    /// <summary>Opens or ends a clip, and paints nothing itself.</summary>
+    public readonly bool IsClipping => Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore;
+
     /// <summary>
     /// Everything that decides the pixels: every field but those marked <see cref="DerivedAttribute"/>. An image counts
     /// by its identity, a colour filter by its tint.

@@ -35,13 +35,13 @@ internal sealed partial class DrawList
         for (var i = 0; i < Count; i++)
         {
             _calls[i].Group = -1;
-            if (_calls[i].InLayer || !IsPainting(i, out var box))
+            if (_calls[i].InLayer || !_calls[i].Paints)
             {
                 continue;
             }
 
             // Only calls laid over what is under them come out nearly the same when laid together.
-            box = SKRectI.Intersect(box, screen);
+            var box = SKRectI.Intersect(_calls[i].Box, screen);
             if (_calls[i].Age < age || box.IsEmpty || _calls[i].Command.Blend != SKBlendMode.SrcOver)
             {
                 Close(ref open, hash, ref room);
@@ -78,7 +78,7 @@ internal sealed partial class DrawList
             _calls[i].Stamp = _calls[i].Group < 0 ? 0 : _groups[_calls[i].Group].Print;
             if (_calls[i].Was >= 0 && _calls[i].Stamp != _last[_calls[i].Was].Stamp)
             {
-                count = Gather(parts, count, _calls[i].Reach);
+                count = Gather(parts, count, _calls[i].Box);
             }
         }
 
@@ -103,9 +103,10 @@ internal sealed partial class DrawList
     }
 
     /// <summary>Plays the group's calls one by one, as if they had not been gathered.</summary>
-    public void Ungroup(int group)
+    public void Ungroup(int group) => Ungroup(_groups[group], group);
+
+    private void Ungroup(in CallGroup calls, int group)
     {
-        ref readonly var calls = ref _groups[group];
         for (var i = calls.First; i <= calls.Last; i++)
         {
             _calls[i].Group = _calls[i].Group == group ? -1 : _calls[i].Group;
@@ -120,7 +121,7 @@ internal sealed partial class DrawList
         Reopen(canvas, _calls[calls.First].OpenClip);
         for (var i = calls.First; i <= calls.Last; i++)
         {
-            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _calls[i].Group == group)
+            if (_calls[i].Command.IsClipping || _calls[i].Group == group)
             {
                 Play(canvas, in _calls[i].Command);
             }
@@ -145,8 +146,7 @@ internal sealed partial class DrawList
             return;
         }
 
-        var isKept = group.Calls >= FewestGrouped && Area(group.Bounds) <= room;
-        if (isKept)
+        if (group.Calls >= FewestGrouped && Area(group.Bounds) <= room)
         {
             room -= Area(group.Bounds);
             if (GroupCount == _groups.Length)
@@ -159,10 +159,7 @@ internal sealed partial class DrawList
         }
         else
         {
-            for (var i = group.First; i <= group.Last; i++)
-            {
-                _calls[i].Group = _calls[i].Group == GroupCount ? -1 : _calls[i].Group;
-            }
+            Ungroup(group, GroupCount);
         }
 
         group = new CallGroup(-1, -1, SKRectI.Empty, 0, 0);

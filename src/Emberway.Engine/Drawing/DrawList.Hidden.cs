@@ -13,6 +13,9 @@ internal sealed partial class DrawList
     private const long SmallestHidden = 64 * 64;
     private const int MostCovers = 8;
 
+    // The opaque boxes that the layer is not copied under, in a part.
+    private const int MostHiders = 6;
+
     private readonly SKRectI[] _covers = new SKRectI[MostCovers];
     private readonly int[] _coverAt = new int[MostCovers];
     private readonly SKRectI[] _pieces = new SKRectI[32];
@@ -24,12 +27,7 @@ internal sealed partial class DrawList
     /// Of the calls that are played over the layer, one by one or in their groups, the boxes within the part that each
     /// paints opaque: the largest that fit.
     /// </summary>
-    public int Hiders(SKRectI part, Span<SKRectI> into)
-    {
-        var count = FindCovers(part, grouped: false, Math.Min(into.Length, MostCovers));
-        _covers.AsSpan(0, count).CopyTo(into);
-        return count;
-    }
+    public ReadOnlySpan<SKRectI> Hiders(SKRectI part) => _covers.AsSpan(0, FindCovers(part, grouped: false, MostHiders));
 
     /// <summary>
     /// Finds the largest boxes within the part that a call over the layer paints opaque, and where each is played: a
@@ -88,15 +86,14 @@ internal sealed partial class DrawList
             }
         }
 
-        var pieces = count == 0 ? -1 : Uncovered(box, over[..count], _pieces);
-        if (pieces < 0)
+        if (count == 0)
         {
             Play(canvas, in _calls[call].Command);
             return;
         }
 
         var drawn = 0L;
-        foreach (var piece in _pieces.AsSpan(0, pieces))
+        foreach (var piece in Around(box, over[..count]))
         {
             canvas.Save();
             canvas.ResetMatrix();
@@ -109,8 +106,20 @@ internal sealed partial class DrawList
         HiddenPixels += AreaOf(box) - drawn;
     }
 
+    /// <summary>The part but for the boxes, as pieces that do not meet; the part whole where they would be too many.</summary>
+    public ReadOnlySpan<SKRectI> Around(SKRectI part, ReadOnlySpan<SKRectI> hidden)
+    {
+        var count = Uncovered(part, hidden, _pieces);
+        if (count < 0)
+        {
+            (_pieces[0], count) = (part, 1);
+        }
+
+        return _pieces.AsSpan(0, count);
+    }
+
     /// <summary>The part but for the boxes, as boxes that do not meet; -1 when they would not fit.</summary>
-    public static int Uncovered(SKRectI part, ReadOnlySpan<SKRectI> hidden, Span<SKRectI> into)
+    private static int Uncovered(SKRectI part, ReadOnlySpan<SKRectI> hidden, Span<SKRectI> into)
     {
         into[0] = part;
         var count = 1;
@@ -189,8 +198,7 @@ internal sealed partial class DrawList
                 return SKRectI.Empty;
         }
 
-        var step = command.StepMatrix.ScaleX;
-        var matrix = command.Step == MatrixStep.Scale ? command.Matrix.PreConcat(SKMatrix.CreateScale(step, step)) : command.Matrix;
+        var matrix = Stepped(command);
         if (!IsUpright(matrix) || opaque.Width <= 0 || opaque.Height <= 0)
         {
             return SKRectI.Empty;

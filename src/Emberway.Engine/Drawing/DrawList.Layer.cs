@@ -10,7 +10,10 @@ namespace Emberway.Engine.Drawing;
 /// </summary>
 internal sealed partial class DrawList
 {
+    // The boxes of the calls that stay out of the layer so far, and a box around them all.
     private SKRectI[] _outside = new SKRectI[FirstCapacity];
+    private int _outsideCount;
+    private SKRectI _outsideBounds;
 
     // Past this many calls that went, a call is taken for a new one; looking further would cost more than it finds.
     private const int FarthestMatch = 32;
@@ -92,25 +95,20 @@ internal sealed partial class DrawList
     /// <returns>How many there are, and a fingerprint of them.</returns>
     public (int Count, ulong Print) Hoist(int age)
     {
-        var outside = 0;
-        var outsideBounds = SKRectI.Empty;
         var (count, hash) = (0, new Fingerprint());
+        _outsideCount = 0;
         for (var i = 0; i < Count; i++)
         {
-            _calls[i].Hoisted = false;
-            if (!IsPainting(i, out var box))
+            ref var call = ref _calls[i];
+            call.Hoisted = call.Paints && call.Age >= age && !MeetsOutside(call.Box);
+            if (call.Hoisted)
             {
-                continue;
+                count++;
+                hash.Add(call.Key);
             }
-
-            if (_calls[i].Age >= age && !Meets(box, outside, outsideBounds))
+            else if (call.Paints)
             {
-                (_calls[i].Hoisted, count) = (true, count + 1);
-                hash.Add(_calls[i].Key);
-            }
-            else
-            {
-                (outside, outsideBounds) = KeepOutside(box, outside, outsideBounds);
+                KeepOutside(call.Box);
             }
         }
 
@@ -144,7 +142,7 @@ internal sealed partial class DrawList
     {
         for (var i = 0; i < Count; i++)
         {
-            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || (_calls[i].Hoisted && !_calls[i].InLayer))
+            if (_calls[i].Command.IsClipping || (_calls[i].Hoisted && !_calls[i].InLayer))
             {
                 Play(canvas, in _calls[i].Command);
             }
@@ -168,8 +166,8 @@ internal sealed partial class DrawList
                     Array.Resize(ref boxes, keys.Length);
                 }
 
-                IsPainting(i, out boxes[InLayer]);
-                keys[InLayer++] = _calls[i].Key;
+                (keys[InLayer], boxes[InLayer]) = (_calls[i].Key, _calls[i].Box);
+                InLayer++;
             }
         }
 
@@ -197,8 +195,7 @@ internal sealed partial class DrawList
             var found = keys[next..Math.Min(keys.Length, next + FarthestMatch)].IndexOf(_calls[i].Key);
             if (found < 0)
             {
-                IsPainting(i, out var box);
-                count = Join(into, count, box);
+                count = Join(into, count, _calls[i].Box);
                 continue;
             }
 
@@ -224,36 +221,32 @@ internal sealed partial class DrawList
     /// </summary>
     public bool Match(ReadOnlySpan<ulong> keys)
     {
-        var (outside, outsideBounds, next) = (0, SKRectI.Empty, 0);
-        for (var i = 0; i < Count; i++)
+        var next = _outsideCount = 0;
+        foreach (ref var call in _calls.AsSpan(0, Count))
         {
-            if (!IsPainting(i, out var box))
+            if (!call.Paints)
             {
                 continue;
             }
 
-            if (next < keys.Length && _calls[i].Key == keys[next])
+            if (next < keys.Length && call.Key == keys[next])
             {
-                if (Meets(box, outside, outsideBounds))
+                if (MeetsOutside(call.Box))
                 {
                     break;
                 }
 
-                (_calls[i].InLayer, next) = (true, next + 1);
+                (call.InLayer, next) = (true, next + 1);
             }
             else
             {
-                (outside, outsideBounds) = KeepOutside(box, outside, outsideBounds);
+                KeepOutside(call.Box);
             }
         }
 
         if (next < keys.Length)
         {
-            for (var i = 0; i < Count; i++)
-            {
-                _calls[i].InLayer = false;
-            }
-
+            Unplan();
             return false;
         }
 
@@ -274,7 +267,7 @@ internal sealed partial class DrawList
         var covers = hides && !inLayer ? FindCovers(area, grouped: groups is not null, MostCovers) : 0;
         for (var i = 0; i < Count; i++)
         {
-            if (_calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+            if (_calls[i].Command.IsClipping)
             {
                 Play(canvas, in _calls[i].Command);
                 continue;
@@ -290,9 +283,9 @@ internal sealed partial class DrawList
             {
                 if (within is not { } part || _calls[i].Reach.IntersectsWith(part))
                 {
-                    if (covers > 0 && CutsCleanly(in _calls[i].Command) && IsPainting(i, out var painted))
+                    if (covers > 0 && CutsCleanly(in _calls[i].Command) && _calls[i].Paints)
                     {
-                        PlayAround(canvas, i, SKRectI.Intersect(painted, area), covers);
+                        PlayAround(canvas, i, SKRectI.Intersect(_calls[i].Box, area), covers);
                     }
                     else
                     {
@@ -308,7 +301,6 @@ internal sealed partial class DrawList
         }
     }
 
-
     private static ulong KeyOf(ulong print, ulong clips)
     {
         var hash = new Fingerprint();
@@ -317,27 +309,14 @@ internal sealed partial class DrawList
         return hash.Value;
     }
 
-    /// <summary>Whether the call paints, and the whole pixels it can touch; a smooth edge reaches one further.</summary>
-    private bool IsPainting(int call, out SKRectI box)
+    private bool MeetsOutside(SKRectI box)
     {
-        box = default;
-        if (_calls[call].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore || _calls[call].Reach.IsEmpty)
+        if (_outsideCount == 0 || !_outsideBounds.IntersectsWith(box))
         {
             return false;
         }
 
-        box = SKRectI.Inflate(SKRectI.Ceiling(_calls[call].Reach, outwards: true), 1, 1);
-        return true;
-    }
-
-    private bool Meets(SKRectI box, int outside, SKRectI bounds)
-    {
-        if (outside == 0 || !bounds.IntersectsWith(box))
-        {
-            return false;
-        }
-
-        foreach (var other in _outside.AsSpan(0, outside))
+        foreach (var other in _outside.AsSpan(0, _outsideCount))
         {
             if (other.IntersectsWith(box))
             {
@@ -348,14 +327,14 @@ internal sealed partial class DrawList
         return false;
     }
 
-    private (int, SKRectI) KeepOutside(SKRectI box, int outside, SKRectI bounds)
+    private void KeepOutside(SKRectI box)
     {
-        if (outside == _outside.Length)
+        if (_outsideCount == _outside.Length)
         {
-            Array.Resize(ref _outside, outside * 2);
+            Array.Resize(ref _outside, _outsideCount * 2);
         }
 
-        _outside[outside] = box;
-        return (outside + 1, outside == 0 ? box : SKRectI.Union(bounds, box));
+        _outsideBounds = _outsideCount == 0 ? box : SKRectI.Union(_outsideBounds, box);
+        _outside[_outsideCount++] = box;
     }
 }

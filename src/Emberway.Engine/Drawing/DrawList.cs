@@ -63,7 +63,7 @@ internal sealed partial class DrawList
         {
             if (_calls[i].Was < 0)
             {
-                count = Gather(parts, count, _calls[i].Reach);
+                count = Gather(parts, count, _calls[i].Box);
             }
         }
 
@@ -71,7 +71,7 @@ internal sealed partial class DrawList
         {
             if (!_last[i].Matched)
             {
-                count = Gather(parts, count, _last[i].Reach);
+                count = Gather(parts, count, _last[i].Box);
             }
         }
 
@@ -79,8 +79,7 @@ internal sealed partial class DrawList
     }
 
     /// <summary>Adds the box to the parts, joining it to one it meets, or to the one it grows least when they are all taken.</summary>
-    public static int Gather(Span<SKRectI> parts, int count, SKRect reach) =>
-        reach.IsEmpty ? count : Join(parts, count, SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), 1, 1));
+    public static int Gather(Span<SKRectI> parts, int count, SKRectI box) => box.IsEmpty ? count : Join(parts, count, box);
 
     public static int Join(Span<SKRectI> parts, int count, SKRectI part)
     {
@@ -131,6 +130,7 @@ internal sealed partial class DrawList
             Key = KeyOf(print, open < 0 ? 0 : _calls[open].Key),
             OpenClip = open,
             Reach = reach,
+            Box = reach.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), 1, 1),
             Hides = Hides(in command, reach),
             Was = -1,
             Group = -1,
@@ -150,7 +150,7 @@ internal sealed partial class DrawList
         for (var i = 0; i < Count; i++)
         {
             hash.Add(_calls[i].Print);
-            if (_calls[i].Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore) && !_calls[i].Reach.IsEmpty)
+            if (_calls[i].Paints)
             {
                 reach = reach.IsEmpty ? _calls[i].Reach : SKRect.Union(reach, _calls[i].Reach);
             }
@@ -182,11 +182,10 @@ internal sealed partial class DrawList
             {
                 var isCut = isAlone ? !CutsCleanly(in call.Command)
                     : call.InLayer == inLayer && (inLayer ? !CutsCleanly(in call.Command) : call.Group < 0);
-                if ((IsTurnedClip(in call.Command) || isCut && call.Command.Kind is not (DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore))
-                    && call.Reach.IntersectsWith(part)
-                    && SKRectI.Inflate(SKRectI.Ceiling(call.Reach, outwards: true), 1, 1) is var whole && !part.Contains(whole))
+                if ((IsTurnedClip(in call.Command) || isCut && !call.Command.IsClipping)
+                    && call.Reach.IntersectsWith(part) && !part.Contains(call.Box))
                 {
-                    (part, grew) = (SKRectI.Union(part, whole), true);
+                    (part, grew) = (SKRectI.Union(part, call.Box), true);
                 }
             }
         }
@@ -219,8 +218,7 @@ internal sealed partial class DrawList
 
         for (var i = from; i < to; i++)
         {
-            if (within is not { } area || _calls[i].Command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore
-                || _calls[i].Reach.IntersectsWith(area))
+            if (within is not { } area || _calls[i].Command.IsClipping || _calls[i].Reach.IntersectsWith(area))
             {
                 Play(canvas, in _calls[i].Command);
             }
@@ -264,19 +262,19 @@ internal sealed partial class DrawList
         }
 
         var target = command.Kind == DrawKind.Image ? Painted(command) : command.Target;
-
-        var matrix = command.Step switch
-        {
-            MatrixStep.Scale => command.Matrix.PreConcat(SKMatrix.CreateScale(command.StepMatrix.ScaleX, command.StepMatrix.ScaleX)),
-            MatrixStep.TranslateRotate => command.Matrix
-                .PreConcat(SKMatrix.CreateTranslation(command.StepMatrix.TransX, command.StepMatrix.TransY))
-                .PreConcat(SKMatrix.CreateRotation(command.Radians)),
-            _ => command.Matrix,
-        };
-
-        return command.Step == MatrixStep.Concat ? Within(clip, InPerspective(command.Matrix.PreConcat(command.StepMatrix), target, clip))
-            : Within(clip, matrix.MapRect(target));
+        return Within(clip, command.Step == MatrixStep.Concat ? InPerspective(Stepped(command), target, clip) : Stepped(command).MapRect(target));
     }
+
+    /// <summary>The node's matrix with the call's own step after it.</summary>
+    private static SKMatrix Stepped(in DrawCommand command) => command.Step switch
+    {
+        MatrixStep.Scale => command.Matrix.PreConcat(SKMatrix.CreateScale(command.StepMatrix.ScaleX, command.StepMatrix.ScaleX)),
+        MatrixStep.TranslateRotate => command.Matrix
+            .PreConcat(SKMatrix.CreateTranslation(command.StepMatrix.TransX, command.StepMatrix.TransY))
+            .PreConcat(SKMatrix.CreateRotation(command.Radians)),
+        MatrixStep.Concat => command.Matrix.PreConcat(command.StepMatrix),
+        _ => command.Matrix,
+    };
 
     /// <summary>Where a picture laid on the ground lands; one that reaches behind the eye may land anywhere.</summary>
     private static SKRect InPerspective(SKMatrix matrix, SKRect target, SKRect clip)
@@ -308,12 +306,7 @@ internal sealed partial class DrawList
         }
 
         var kept = SKRect.Intersect(source, SKRect.Create(command.Image!.Width, command.Image.Height));
-        if (kept == source)
-        {
-            return target;
-        }
-
-        return LaidAt(kept, source, target);
+        return kept == source ? target : LaidAt(kept, source, target);
     }
 
     /// <summary>Where a box of an image's pixels lands when its <paramref name="source"/> is laid on <paramref name="target"/>.</summary>
@@ -332,14 +325,15 @@ internal sealed partial class DrawList
     {
         switch (command.Kind)
         {
-            case DrawKind.Clip:
+            case DrawKind.Clip or DrawKind.PieClip:
                 canvas.Save();
                 canvas.SetMatrix(command.Matrix);
-                canvas.ClipRect(command.Target);
-                return;
-            case DrawKind.PieClip:
-                canvas.Save();
-                canvas.SetMatrix(command.Matrix);
+                if (command.Kind == DrawKind.Clip)
+                {
+                    canvas.ClipRect(command.Target);
+                    return;
+                }
+
                 using (var builder = new SKPathBuilder())
                 {
                     builder.MoveTo(command.Source.Left, command.Source.Top);
@@ -355,11 +349,7 @@ internal sealed partial class DrawList
         }
 
         _paint.Reset();
-        (_paint.Color, _paint.ColorFilter, _paint.BlendMode) = (command.Color, command.Filter, command.Blend);
-        if (command.Antialias)
-        {
-            _paint.IsAntialias = true;
-        }
+        (_paint.Color, _paint.ColorFilter, _paint.BlendMode, _paint.IsAntialias) = (command.Color, command.Filter, command.Blend, command.Antialias);
 
         canvas.SetMatrix(command.Matrix);
         switch (command.Step)
@@ -420,6 +410,9 @@ internal sealed partial class DrawList
         /// <summary>A box around every pixel that it can touch, within its clips.</summary>
         public SKRect Reach;
 
+        /// <summary>Whole pixels around all that it can touch; a smooth edge reaches one further.</summary>
+        public SKRectI Box;
+
         /// <summary>Whole pixels that it paints opaque, whatever lies under them.</summary>
         public SKRectI Hides;
 
@@ -442,5 +435,7 @@ internal sealed partial class DrawList
 
         /// <summary>How it was drawn: 0 alone, or the print of its group.</summary>
         public ulong Stamp;
+
+        public readonly bool Paints => !Command.IsClipping && !Box.IsEmpty;
     }
 }

@@ -18,17 +18,12 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     private readonly List<Kept> _spare = [];
     private readonly SKPaint _over = new() { BlendMode = SKBlendMode.SrcOver };
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly KeptSurface _scratch = new();
     private int _frame;
-    private SKSurface? _scratch;
-    private SKCanvas? _scratchCanvas;
-    private nint _scratchContext;
-    private SKSizeI _scratchSize;
-    private ulong[] _seen = new ulong[16];
-    private ulong[] _seenBefore = new ulong[16];
-    private int[] _stood = new int[16];
-    private int[] _stoodBefore = new int[16];
-    private int _seenCount;
-    private int _seenBeforeCount;
+
+    // By the print of each group of this frame and the last, how many frames it has stood.
+    private Dictionary<ulong, int> _stood = [];
+    private Dictionary<ulong, int> _stoodBefore = [];
 
     /// <summary>Draws every picture again from its calls, and keeps none of them, to check the kept ones against.</summary>
     public bool DrawsAfresh { get; set; }
@@ -42,28 +37,17 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     /// </summary>
     public void Choose(DrawList list, SKCanvas canvas)
     {
-        (_seen, _seenBefore, _seenBeforeCount) = (_seenBefore, _seen, _seenCount);
         (_stood, _stoodBefore) = (_stoodBefore, _stood);
-        _seenCount = 0;
-        var context = canvas.Context?.Handle ?? 0;
+        _stood.Clear();
         for (var group = 0; group < list.GroupCount; group++)
         {
-            var print = list.GroupAt(group).Print;
-            if (_seenCount == _seen.Length)
-            {
-                Array.Resize(ref _seen, _seenCount * 2);
-                Array.Resize(ref _stood, _seenCount * 2);
-            }
-
-            var before = Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
-            var stood = before < 0 ? Succeeding(list, group) : Math.Min(_stoodBefore[before] + 1, StandingFrames);
-            (_seen[_seenCount], _stood[_seenCount]) = (print, stood);
-            if (Find(print, context) is null && _stood[_seenCount] < StandingFrames)
+            ref readonly var calls = ref list.GroupAt(group);
+            var stood = _stoodBefore.TryGetValue(calls.Print, out var before) ? Math.Min(before + 1, StandingFrames) : Succeeding(list, group);
+            _stood[calls.Print] = stood;
+            if (stood < StandingFrames && Find(calls.Print, canvas.Context, calls.Bounds.Size) is null)
             {
                 list.Ungroup(group);
             }
-
-            _seenCount++;
         }
     }
 
@@ -73,19 +57,14 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     /// over from that group and is drawn at once: laid one by one for half a second, its calls would take every box
     /// that meets them with them.
     /// </summary>
-    private int Succeeding(DrawList list, int group)
-    {
-        var print = list.PrintBefore(group);
-        var earlier = print == 0 ? -1 : Array.IndexOf(_seenBefore, print, 0, _seenBeforeCount);
-        return earlier >= 0 && _stoodBefore[earlier] >= StandingFrames ? StandingFrames : 1;
-    }
+    private int Succeeding(DrawList list, int group) =>
+        list.PrintBefore(group) is not 0 and var print && _stoodBefore.GetValueOrDefault(print) >= StandingFrames ? StandingFrames : 1;
 
     public void Paint(SKCanvas canvas, DrawList list, int group)
     {
         ref readonly var calls = ref list.GroupAt(group);
-        var context = canvas.Context?.Handle ?? 0;
         var bounds = calls.Bounds;
-        var scratch = ScratchFor(canvas);
+        var scratch = _scratch.For(canvas.Context, Pixels);
         if (DrawsAfresh)
         {
             Draw(list, group, bounds);
@@ -97,20 +76,19 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
             return;
         }
 
-        var kept = Find(calls.Print, context);
+        var kept = Find(calls.Print, canvas.Context, bounds.Size);
         if (kept is null)
         {
-            kept = Spare(canvas, bounds.Size) ?? Unlaid(context, bounds.Size)
-                ?? new Kept(NewSurface(canvas, bounds.Size), context, bounds.Size);
-            (kept.Print, kept.Bounds) = (calls.Print, bounds);
+            kept = Reused(canvas.Context, bounds.Size) ?? new Kept();
+            kept.Print = calls.Print;
             Draw(list, group, bounds);
-            kept.Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
+            kept.Picture.For(canvas.Context, bounds.Size).Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
             _kept.Add(kept);
         }
 
         kept.Frame = _frame;
         canvas.ResetMatrix();
-        canvas.DrawSurface(kept.Surface, bounds.Left, bounds.Top, _over);
+        canvas.DrawSurface(kept.Picture.Surface!, bounds.Left, bounds.Top, _over);
     }
 
     /// <summary>Sets aside the pictures that neither this frame nor the last one laid.</summary>
@@ -126,7 +104,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
                 }
                 else
                 {
-                    _kept[i].Surface.Dispose();
+                    _kept[i].Picture.Dispose();
                 }
 
                 _kept.RemoveAt(i);
@@ -138,22 +116,20 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
 
     public void Dispose()
     {
-        _kept.ForEach(kept => kept.Surface.Dispose());
-        _spare.ForEach(kept => kept.Surface.Dispose());
+        _kept.ForEach(kept => kept.Picture.Dispose());
+        _spare.ForEach(kept => kept.Picture.Dispose());
         _kept.Clear();
         _spare.Clear();
-        _scratch?.Dispose();
+        _scratch.Dispose();
         _over.Dispose();
         _copy.Dispose();
     }
-
-    private static SKSurface NewSurface(SKCanvas canvas, SKSizeI size) => Offscreen.Create(canvas.Context, size.Width, size.Height);
 
     // Drawn in place on a surface as large as the frame: calls moved by a whole number of pixels may still round an
     // edge the other way.
     private void Draw(DrawList list, int group, SKRectI bounds)
     {
-        var canvas = _scratchCanvas!;
+        var canvas = _scratch.Surface!.Canvas;
         var saved = canvas.Save();
         canvas.ClipRect(bounds);
         canvas.Clear(SKColors.Transparent);
@@ -161,60 +137,33 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    private SKSurface ScratchFor(SKCanvas canvas)
-    {
-        var context = canvas.Context?.Handle ?? 0;
-        if (_scratch is null || _scratchContext != context || _scratchSize != Pixels)
-        {
-            _scratch?.Dispose();
-            _scratch = NewSurface(canvas, Pixels);
-            _scratchCanvas = _scratch.Canvas;
-            (_scratchContext, _scratchSize) = (context, Pixels);
-        }
-
-        return _scratch;
-    }
-
-    private Kept? Spare(SKCanvas canvas, SKSizeI size)
-    {
-        var context = canvas.Context?.Handle ?? 0;
-        for (var i = 0; i < _spare.Count; i++)
-        {
-            if (_spare[i].Context == context && _spare[i].Size == size)
-            {
-                var spare = _spare[i];
-                _spare.RemoveAt(i);
-                return spare;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>
-    /// A picture of this size that no group of this frame lays, as the one that a group has just taken over from: its
-    /// surface serves the new one now, rather than a new surface while it waits to be set aside.
+    /// A set-aside picture of this size, or one that no group of this frame lays, as the one that a group has just taken
+    /// over from: its surface serves the new one now, rather than a new surface while it waits to be set aside.
     /// </summary>
-    private Kept? Unlaid(nint context, SKSizeI size)
+    private Kept? Reused(GRRecordingContext? device, SKSizeI size)
     {
-        for (var i = 0; i < _kept.Count; i++)
+        foreach (var pictures in (ReadOnlySpan<List<Kept>>)[_spare, _kept])
         {
-            if (_kept[i].Context == context && _kept[i].Size == size && Array.IndexOf(_seen, _kept[i].Print, 0, _seenCount) < 0)
+            for (var i = 0; i < pictures.Count; i++)
             {
-                var unlaid = _kept[i];
-                _kept.RemoveAt(i);
-                return unlaid;
+                if (pictures[i].Picture.IsFor(device, size) && (pictures == _spare || !_stood.ContainsKey(pictures[i].Print)))
+                {
+                    var reused = pictures[i];
+                    pictures.RemoveAt(i);
+                    return reused;
+                }
             }
         }
 
         return null;
     }
 
-    private Kept? Find(ulong print, nint context)
+    private Kept? Find(ulong print, GRRecordingContext? device, SKSizeI size)
     {
         foreach (var kept in _kept)
         {
-            if (kept.Print == print && kept.Context == context)
+            if (kept.Print == print && kept.Picture.IsFor(device, size))
             {
                 return kept;
             }
@@ -223,14 +172,10 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         return null;
     }
 
-    private sealed class Kept(SKSurface surface, nint context, SKSizeI size)
+    private sealed class Kept
     {
-        public SKSurface Surface { get; } = surface;
-        public SKCanvas Canvas { get; } = surface.Canvas;
-        public nint Context { get; } = context;
-        public SKSizeI Size { get; } = size;
-        public ulong Print { get; set; }
-        public SKRectI Bounds { get; set; }
-        public int Frame { get; set; }
+        public readonly KeptSurface Picture = new();
+        public ulong Print;
+        public int Frame;
     }
 }

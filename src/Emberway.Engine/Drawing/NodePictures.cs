@@ -27,10 +27,10 @@ internal sealed class NodePictures : IDisposable
     private static readonly SKRect Anywhere = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
     private readonly Dictionary<Node, Kept> _kept = [];
-    private readonly List<Node> _unseen = [];
     private readonly List<Kept> _once = [];
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
     private bool _keeps = true;
+    private int _frame;
 
     /// <summary>While a hidden node is painted to get it ready, the pictures that it will pose with are made.</summary>
     public bool IsWarming { get; set; }
@@ -75,21 +75,14 @@ internal sealed class NodePictures : IDisposable
     {
         foreach (var (node, kept) in _kept)
         {
-            kept.Unseen = kept.IsSeen ? 0 : kept.Unseen + 1;
-            kept.IsSeen = false;
-            if (kept.Unseen >= UnseenFrames)
+            if (_frame - kept.Seen >= UnseenFrames)
             {
-                _unseen.Add(node);
+                _kept.Remove(node);
+                kept.Dispose();
             }
         }
 
-        foreach (var node in _unseen)
-        {
-            _kept.Remove(node, out var kept);
-            kept!.Dispose();
-        }
-
-        _unseen.Clear();
+        _frame++;
     }
 
     public void Dispose()
@@ -140,7 +133,7 @@ internal sealed class NodePictures : IDisposable
     private bool Update(Painter painter, Node node, Matrix3x2 rest, bool grey, Kept kept)
     {
         var phase = Phase(new Vector2(rest.M31, rest.M32));
-        if (kept.Surface is { } surface && phase == kept.Phase)
+        if (kept.Picture.Surface is { } surface && phase == kept.Phase)
         {
             var (print, reach) = Pose(painter, node, rest, kept.Shift, grey, kept.Pieces);
             if (print == kept.Print)
@@ -148,13 +141,13 @@ internal sealed class NodePictures : IDisposable
                 return true;
             }
 
-            if (SKRect.Create(kept.Size).Contains(reach) && kept.Pieces.Changed(_parts) is { } count)
+            if (SKRect.Create(kept.Picture.Size).Contains(reach) && kept.Pieces.Changed(_parts) is { } count)
             {
                 // The snapshot goes first: drawing on a surface that a picture still shares would copy it whole.
                 kept.Image!.Dispose();
                 for (var i = 0; i < count; i++)
                 {
-                    Draw(kept, kept.Pieces.Enclose(_parts[i], isAlone: true));
+                    Draw(kept, kept.Pieces.Enclose(_parts[i], isAlone: true), surface);
                 }
 
                 (kept.Image, kept.Print) = (surface.Snapshot(), print);
@@ -172,22 +165,16 @@ internal sealed class NodePictures : IDisposable
 
         var shift = phase - corner;
         var (made, _) = Pose(painter, node, rest, shift, grey, kept.Pieces);
-        if (kept.Surface is null || kept.Size != size)
-        {
-            kept.Forget();
-            (kept.Surface, kept.Size) = (Offscreen.Create(painter.Device, size.Width, size.Height), size);
-        }
-
         kept.Image?.Dispose();
-        Draw(kept, SKRectI.Create(size));
-        (kept.Image, kept.Print, kept.Shift, kept.Phase) = (kept.Surface.Snapshot(), made, shift, phase);
+        Draw(kept, SKRectI.Create(size), kept.Picture.For(painter.Device, size));
+        (kept.Image, kept.Print, kept.Shift, kept.Phase) = (kept.Picture.Surface!.Snapshot(), made, shift, phase);
         return true;
     }
 
     /// <summary>Draws the pieces afresh within the part of the picture.</summary>
-    private static void Draw(Kept kept, SKRectI part)
+    private static void Draw(Kept kept, SKRectI part, SKSurface surface)
     {
-        var canvas = kept.Surface!.Canvas;
+        var canvas = surface.Canvas;
         var saved = canvas.Save();
         canvas.ClipRect(part);
         canvas.Clear(SKColors.Transparent);
@@ -232,7 +219,7 @@ internal sealed class NodePictures : IDisposable
             _kept[node] = kept = new Kept(context);
         }
 
-        kept.IsSeen = true;
+        kept.Seen = _frame;
         return kept;
     }
 
@@ -242,9 +229,7 @@ internal sealed class NodePictures : IDisposable
         public SKImage? Image { get; set; }
 
         /// <summary>The surface that its picture is mended on, and its pieces as the picture shows them.</summary>
-        public SKSurface? Surface { get; set; }
-
-        public SKSizeI Size { get; set; }
+        public KeptSurface Picture { get; } = new();
 
         public DrawList Pieces { get; } = new();
 
@@ -256,17 +241,15 @@ internal sealed class NodePictures : IDisposable
 
         public Vector2 Phase { get; set; }
 
-        public bool IsSeen { get; set; }
-
-        /// <summary>For how many frames in a row the node was not painted.</summary>
-        public int Unseen { get; set; }
+        /// <summary>The last frame that painted the node.</summary>
+        public int Seen { get; set; }
 
         /// <summary>Lets go of the picture, which is then made again from nothing.</summary>
         public void Forget()
         {
             Image?.Dispose();
-            Surface?.Dispose();
-            (Image, Surface, Print) = (null, null, 0);
+            Picture.Dispose();
+            (Image, Print) = (null, 0);
         }
 
         public void Dispose()

@@ -15,3 +15,31 @@ internal static class Offscreen
             ? SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             : SKSurface.Create(device, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 }
+
+/// <summary>An offscreen surface kept from frame to frame, made again only on another card or at another size.</summary>
+internal sealed class KeptSurface : IDisposable
+{
+    private nint _context;
+
+    public SKSurface? Surface { get; private set; }
+    public SKSizeI Size { get; private set; }
+
+    public bool IsFor(GRRecordingContext? device, SKSizeI size) => Surface is not null && Size == size && (device?.Handle ?? 0) == _context;
+
+    public SKSurface For(GRRecordingContext? device, SKSizeI size)
+    {
+        if (!IsFor(device, size))
+        {
+            Surface?.Dispose();
+            (Surface, Size, _context) = (Offscreen.Create(device, size.Width, size.Height), size, device?.Handle ?? 0);
+        }
+
+        return Surface!;
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        Surface = null;
+    }
+}

@@ -378,12 +378,9 @@ public sealed class Painter
         // The filter stands for the tint's colours, which the fingerprint takes instead of the filter's identity.
         var looks = new Fingerprint();
         looks.Add(Grey ? 1 : 0);
-        looks.Add(tint.Multiply.R);
-        looks.Add(tint.Multiply.G);
-        looks.Add(tint.Multiply.B);
-        looks.Add(tint.Add.R);
-        looks.Add(tint.Add.G);
-        looks.Add(tint.Add.B);
+        looks.Add(tint.Multiply.R, tint.Multiply.G);
+        looks.Add(tint.Multiply.B, tint.Add.R);
+        looks.Add(tint.Add.G, tint.Add.B);
         _looks = _command.Filter is null ? 0 : looks.Value;
     }
 
@@ -399,7 +396,7 @@ public sealed class Painter
     private void Record()
     {
         if (_command.Color.Alpha > 0 || _command.Blend is not (SKBlendMode.SrcOver or SKBlendMode.Plus)
-            || _command.Kind is DrawKind.Clip or DrawKind.PieClip or DrawKind.Restore)
+            || _command.IsClipping)
         {
             _list.Add(in _command, _looks);
         }

@@ -92,16 +92,7 @@ public sealed class RasterCache
         _drawings.GetOrAdd(derivation with { Crop = null, Motion = null }, _ => new Lazy<SKPicture>(() => Parse(record)));
 
     /// <summary>What the pixels of all kept pictures take, as drawn before any trimming.</summary>
-    public long Bytes
-    {
-        get
-        {
-            lock (_lock)
-            {
-                return _bytes;
-            }
-        }
-    }
+    public long Bytes => Interlocked.Read(ref _bytes);
 
     /// <summary>True while a picture that has been asked for is still being drawn.</summary>
     public bool IsBusy

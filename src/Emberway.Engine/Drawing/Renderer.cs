@@ -35,14 +35,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     // A few boxes keep apart changes at opposite ends of the screen, such as a countdown and a moving figure.
     private const int MostParts = 3;
 
-    // The opaque boxes that the layer is not copied under, in a part, and the pieces that it is copied into then.
-    private const int MostHiders = 6;
-    private const int MostUncovered = 32;
-
     private readonly SKRectI[] _parts = new SKRectI[MostParts];
-    private readonly SKRectI[] _drawnParts = new SKRectI[MostParts];
-    private readonly SKRectI[] _hidden = new SKRectI[MostHiders];
-    private readonly SKRectI[] _uncovered = new SKRectI[MostUncovered];
     private int _drawnCount;
     private SKCanvas? _lastCanvas;
     private GRContext? _device;
@@ -74,7 +67,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     public float HiddenShare { get; private set; }
 
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
-    public ReadOnlySpan<SKRectI> DrawnParts => _drawnParts.AsSpan(0, _drawnCount);
+    public ReadOnlySpan<SKRectI> DrawnParts => _parts.AsSpan(0, _drawnCount);
 
     /// <param name="canvasFor">
     /// Given true, a canvas that keeps what was drawn on it, for a frame that draws only what changed, or null where
@@ -131,9 +124,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             plan = (facts with { RegroupedArea = Area(_parts.AsSpan(0, count), screen) }).Plan();
             var parts = plan == FrameDraw.Boxes ? Enclosed(_parts.AsSpan(0, count)) : Whole(whole);
 
-            DrawnShare = Area(parts, whole) / Area(whole);
-            parts.CopyTo(_drawnParts);
-            _drawnCount = parts.Length;
+            // The parts stay in their array until the next frame that is drawn.
+            (DrawnShare, _drawnCount) = (Area(parts, whole) / Area(whole), parts.Length);
             var copied = 0L;
             _list.HiddenPixels = 0;
             foreach (var part in parts)
@@ -204,16 +196,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// <returns>The pixels copied.</returns>
     private long CopyLayer(SKCanvas canvas, SKRectI part)
     {
-        var hiders = Uses(Savings.Hiding) ? _list.Hiders(part, _hidden) : 0;
-        var count = hiders == 0 ? -1 : DrawList.Uncovered(part, _hidden.AsSpan(0, hiders), _uncovered);
-        if (count < 0)
-        {
-            _layer.DrawOn(canvas);
-            return (long)part.Width * part.Height;
-        }
-
         var copied = 0L;
-        foreach (var piece in _uncovered.AsSpan(0, count))
+        foreach (var piece in _list.Around(part, Uses(Savings.Hiding) ? _list.Hiders(part) : []))
         {
             var saved = canvas.Save();
             canvas.ClipRect(piece);

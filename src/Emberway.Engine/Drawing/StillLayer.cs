@@ -12,10 +12,8 @@ namespace Emberway.Engine.Drawing;
 internal sealed class StillLayer : IDisposable
 {
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private SKSurface? _surface;
+    private readonly KeptSurface _surface = new();
     private bool _isDrawn;
-    private SKSizeI _size;
-    private nint _context;
     private SKRect _viewport;
     // Past these, a layer that loses calls is drawn again whole: the boxes would cost nearly as much.
     private const int MostMended = 16;
@@ -31,11 +29,9 @@ internal sealed class StillLayer : IDisposable
     /// <summary>Of its pixels, the share that the last <see cref="Build"/> cleared and drew again.</summary>
     public float DrawnAnew { get; private set; }
 
-    public long Bytes => _surface is null ? 0 : 4L * _size.Width * _size.Height;
-
     /// <summary>Whether it can stand for some of this frame's calls; the list then knows which.</summary>
     public bool Fits(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && list.Match(_keys.AsSpan(0, Length));
+        IsDrawnFor(canvas, pixels, viewport) && list.Match(_keys.AsSpan(0, Length));
 
     /// <summary>
     /// Draws the calls that the list has hoisted, and holds them from now on. Where the layer fits this frame and the
@@ -48,7 +44,7 @@ internal sealed class StillLayer : IDisposable
         DrawnAnew = 0;
         if (fits && list.LayerCanGrow())
         {
-            var grown = _surface!.Canvas;
+            var grown = _surface.Surface!.Canvas;
             var kept = grown.Save();
             grown.ClipRect(viewport);
             list.PlayHoistedBeyondLayer(grown);
@@ -57,21 +53,13 @@ internal sealed class StillLayer : IDisposable
             return;
         }
 
-        if (mends && !fits && _isDrawn && viewport == _viewport && IsFor(canvas, pixels) && Mend(list, viewport, clear))
+        if (mends && !fits && IsDrawnFor(canvas, pixels, viewport) && Mend(list, viewport, clear))
         {
             return;
         }
 
         Drop();
-        if (!IsFor(canvas, pixels))
-        {
-            _surface?.Dispose();
-            _size = pixels;
-            _context = canvas.Context?.Handle ?? 0;
-            _surface = Offscreen.Create(canvas.Context, _size.Width, _size.Height);
-        }
-
-        var layer = _surface!.Canvas;
+        var layer = _surface.For(canvas.Context, pixels).Canvas;
         layer.Clear(clear);
         var saved = layer.Save();
         layer.ClipRect(viewport);
@@ -107,8 +95,8 @@ internal sealed class StillLayer : IDisposable
             return false;
         }
 
-        DrawnAnew = area / (_size.Width * _size.Height);
-        var layer = _surface!.Canvas;
+        DrawnAnew = area / (_surface.Size.Width * _surface.Size.Height);
+        var layer = _surface.Surface!.Canvas;
         foreach (var box in _lost.AsSpan(0, count))
         {
             var saved = layer.Save();
@@ -126,23 +114,19 @@ internal sealed class StillLayer : IDisposable
     public void DrawOn(SKCanvas canvas)
     {
         canvas.ResetMatrix();
-        _surface!.Draw(canvas, 0, 0, _copy);
+        _surface.Surface!.Draw(canvas, 0, 0, _copy);
     }
 
     /// <summary>Forgets the calls; the surface stays for the next layer.</summary>
-    public void Drop()
-    {
-        (_isDrawn, Length) = (false, 0);
-    }
+    public void Drop() => (_isDrawn, Length) = (false, 0);
 
     public void Dispose()
     {
         Drop();
-        _surface?.Dispose();
-        _surface = null;
+        _surface.Dispose();
         _copy.Dispose();
     }
 
-    private bool IsFor(SKCanvas canvas, SKSizeI pixels) =>
-        _surface is not null && pixels == _size && (canvas.Context?.Handle ?? 0) == _context;
+    private bool IsDrawnFor(SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
+        _isDrawn && viewport == _viewport && _surface.IsFor(canvas.Context, pixels);
 }

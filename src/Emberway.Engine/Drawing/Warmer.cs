@@ -24,8 +24,7 @@ internal sealed class Warmer : IDisposable
     private readonly DrawList _list = new();
     private readonly List<Node> _nodes = [];
     private readonly HashSet<SKImage> _sent = new(ReferenceEqualityComparer.Instance);
-    private SKSurface? _surface;
-    private nint _context;
+    private readonly KeptSurface _dot = new();
     private int _frames;
 
     public bool IsIdle => _nodes.Count == 0;
@@ -60,7 +59,7 @@ internal sealed class Warmer : IDisposable
         }
 
         // What is left in the processor's memory, the texts, the card's cache takes the first time it is drawn.
-        var dot = device is not null ? SurfaceOn(device).Canvas : null;
+        var dot = device is not null ? _dot.For(device, new SKSizeI(1, 1)).Canvas : null;
         var bytes = BytesPerFrame - _painter.BytesToSend;
         var isDone = !_painter.LeftOut && !_painter.LeftOffDevice || ++_frames >= MostFrames;
         for (var i = 0; i < _list.Count && dot is not null; i++)
@@ -90,7 +89,7 @@ internal sealed class Warmer : IDisposable
 
     public void Dispose()
     {
-        _surface?.Dispose();
+        _dot.Dispose();
         _list.Begin(SKRect.Empty);
     }
 
@@ -99,17 +98,5 @@ internal sealed class Warmer : IDisposable
         _nodes.Clear();
         _sent.Clear();
         _frames = 0;
-    }
-
-    private SKSurface SurfaceOn(GRContext device)
-    {
-        if (_surface is null || _context != device.Handle)
-        {
-            _surface?.Dispose();
-            _surface = Offscreen.Create(device, 1, 1);
-            _context = device.Handle;
-        }
-
-        return _surface;
     }
 }
