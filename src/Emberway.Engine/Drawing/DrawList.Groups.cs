@@ -134,10 +134,8 @@ internal sealed partial class DrawList
     private static bool LiesWith(SKRectI bounds, SKRectI box)
     {
         var union = SKRectI.Union(bounds, box);
-        return bounds.IntersectsWith(box) || Area(union) <= Area(bounds) + 1.5 * Area(box);
+        return bounds.IntersectsWith(box) || AreaOf(union) <= AreaOf(bounds) + 1.5 * AreaOf(box);
     }
-
-    private static long Area(SKRectI box) => (long)box.Width * box.Height;
 
     private void Close(ref CallGroup group, Fingerprint hash, ref long room)
     {
@@ -146,9 +144,9 @@ internal sealed partial class DrawList
             return;
         }
 
-        if (group.Calls >= FewestGrouped && Area(group.Bounds) <= room)
+        if (group.Calls >= FewestGrouped && AreaOf(group.Bounds) <= room)
         {
-            room -= Area(group.Bounds);
+            room -= AreaOf(group.Bounds);
             if (GroupCount == _groups.Length)
             {
                 Array.Resize(ref _groups, GroupCount * 2);
