@@ -51,15 +51,15 @@ internal sealed class NodePictures : IDisposable
     /// <param name="matrix">From the node's space to the frame's pixels.</param>
     public bool TryLay(Painter painter, Node node, Matrix3x2 parentMatrix, Matrix3x2 matrix, float alpha, bool grey)
     {
-        if (!node.PosesWhole)
+        // Only a picture laid upright can be laid on whole pixels.
+        if (!node.PosesWhole || node.UnscaledMatrix * parentMatrix is not { M12: 0, M21: 0 } rest)
         {
             return false;
         }
 
-        var rest = node.UnscaledMatrix * parentMatrix;
         if (IsWarming)
         {
-            if (_keeps && rest is { M12: 0, M21: 0 })
+            if (_keeps)
             {
                 Update(painter, node, rest, grey, KeptFor(painter, node));
             }
@@ -103,7 +103,7 @@ internal sealed class NodePictures : IDisposable
     /// <param name="rest">From the node's space to the frame's pixels, without the node's own scale.</param>
     private bool TryPose(Painter painter, Node node, Matrix3x2 rest, Matrix3x2 matrix, float alpha, bool grey)
     {
-        if (rest is not { M12: 0, M21: 0 } || !Matrix3x2.Invert(rest, out var fromRest))
+        if (!Matrix3x2.Invert(rest, out var fromRest))
         {
             return false;
         }
