@@ -80,79 +80,17 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         _list.Begin(viewport);
         // Known from the frame before; without one, the canvas that this frame can be drawn on tells.
         var device = _device = _device is { Handle: not 0, IsAbandoned: false } ? _device : canvasFor(false)?.Context as GRContext;
-        _painter.Begin(_list, viewport, waitForPictures, device);
-        _pictures.Begin(keeps: Uses(Savings.Poses));
         var scale = viewport.Width / Screen.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.MidX, viewport.MidY);
-        var layers = scene.CanvasesInPaintOrder();
-        for (var i = LowestVisible(layers, toPixels); i < layers.Count; i++)
-        {
-            var (matrix, alpha, grey) = Inherited(layers[i]);
-            Paint(_painter, layers[i], matrix * toPixels, alpha, grey, _pictures);
-        }
+        Record(viewport, toPixels, waitForPictures, device);
 
-        // A frame drawn without them, to check the others against, keeps them for the next.
-        if (KeepsStillLayer)
-        {
-            _pictures.EndFrame();
-        }
-
-        _list.Settle();
         var screen = SKRectI.Ceiling(viewport, outwards: true);
         var changed = mayKeepLast && viewport == _lastViewport ? _list.Changed(_parts) : null;
         var facts = new FrameFacts(changed, Area(_parts.AsSpan(0, changed ?? 0), screen), _list.IsInPlace, Area(screen));
-        var plan = facts.Plan();
-        if (plan != FrameDraw.Nothing)
+        var draws = facts.Plan() != FrameDraw.Nothing;
+        if (draws)
         {
-            // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
-            _list.Unplan();
-            // A large change is drawn whole, and straight where it is shown.
-            var kept = plan == FrameDraw.Boxes ? canvasFor(true) : null;
-            var canvas = kept ?? canvasFor(false)!;
-            facts = facts with { IsLastCanvas = kept is not null && canvas == _lastCanvas };
-            var whole = canvas.DeviceClipBounds;
-            LayerDrawnShare = 0;
-            var fromLayer = CallsFromLayer = Uses(Savings.StillLayer) ? FromLayer(canvas, whole.Size, viewport) : 0;
-            if (Uses(Savings.Groups))
-            {
-                _list.GatherGroups(StillFrames, screen, (long)(GroupRoom * Area(whole)));
-                _groups.Pixels = whole.Size;
-                _groups.Choose(_list, canvas);
-            }
-
-            var count = _list.Regrouped(_parts, facts.Plan() == FrameDraw.Boxes ? changed!.Value : 0);
-            plan = (facts with { RegroupedArea = Area(_parts.AsSpan(0, count), screen) }).Plan();
-            var parts = plan == FrameDraw.Boxes ? Enclosed(_parts.AsSpan(0, count)) : Whole(whole);
-
-            // The parts stay in their array until the next frame that is drawn.
-            (DrawnShare, _drawnCount) = (Area(parts, whole) / Area(whole), parts.Length);
-            var copied = 0L;
-            _list.HiddenPixels = 0;
-            foreach (var part in parts)
-            {
-                var saved = canvas.Save();
-                canvas.ClipRect(part);
-                if (fromLayer > 0)
-                {
-                    copied += CopyLayer(canvas, part);
-                }
-                else
-                {
-                    canvas.Clear(Letterbox);
-                }
-
-                canvas.ClipRect(viewport);
-                var within = plan == FrameDraw.Boxes ? part : (SKRect?)null;
-                _list.PlayLayer(canvas, inLayer: false, within, Uses(Savings.Groups) ? _groups : null, hides: Uses(Savings.Hiding));
-                canvas.RestoreToCount(saved);
-            }
-
-            LayerCopiedShare = copied / Area(whole);
-            HiddenShare = _list.HiddenPixels / Area(whole);
-
-            // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
-            (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);
-            _groups.EndFrame();
+            CarryOut(facts, canvasFor, viewport, screen);
         }
         else
         {
@@ -169,7 +107,84 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
         _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
-        return plan != FrameDraw.Nothing;
+        return draws;
+    }
+
+    /// <summary>Lets every canvas's nodes paint into the frame's list of calls, and matches them with the last frame's.</summary>
+    private void Record(SKRect viewport, Matrix3x2 toPixels, bool waitForPictures, GRContext? device)
+    {
+        _painter.Begin(_list, viewport, waitForPictures, device);
+        _pictures.Begin(keeps: Uses(Savings.Poses));
+        var layers = scene.CanvasesInPaintOrder();
+        for (var i = LowestVisible(layers, toPixels); i < layers.Count; i++)
+        {
+            var (matrix, alpha, grey) = Inherited(layers[i]);
+            Paint(_painter, layers[i], matrix * toPixels, alpha, grey, _pictures);
+        }
+
+        // A frame drawn without them, to check the others against, keeps them for the next.
+        if (KeepsStillLayer)
+        {
+            _pictures.EndFrame();
+        }
+
+        _list.Settle();
+    }
+
+    /// <summary>
+    /// Draws what the plan asks for, on the kept canvas where it may still draw boxes: the facts learnt on the way, the
+    /// canvas and the calls regrouped, can only turn the boxes into the whole canvas.
+    /// </summary>
+    private void CarryOut(FrameFacts facts, Func<bool, SKCanvas?> canvasFor, SKRect viewport, SKRectI screen)
+    {
+        // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
+        _list.Unplan();
+        // A large change is drawn whole, and straight where it is shown.
+        var kept = facts.Plan() == FrameDraw.Boxes ? canvasFor(true) : null;
+        var canvas = kept ?? canvasFor(false)!;
+        facts = facts with { IsLastCanvas = kept is not null && canvas == _lastCanvas };
+        var whole = canvas.DeviceClipBounds;
+        LayerDrawnShare = 0;
+        var fromLayer = CallsFromLayer = Uses(Savings.StillLayer) ? FromLayer(canvas, whole.Size, viewport) : 0;
+        if (Uses(Savings.Groups))
+        {
+            _list.GatherGroups(StillFrames, screen, (long)(GroupRoom * Area(whole)));
+            _groups.Pixels = whole.Size;
+            _groups.Choose(_list, canvas);
+        }
+
+        var count = _list.Regrouped(_parts, facts.Plan() == FrameDraw.Boxes ? facts.Changed!.Value : 0);
+        var inBoxes = (facts with { RegroupedArea = Area(_parts.AsSpan(0, count), screen) }).Plan() == FrameDraw.Boxes;
+        var parts = inBoxes ? Enclosed(_parts.AsSpan(0, count)) : Whole(whole);
+
+        // The parts stay in their array until the next frame that is drawn.
+        (DrawnShare, _drawnCount) = (Area(parts, whole) / Area(whole), parts.Length);
+        var copied = 0L;
+        _list.HiddenPixels = 0;
+        foreach (var part in parts)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(part);
+            if (fromLayer > 0)
+            {
+                copied += CopyLayer(canvas, part);
+            }
+            else
+            {
+                canvas.Clear(Letterbox);
+            }
+
+            canvas.ClipRect(viewport);
+            _list.PlayLayer(canvas, inLayer: false, inBoxes ? part : null, Uses(Savings.Groups) ? _groups : null, hides: Uses(Savings.Hiding));
+            canvas.RestoreToCount(saved);
+        }
+
+        LayerCopiedShare = copied / Area(whole);
+        HiddenShare = _list.HiddenPixels / Area(whole);
+
+        // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
+        (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);
+        _groups.EndFrame();
     }
 
     /// <summary>
