@@ -195,10 +195,14 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The pixels of the last frame drawn, for checking them; null before the first.</summary>
-    public byte[]? ReadPixels()
+    /// <param name="into">
+    /// Filled where it is as large as the window's pixels: a check of frame after frame that asked for new ones made the
+    /// process's peak of memory with them.
+    /// </param>
+    public byte[]? ReadPixels(byte[]? into = null)
     {
         var info = new SKImageInfo(_shownPixels.Width, _shownPixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = new byte[info.BytesSize];
+        var bytes = into?.Length == info.BytesSize ? into : new byte[info.BytesSize];
         fixed (byte* first = bytes)
         {
             using var map = new SKPixmap(info, (nint)first);

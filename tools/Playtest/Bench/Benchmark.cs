@@ -32,10 +32,15 @@ public sealed partial class Benchmark : IDisposable
     /// <param name="mechanisms">What to turn off, here and in the executable that it starts.</param>
     public Benchmark(Action<string> progress, Mechanisms mechanisms)
     {
-        (_progress, _mechanisms) = (progress, mechanisms);
+        _mechanisms = mechanisms;
         _window = new GameWindow(keepsBackBuffer: mechanisms.KeepsBackBuffer);
         _window.StopPacing();
         _memory = new MemoryWatch(_window, TestGame.Library.Rasters);
+        _progress = line =>
+        {
+            _memory.Phase = line;
+            progress(line);
+        };
     }
 
     /// <param name="only">The one area of the tour to visit, or null for all.</param>
@@ -106,7 +111,7 @@ public sealed partial class Benchmark : IDisposable
         _progress(_collections.Count == 0 ? "Between frames, no young collection ran"
             : $"Between frames, {_collections.Count} young collections ran: median {Percentile(_collections, 50)} ms, "
                 + $"90th percentile {Percentile(_collections, 90)} ms, longest {Percentile(_collections, 100)} ms");
-        _progress($"At the peak, {_memory.Peak}");
+        _progress($"At the peak, {_memory.Peak}; it came after \"{Clause(_memory.PeakPhase)}\"");
         using var process = Process.GetCurrentProcess();
         return new Figures(
             Percentile(_bare, 50),
@@ -124,6 +129,9 @@ public sealed partial class Benchmark : IDisposable
     }
 
     public void Dispose() => _window.Dispose();
+
+    // A line's first clause names its step; the rest lists what it measured.
+    private static string Clause(string line) => line.Split([':', ';'])[0];
 
     /// <summary>The whole frame, and the game's step in it; the rest is drawing. A collection pauses either.</summary>
     /// <param name="Share">Of the screen, what was drawn again.</param>
@@ -258,12 +266,13 @@ public sealed partial class Benchmark : IDisposable
     private int PartsAmiss(TestGame game)
     {
         var (amiss, bytes, shades) = (0, 0, 0);
+        byte[]? inPart = null, afresh = null;
         for (var frame = 0; frame < CheckedFrames; frame++)
         {
             game.Step(1);
-            var inPart = _window.ReadPixels();
+            inPart = _window.ReadPixels(inPart);
             _window.ShowAgainAfresh(game.Run);
-            var afresh = _window.ReadPixels();
+            afresh = _window.ReadPixels(afresh);
             if (inPart is null || afresh is null)
             {
                 amiss++;

@@ -40,6 +40,12 @@ internal sealed class MemoryWatch(GameWindow window, RasterCache pictures)
 
     public Holders Peak { get; private set; }
 
+    /// <summary>What the bench was doing when it reached the peak.</summary>
+    public string PeakPhase { get; private set; } = "";
+
+    /// <summary>The line that the bench said last, which names what it is doing.</summary>
+    public string Phase { get; set; } = "";
+
     /// <summary>Cheap while the process has not grown: one small file is read, at most once in a while.</summary>
     public void Look()
     {
@@ -58,6 +64,7 @@ internal sealed class MemoryWatch(GameWindow window, RasterCache pictures)
 
         var heap = mallinfo2();
         var textures = window.TextureBytes;
+        PeakPhase = Phase;
         Peak = new Holders(
             status["VmRSS"] >> 10,
             status.GetValueOrDefault("RssShmem") >> 10,
