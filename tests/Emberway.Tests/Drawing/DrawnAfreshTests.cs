@@ -15,11 +15,17 @@ public sealed class DrawnAfreshTests
     // translucent calls that adds up to a few shades. A stale pixel, a call left out or one laid a pixel off is more.
     private const int ShadesOff = 8;
 
-    // The panels, the list, the verge, the turned picture, the caption's card and the popup.
-    private const int Actors = 7;
+    // The panels, the list and the pane over its edge, the verge, the turned picture, the caption's card and the popup.
+    private const int Actors = 8;
+
+    // A group is laid from its picture once it has stood for half a second.
+    private const int LeadIn = 34;
 
     // Half the screen's pixels, so that a unit is not a pixel and a move of one may land between two.
     private static readonly SKRect Viewport = SKRect.Create(Screen.Width / 2f, Screen.Height / 2f);
+
+    // Where the spinner turns: between four wells of the board, on the seam of the list and the pane, over the card.
+    private static readonly Vector2[] Spots = [new(-85, -85), new(-100, 440), new(0, 450)];
 
     private static readonly string[] Texts = ["英雄001", "英雄002 升级", "", "满"];
 
@@ -34,6 +40,7 @@ public sealed class DrawnAfreshTests
         Turn,
         Resize,
         Show,
+        Scale,
     }
 
     private sealed record Change(Kind Kind, int Target, float Amount);
@@ -96,6 +103,43 @@ public sealed class DrawnAfreshTests
                 + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
     }
 
+    /// <summary>
+    /// Under a spinner that turns every frame, the still calls after it that it meets stand as groups until they are laid
+    /// from their pictures; then changes make calls join and leave them, under the clips of the list and the pane.
+    /// </summary>
+    [Fact]
+    public void Every_frame_with_groups_laid_is_the_frame_drawn_afresh()
+    {
+        Gen.Select(Frames, Gen.Int[0, Spots.Length - 1], Gen.Float[-30, 30]).Sample(
+            (frames, spot, jitter) =>
+            {
+                var at = Spots[spot] + new Vector2(jitter, -jitter);
+                using var cached = new Stage(keeps: true, spinsAt: at);
+                using var fresh = new Stage(keeps: false, spinsAt: at);
+                var all = Enumerable.Repeat(Array.Empty<Change>(), LeadIn).Concat(frames).ToArray();
+                for (var frame = 0; frame < all.Length; frame++)
+                {
+                    // The spinner's first frames are those of the other runs; only those from a little before the groups
+                    // are laid are checked, and drawn afresh.
+                    var shown = cached.Next(all[frame]);
+                    if (frame < LeadIn - 8)
+                    {
+                        fresh.Next(all[frame], draws: false);
+                        continue;
+                    }
+
+                    var stale = cached.Stale();
+                    var (apart, pixel) = MostApart(shown, fresh.Next(all[frame]));
+                    Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame}: {stale} bytes differ from its calls played afresh,"
+                        + $" and {apart} shades from the frame drawn afresh at pixel {pixel % (int)Viewport.Width}, {pixel / (int)Viewport.Width}");
+                }
+            },
+            iter: 12,
+            threads: 2,
+            print: sample => $"spinning at {Spots[sample.Item2]} + {sample.Item3}: "
+                + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
+    }
+
     /// <returns>The most shades that a byte differs by, and the pixel where it first does.</returns>
     private static (int Shades, int Pixel) MostApart(byte[] one, byte[] other)
     {
@@ -144,6 +188,8 @@ public sealed class DrawnAfreshTests
         var window = Add(root, new Node("window") { Size = new Vector2(240, 160), Position = new Vector2(-200, 450), ClipsChildren = true });
         Add(window, new Box("row", new Color(0.9f, 0.2f, 0.2f), radius: 20) { Size = new Vector2(200, 400) });
         Add(window, new Image("tile", "UI/Places/camp") { Size = new Vector2(180, 120), Position = new Vector2(30, 40) });
+        var pane = Add(root, new Node("pane") { Size = new Vector2(200, 140), Position = new Vector2(-20, 420), ClipsChildren = true });
+        Add(pane, new Box("cell", new Color(0.2f, 0.6f, 0.9f, 0.7f), radius: 10) { Size = new Vector2(180, 120), Position = new Vector2(-20, 0) });
         Add(root, new Image("verge", "UI/Places/roadside-city-verge") { Size = new Vector2(750, 400), Position = new Vector2(0, -450) });
         Add(root, new Image("turned", "UI/Places/camp-shop") { Size = new Vector2(200, 200), Position = new Vector2(220, 100), Rotation = 15 });
         var keeper = Add(root, new Node("keeper") { Size = new Vector2(300, 200), Position = new Vector2(0, 450) });
@@ -190,6 +236,9 @@ public sealed class DrawnAfreshTests
             case Kind.Show:
                 node.Active = amount > -0.6f;
                 break;
+            case Kind.Scale:
+                node.Scale = new Vector2(1 + amount * 0.3f);
+                break;
         }
     }
 
@@ -209,21 +258,34 @@ public sealed class DrawnAfreshTests
         private readonly SKSurface _window = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
         private readonly List<Node> _nodes;
         private readonly bool _keeps;
+        private readonly Node? _spinner;
 
-        public Stage(bool keeps, Savings savings = Savings.All)
+        public Stage(bool keeps, Savings savings = Savings.All, Vector2? spinsAt = null)
         {
             (_nodes, _keeps) = (Build(_run.Root), keeps);
             (Run.Current.KeepsStillLayer, Run.Current.Savings) = (keeps, savings);
+            if (spinsAt is { } at)
+            {
+                _spinner = _run.Root.Add(new Box("spinner", new Color(0.9f, 0.8f, 0.2f), radius: 6) { Size = new Vector2(50, 50), Position = at });
+                _spinner.SiblingIndex = 1;
+            }
         }
 
-        public byte[] Next(Change[] changes)
+        public byte[] Next(Change[] changes, bool draws = true)
         {
             // The step makes the run current, and the changes come after it so that the frame shows them.
             _run.Step();
+            _spinner?.Rotation += 7;
+
             foreach (var change in changes)
             {
                 // Most changes fall on the nodes that a cache stands for whole, the rest on any node.
                 Apply(change, change.Target < 600 ? _nodes[change.Target % Actors] : _nodes[change.Target % _nodes.Count]);
+            }
+
+            if (!draws)
+            {
+                return [];
             }
 
             Run.Current.Draw(_window.Canvas, Viewport, waitForPictures: true, mayKeepLast: _keeps);
