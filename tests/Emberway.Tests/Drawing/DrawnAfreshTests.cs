@@ -242,14 +242,8 @@ public sealed class DrawnAfreshTests
         }
     }
 
-    // A node drawn from its picture is laid on whole pixels, within half a pixel of its place, which no tolerance of
-    // shades can state: it is moved by whole pixels, and the rest by any amount. Moved partly off the screen, such a
-    // picture still comes out up to 38 shades off along the screen's edge, which is yet to be mended; it stays on it.
-    private static Vector2 Moved(Node node, Vector2 by)
-    {
-        var pixel = Screen.Width / Viewport.Width;
-        return node.PosesWhole ? Vector2.Round(Vector2.Clamp(by, new(-40), new(40)) / pixel) * pixel : by;
-    }
+    // A popup is moved by fractions of a pixel as well, and at most so far that it may hang partly off the screen.
+    private static Vector2 Moved(Node node, Vector2 by) => node.PosesWhole ? Vector2.Clamp(by, new(-200), new(200)) : by;
 
     /// <summary>A run with the scene, and the canvas that its frames are kept on.</summary>
     private sealed class Stage : IDisposable
