@@ -110,6 +110,7 @@ public sealed class DrawnAfreshTests
     [Fact]
     public void Every_frame_with_groups_laid_is_the_frame_drawn_afresh()
     {
+        var boxes = 0;
         Gen.Select(Frames, Gen.Int[0, Spots.Length - 1], Gen.Float[-30, 30]).Sample(
             (frames, spot, jitter) =>
             {
@@ -129,6 +130,7 @@ public sealed class DrawnAfreshTests
                     }
 
                     var stale = cached.Stale();
+                    Interlocked.Add(ref boxes, frame >= LeadIn && Run.Current.DrawnShare < 1 ? 1 : 0);
                     var (apart, pixel) = MostApart(shown, fresh.Next(all[frame]));
                     Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame}: {stale} bytes differ from its calls played afresh,"
                         + $" and {apart} shades from the frame drawn afresh at pixel {pixel % (int)Viewport.Width}, {pixel / (int)Viewport.Width}");
@@ -138,6 +140,9 @@ public sealed class DrawnAfreshTests
             threads: 2,
             print: sample => $"spinning at {Spots[sample.Item2]} + {sample.Item3}: "
                 + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
+
+        // Past the lead-in, frames that drew only their dirty rectangles, where a group drawn otherwise shows.
+        Assert.True(boxes > 20, $"{boxes} frames past the lead-in drew boxes");
     }
 
     /// <returns>The most shades that a byte differs by, and the pixel where it first does.</returns>
