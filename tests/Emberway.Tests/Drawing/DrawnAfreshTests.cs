@@ -52,11 +52,12 @@ public sealed class DrawnAfreshTests
     public void Every_frame_through_the_caches_is_the_frame_drawn_afresh()
     {
         var (boxes, layered, hidden) = (0, 0, 0);
-        Frames.Sample(
-            frames =>
+        // A scene in four stands on the letterbox, which a box of the still layer is cleared to as it is mended.
+        Gen.Select(Frames, Gen.Int[0, 3].Select(one => one == 0)).Sample(
+            (frames, bare) =>
             {
-                using var cached = new Stage(keeps: true);
-                using var fresh = new Stage(keeps: false);
+                using var cached = new Stage(keeps: true, bare: bare);
+                using var fresh = new Stage(keeps: false, bare: bare);
                 for (var frame = 0; frame < frames.Length; frame++)
                 {
                     var shown = cached.Next(frames[frame]);
@@ -71,7 +72,8 @@ public sealed class DrawnAfreshTests
             },
             iter: 30,
             threads: 2,
-            print: frames => string.Join(" | ", frames.Select(changes => string.Join(", ", changes.AsEnumerable()))));
+            print: sample => (sample.Item2 ? "without the backdrop: " : "")
+                + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
 
         // Frames that drew only their dirty rectangles, over a retained layer, leaving out what lies under opaque calls.
         Assert.True(boxes > 10 && layered > 10 && hidden > 10, $"{boxes}, {layered} and {hidden} frames went through the caches");
@@ -259,9 +261,10 @@ public sealed class DrawnAfreshTests
         private readonly bool _keeps;
         private readonly Node? _spinner;
 
-        public Stage(bool keeps, Savings savings = Savings.All, Vector2? spinsAt = null)
+        public Stage(bool keeps, Savings savings = Savings.All, Vector2? spinsAt = null, bool bare = false)
         {
             (_nodes, _keeps) = (Build(_run.Root), keeps);
+            _nodes.First(node => node.Name == "backdrop").Active = !bare;
             (Run.Current.KeepsStillLayer, Run.Current.Savings) = (keeps, savings);
             if (spinsAt is { } at)
             {
