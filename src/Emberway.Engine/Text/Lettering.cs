@@ -9,7 +9,6 @@ namespace Emberway.Engine.Text;
 /// </summary>
 internal sealed class Lettering : IDisposable
 {
-
     private const float OutlineShare = 0.2f;
     private const float ThinnestOutline = 4;
     private const float ShadowDrop = 0.07f;
