@@ -146,6 +146,9 @@ public sealed class Run : IDisposable
     /// <summary>Of the last frame that was drawn, the share of the canvas that calls were left out of under opaque ones.</summary>
     public float HiddenShare => _renderer.HiddenShare;
 
+    /// <summary>Of the last frame that was drawn, the groups laid from their pictures, and the nodes posed from theirs.</summary>
+    public (int Groups, int Poses) LaidWhole => _renderer.LaidWhole;
+
     /// <summary>Draws the last frame again as it was drawn, but with nothing copied from kept pixels.</summary>
     public void DrawAgainAfresh(SKCanvas canvas)
     {

@@ -28,6 +28,9 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     /// <summary>Draws every picture again from its calls, and keeps none of them, to check the kept ones against.</summary>
     public bool DrawsAfresh { get; set; }
 
+    /// <summary>Of the last frame that was drawn, the groups laid from a kept picture.</summary>
+    public int Laid { get; private set; }
+
     /// <summary>As large as the frame, so that the calls are drawn at the very coordinates they have there.</summary>
     public SKSizeI Pixels { get; set; }
 
@@ -37,6 +40,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     /// </summary>
     public void Choose(DrawList list, SKCanvas canvas)
     {
+        Laid = 0;
         (_stood, _stoodBefore) = (_stoodBefore, _stood);
         _stood.Clear();
         for (var group = 0; group < list.GroupCount; group++)
@@ -87,6 +91,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         }
 
         kept.Frame = _frame;
+        Laid++;
         canvas.ResetMatrix();
         canvas.DrawSurface(kept.Picture.Surface!, bounds.Left, bounds.Top, _over);
     }

@@ -32,6 +32,9 @@ internal sealed class NodePictures : IDisposable
     private bool _keeps = true;
     private int _frame;
 
+    /// <summary>Of the last frame painted, the nodes laid as a picture of themselves.</summary>
+    public int Posed { get; private set; }
+
     /// <summary>While a hidden node is painted to get it ready, the pictures that it will pose with are made.</summary>
     public bool IsWarming { get; set; }
 
@@ -41,6 +44,7 @@ internal sealed class NodePictures : IDisposable
     /// </param>
     public void Begin(bool keeps)
     {
+        Posed = 0;
         _keeps = keeps;
         _once.ForEach(static kept => kept.Dispose());
         _once.Clear();
@@ -122,6 +126,7 @@ internal sealed class NodePictures : IDisposable
 
         var corner = Vector2.Round(new Vector2(rest.M31, rest.M32) - kept.Shift);
         painter.LayPixels(kept.Image!, Matrix3x2.CreateTranslation(corner) * fromRest * matrix, alpha);
+        Posed++;
         return true;
     }
 

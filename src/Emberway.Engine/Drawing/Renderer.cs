@@ -66,6 +66,9 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// </summary>
     public float HiddenShare { get; private set; }
 
+    /// <summary>Of the last frame that was drawn, the groups laid from their pictures, and the nodes posed from theirs.</summary>
+    public (int Groups, int Poses) LaidWhole => (_groups.Laid, _pictures.Posed);
+
     /// <summary>Of the last frame that was drawn, the boxes of the canvas that were drawn.</summary>
     public ReadOnlySpan<SKRectI> DrawnParts => _parts.AsSpan(0, _drawnCount);
 

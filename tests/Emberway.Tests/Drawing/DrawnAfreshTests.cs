@@ -51,7 +51,7 @@ public sealed class DrawnAfreshTests
     [Fact]
     public void Every_frame_through_the_caches_is_the_frame_drawn_afresh()
     {
-        var (boxes, layered, hidden) = (0, 0, 0);
+        var (boxes, layered, hidden, posed) = (0, 0, 0, 0);
         // A scene in four stands on the letterbox, which a box of the still layer is cleared to as it is mended.
         Gen.Select(Frames, Gen.Int[0, 3].Select(one => one == 0)).Sample(
             (frames, bare) =>
@@ -65,6 +65,7 @@ public sealed class DrawnAfreshTests
                     Interlocked.Add(ref boxes, Run.Current.DrawnShare < 1 ? 1 : 0);
                     Interlocked.Add(ref layered, Run.Current.CallsFromStillLayer > 0 ? 1 : 0);
                     Interlocked.Add(ref hidden, Run.Current.HiddenShare > 0 || Run.Current.StillLayerCopiedShare < 1 ? 1 : 0);
+                    Interlocked.Add(ref posed, Run.Current.LaidWhole.Poses > 0 ? 1 : 0);
                     var (apart, at) = MostApart(shown, fresh.Next(frames[frame]));
                     Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame}: {stale} bytes differ from its calls played afresh,"
                         + $" and {apart} shades from the frame drawn afresh at pixel {at % (int)Viewport.Width}, {at / (int)Viewport.Width}");
@@ -75,8 +76,10 @@ public sealed class DrawnAfreshTests
             print: sample => (sample.Item2 ? "without the backdrop: " : "")
                 + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
 
-        // Frames that drew only their dirty rectangles, over a retained layer, leaving out what lies under opaque calls.
-        Assert.True(boxes > 10 && layered > 10 && hidden > 10, $"{boxes}, {layered} and {hidden} frames went through the caches");
+        // Frames that drew only their dirty rectangles, over a retained layer, leaving out what lies under opaque calls, and
+        // laying a popup from its picture: a saving that no frame used is one the test cannot catch broken.
+        Assert.True(boxes > 10 && layered > 10 && hidden > 10 && posed > 10,
+            $"{boxes}, {layered}, {hidden} and {posed} frames went through the caches");
     }
 
     /// <summary>Each saving can be turned off on its own, to measure it, and the frame must still come out right.</summary>
@@ -112,7 +115,7 @@ public sealed class DrawnAfreshTests
     [Fact]
     public void Every_frame_with_groups_laid_is_the_frame_drawn_afresh()
     {
-        var boxes = 0;
+        var (boxes, grouped) = (0, 0);
         Gen.Select(Frames, Gen.Int[0, Spots.Length - 1], Gen.Float[-30, 30]).Sample(
             (frames, spot, jitter) =>
             {
@@ -133,6 +136,7 @@ public sealed class DrawnAfreshTests
 
                     var stale = cached.Stale();
                     Interlocked.Add(ref boxes, frame >= LeadIn && Run.Current.DrawnShare < 1 ? 1 : 0);
+                    Interlocked.Add(ref grouped, frame >= LeadIn && Run.Current.LaidWhole.Groups > 0 ? 1 : 0);
                     var (apart, pixel) = MostApart(shown, fresh.Next(all[frame]));
                     Assert.True(stale == 0 && apart <= ShadesOff, $"Frame {frame}: {stale} bytes differ from its calls played afresh,"
                         + $" and {apart} shades from the frame drawn afresh at pixel {pixel % (int)Viewport.Width}, {pixel / (int)Viewport.Width}");
@@ -143,8 +147,9 @@ public sealed class DrawnAfreshTests
             print: sample => $"spinning at {Spots[sample.Item2]} + {sample.Item3}: "
                 + string.Join(" | ", sample.Item1.Select(changes => string.Join(", ", changes.AsEnumerable()))));
 
-        // Past the lead-in, frames that drew only their dirty rectangles, where a group drawn otherwise shows.
-        Assert.True(boxes > 20, $"{boxes} frames past the lead-in drew boxes");
+        // Past the lead-in, frames that drew only their dirty rectangles, where a group drawn otherwise shows, and frames
+        // that laid groups from their pictures: a test too short for a group to stand its time had laid none.
+        Assert.True(boxes > 20 && grouped > 20, $"{boxes} frames past the lead-in drew boxes, and {grouped} laid groups");
     }
 
     /// <returns>The most shades that a byte differs by, and the pixel where it first does.</returns>
