@@ -15,6 +15,7 @@ public sealed partial class Benchmark : IDisposable
     private const int CheckedFrames = 30;
     private const int LoadingFrames = 60;
     private const int FramesPerGlimpse = 15;
+    private const int CompiledNamed = 6;
 
     private readonly Mechanisms _mechanisms;
     private readonly GameWindow _window;
@@ -26,6 +27,7 @@ public sealed partial class Benchmark : IDisposable
     private readonly List<double> _collections = [];
     private readonly Action<string> _progress;
     private readonly MemoryWatch _memory;
+    private CompileCensus? _census;
     private int _tourFrames;
     private bool _isCollecting;
 
@@ -55,6 +57,8 @@ public sealed partial class Benchmark : IDisposable
         // Here the game loads in a fraction of the time it takes in its window, where its code is compiled before the
         // first screen answers; a player never taps while it is.
         Preheater.Start(TestGame.Library).Wait();
+        // From here on the frames should compile nothing; the census lists what they still do.
+        _census = new CompileCensus();
         if (only is null || only.Equals(LateSaveArea, StringComparison.OrdinalIgnoreCase))
         {
             OpenOnLateSave();
@@ -69,6 +73,8 @@ public sealed partial class Benchmark : IDisposable
 
         var slowest = _openings.OrderByDescending(opening => opening.Value.Ms).ToList();
         _progress("Slowest to open: " + Listed(slowest.Take(12)));
+        _progress("Longest compiling as they opened: " + Listed(_openings.Where(opening => opening.Value.CompilingMs >= 0.5)
+            .OrderByDescending(opening => opening.Value.CompilingMs).Take(CompiledNamed)));
 
         var isWatched = false;
         using var game = LateGame(new GameSetup { PlayFrame = run => Measure(run, () => isWatched) });
@@ -111,6 +117,9 @@ public sealed partial class Benchmark : IDisposable
         _progress(_collections.Count == 0 ? "Between frames, no young collection ran"
             : $"Between frames, {_collections.Count} young collections ran: median {Percentile(_collections, 50)} ms, "
                 + $"90th percentile {Percentile(_collections, 90)} ms, longest {Percentile(_collections, 100)} ms");
+        var compiled = _census.End();
+        _progress($"After warming, {compiled.Count} methods were compiled on the frame's thread in its frames"
+            + (compiled.Count == 0 ? "" : ": " + string.Join(", ", compiled.Take(CompiledNamed).Select(method => method.Short))));
         _progress($"At the peak, {_memory.Peak}; it came after \"{Clause(_memory.PeakPhase)}\"");
         using var process = Process.GetCurrentProcess();
         return new Figures(
@@ -235,16 +244,18 @@ public sealed partial class Benchmark : IDisposable
     private Frame Measure(Run run, Func<bool> isDrawn, bool mustDraw = false)
     {
         var (start, bytes, collections) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
-        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        var (compiling, tally) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
         run.Step(TestGame.FrameSeconds);
         _mechanisms.Apply(run);
         var stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var isShown = isDrawn();
         var share = isShown && _window.Show(run, mayKeepLast: !mustDraw) ? run.DrawnShare : 0;
-        var frame = new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepMs,
+        var (end, tallyEnd) = (Stopwatch.GetTimestamp(), JitInfo.GetCompiledMethodCount(currentThread: true));
+        var frame = new Frame(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, stepMs,
             GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(0) - collections, share,
             (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds);
         _frames.Add(frame);
+        _census?.InFrame(start, end, tallyEnd - tally);
         _memory.Look();
 
         // Where the window would wait for the next frame. Only after frames that are drawn: the others stand for time
