@@ -39,11 +39,27 @@ public static class Preheater
         new CodeReach(new HashSet<Assembly>([.. game, .. uncompiled])).Compile(game.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsSubclassOf(typeof(Delegate)))
             .Select(Shared)
+            .SelectMany(type => WithGenericBases(type).Where(at => game.Contains(at.Assembly)))
+            .Distinct()
             .SelectMany(type => type.GetMethods(Everything).Concat<MethodBase>(type.GetConstructors(Everything))));
+
+    // A class made from a generic one runs the base's code as its own arguments make it, which no other type declares.
+    private static IEnumerable<Type> WithGenericBases(Type type)
+    {
+        yield return type;
+        for (var at = type.BaseType; at is not null; at = at.BaseType)
+        {
+            if (at is { IsGenericType: true, ContainsGenericParameters: false })
+            {
+                yield return at;
+            }
+        }
+    }
 
     /// <summary>
     /// A generic type over objects: its code is the one that every list of objects shares, so that the first list of
-    /// rows that a screen opens finds it compiled. A type whose parameters must be something else stays open.
+    /// rows that a screen opens finds it compiled. A parameter that must be of some class is made that class, whose code
+    /// is the same; a type whose parameters must be something else stays open.
     /// </summary>
     private static Type Shared(Type type)
     {
@@ -52,12 +68,23 @@ public static class Preheater
             return type;
         }
 
-        var parameters = type.GetGenericArguments();
-        return parameters.All(static parameter =>
-                !parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
-                && parameter.GetGenericParameterConstraints().Length == 0)
-            ? type.MakeGenericType([.. parameters.Select(static _ => typeof(object))])
-            : type;
+        var arguments = type.GetGenericArguments().Select(SharedArgument).ToArray();
+        return arguments.All(argument => argument is not null) ? type.MakeGenericType(arguments!) : type;
+    }
+
+    private static Type? SharedArgument(Type parameter)
+    {
+        var constraints = parameter.GetGenericParameterConstraints();
+        var attributes = parameter.GenericParameterAttributes;
+        if (attributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+            || constraints.Any(constraint => constraint.IsInterface || constraint.ContainsGenericParameters))
+        {
+            return null;
+        }
+
+        var argument = constraints.SingleOrDefault() ?? typeof(object);
+        return !attributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint)
+            || (!argument.IsAbstract && argument.GetConstructor(Type.EmptyTypes) is not null) ? argument : null;
     }
 
     // Read in the frame of the first click, a sound's notes and the code that reads them had cost it five milliseconds.
