@@ -276,16 +276,16 @@ public sealed class CodeReach(IReadOnlySet<Assembly> own)
             return;
         }
 
-        foreach (var method in called)
+        // A generic method's overrides are left to the frame: made over every argument that each is called with, those of
+        // the libraries' queries alone came to thousands of methods, few of which ever run.
+        foreach (var slot in called.Where(method => !method.IsGenericMethod).Select(method => method.GetBaseDefinition()))
         {
-            // A generic method's overrides are declared over its parameters, and made over the arguments it was called with.
-            var slot = (method.IsGenericMethod ? method.GetGenericMethodDefinition() : method).GetBaseDefinition();
             var runs = Bases(type).Prepend(type).TakeWhile(at => at != through)
-                .Select(at => at.GetMethods(Declared).FirstOrDefault(declared => declared.IsVirtual && declared.GetBaseDefinition() == slot))
-                .FirstOrDefault(declared => declared is not null);
+                .Select(at => at.GetMethods(Declared).FirstOrDefault(method => method.IsVirtual && method.GetBaseDefinition() == slot))
+                .FirstOrDefault(method => method is not null);
             if (runs is not null)
             {
-                Reach(method.IsGenericMethod ? runs.MakeGenericMethod(method.GetGenericArguments()) : runs, depth);
+                Reach(runs, depth);
             }
         }
     }
