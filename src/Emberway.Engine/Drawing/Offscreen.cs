@@ -2,21 +2,10 @@ using SkiaSharp;
 
 namespace Emberway.Engine.Drawing;
 
-/// <summary>The surfaces that a frame draws on before it copies them onto its canvas.</summary>
-internal static class Offscreen
-{
-    /// <summary>
-    /// On the card, in the format of the window's buffer: a driver that compiles its shaders for each format that it
-    /// draws into would otherwise compile every kind of drawing again for the layer, in some frame of the game rather
-    /// than while it loads.
-    /// </summary>
-    public static SKSurface Create(GRRecordingContext? device, int width, int height) =>
-        device is null
-            ? SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
-            : SKSurface.Create(device, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-}
-
-/// <summary>An offscreen surface kept from frame to frame, made again only on another card or at another size.</summary>
+/// <summary>
+/// A surface that a frame draws on before it copies it onto its canvas, kept from frame to frame, made again only on
+/// another card or at another size.
+/// </summary>
 internal sealed class KeptSurface : IDisposable
 {
     private nint _context;
@@ -26,12 +15,20 @@ internal sealed class KeptSurface : IDisposable
 
     public bool IsFor(GRRecordingContext? device, SKSizeI size) => Surface is not null && Size == size && (device?.Handle ?? 0) == _context;
 
+    /// <summary>
+    /// On the card, in the format of the window's buffer: a driver that compiles its shaders for each format that it
+    /// draws into would otherwise compile every kind of drawing again for the layer, in some frame of the game rather
+    /// than while it loads.
+    /// </summary>
     public SKSurface For(GRRecordingContext? device, SKSizeI size)
     {
         if (!IsFor(device, size))
         {
             Surface?.Dispose();
-            (Surface, Size, _context) = (Offscreen.Create(device, size.Width, size.Height), size, device?.Handle ?? 0);
+            Surface = device is null
+                ? SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
+                : SKSurface.Create(device, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            (Size, _context) = (size, device?.Handle ?? 0);
         }
 
         return Surface!;
