@@ -100,14 +100,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             _list.KeepPlan();
         }
 
-        if (!_warmer.IsIdle)
-        {
-            _pictures.IsWarming = true;
-            _warmer.SendNext(device, viewport, toPixels,
-                (painter, node, matrix) => Paint(painter, node, matrix, 1, grey: false, _pictures));
-            _pictures.IsWarming = false;
-        }
-
+        _warmer.SendNext(device, viewport, toPixels, _pictures);
         _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
         return draws;
@@ -343,7 +336,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         return found;
     }
 
-    private static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey, NodePictures? pictures = null)
+    internal static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey, NodePictures? pictures)
     {
         alpha *= node.Alpha;
         grey |= node.Grey;

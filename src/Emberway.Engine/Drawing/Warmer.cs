@@ -39,8 +39,8 @@ internal sealed class Warmer : IDisposable
 
     /// <summary>Paints the waiting nodes, and sends their next pictures and texts to the card.</summary>
     /// <param name="device">The card that the frame's painter sends pictures to, or null.</param>
-    /// <param name="paint">Paints a node and its shown children as if it were shown, under the matrix given.</param>
-    public void SendNext(GRContext? device, SKRect viewport, Matrix3x2 toPixels, Action<Painter, Node, Matrix3x2> paint)
+    /// <param name="pictures">Makes the pictures that the nodes will pose with.</param>
+    public void SendNext(GRContext? device, SKRect viewport, Matrix3x2 toPixels, NodePictures pictures)
     {
         // A node that shows by now sends its own images as it is drawn.
         _nodes.RemoveAll(static node => node.ActiveInScene || node.IsDestroyed);
@@ -53,10 +53,13 @@ internal sealed class Warmer : IDisposable
         // Painted again each frame, so that every image sent is one that the page holds now and that no cache has freed.
         _list.Begin(viewport);
         _painter.Begin(_list, viewport, waitForPictures: false, device, BytesPerFrame);
+        pictures.IsWarming = true;
         foreach (var node in _nodes)
         {
-            paint(_painter, node, (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels);
+            Renderer.Paint(_painter, node, (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, 1, grey: false, pictures);
         }
+
+        pictures.IsWarming = false;
 
         // What is left in the processor's memory, the texts, the card's cache takes the first time it is drawn.
         var dot = device is not null ? _dot.For(device, new SKSizeI(1, 1)).Canvas : null;
