@@ -30,8 +30,7 @@ internal sealed partial class DrawList
     public void GatherGroups(int age, SKRectI screen, long room)
     {
         GroupCount = 0;
-        var open = new CallGroup(-1, -1, SKRectI.Empty, 0, 0);
-        var hash = new Fingerprint();
+        var (open, hash) = (default(CallGroup), new Fingerprint());
         for (var i = 0; i < Count; i++)
         {
             _calls[i].Group = -1;
@@ -49,7 +48,7 @@ internal sealed partial class DrawList
             }
 
             // The picture is laid under the clips of the group's first call, so all its calls must lie under the same.
-            if (open.First >= 0 && _calls[i].OpenClip == _calls[open.First].OpenClip && LiesWith(open.Bounds, box))
+            if (open.Calls > 0 && _calls[i].OpenClip == _calls[open.First].OpenClip && LiesWith(open.Bounds, box))
             {
                 open = open with { Last = i, Bounds = SKRectI.Union(open.Bounds, box), Calls = open.Calls + 1 };
             }
@@ -113,23 +112,6 @@ internal sealed partial class DrawList
         }
     }
 
-    /// <summary>Plays a group's calls, with the clips around and among them, where they lie on the frame.</summary>
-    public void PlayGroup(SKCanvas canvas, int group)
-    {
-        ref readonly var calls = ref _groups[group];
-        var saved = canvas.Save();
-        Reopen(canvas, _calls[calls.First].OpenClip);
-        for (var i = calls.First; i <= calls.Last; i++)
-        {
-            if (_calls[i].Command.IsClipping || _calls[i].Group == group)
-            {
-                Play(canvas, in _calls[i].Command);
-            }
-        }
-
-        canvas.RestoreToCount(saved);
-    }
-
     // A call joins the group that it meets, or one that it lies so near that the picture grows by little more than it.
     private static bool LiesWith(SKRectI bounds, SKRectI box)
     {
@@ -139,7 +121,7 @@ internal sealed partial class DrawList
 
     private void Close(ref CallGroup group, Fingerprint hash, ref long room)
     {
-        if (group.First < 0)
+        if (group.Calls == 0)
         {
             return;
         }
@@ -160,15 +142,9 @@ internal sealed partial class DrawList
             Ungroup(group, GroupCount);
         }
 
-        group = new CallGroup(-1, -1, SKRectI.Empty, 0, 0);
+        group = default;
     }
 }
 
 /// <summary>Calls from <see cref="First"/> to <see cref="Last"/> that are drawn as one picture.</summary>
 internal readonly record struct CallGroup(int First, int Last, SKRectI Bounds, ulong Print, int Calls);
-
-/// <summary>Lays a group's picture over the frame.</summary>
-internal interface IGroupPainter
-{
-    void Paint(SKCanvas canvas, DrawList list, int group);
-}

@@ -18,6 +18,7 @@ internal sealed partial class DrawList
 
     private readonly SKRectI[] _covers = new SKRectI[MostCovers];
     private readonly int[] _coverAt = new int[MostCovers];
+    private readonly SKRectI[] _over = new SKRectI[MostCovers];
     private readonly SKRectI[] _pieces = new SKRectI[32];
 
     // Whether the clips open at each depth are upright rectangles, which a box of whole pixels can stand for.
@@ -70,35 +71,36 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
-    /// Plays a call but where one played after it paints opaque, in the pieces around those boxes: the call is one that
-    /// a box of whole pixels cuts cleanly, and what it would have painted there cannot show.
+    /// Plays a call but where one played after it paints opaque, in the pieces around those boxes, where the call is one
+    /// that a box of whole pixels cuts cleanly: what it would have painted there cannot show.
     /// </summary>
     /// <param name="covers">How many of <see cref="_covers"/> were found for the part.</param>
-    private void PlayAround(SKCanvas canvas, int call, SKRectI box, int covers)
+    private void PlayAround(SKCanvas canvas, int call, SKRectI area, int covers)
     {
-        Span<SKRectI> over = stackalloc SKRectI[MostCovers];
-        var count = 0;
-        for (var i = 0; i < covers; i++)
+        ref readonly var played = ref _calls[call];
+        var cuts = covers > 0 && played.Paints && CutsCleanly(in played.Command);
+        var (box, count) = (cuts ? SKRectI.Intersect(played.Box, area) : default, 0);
+        for (var i = 0; cuts && i < covers; i++)
         {
             if (_coverAt[i] > call && _covers[i].IntersectsWith(box))
             {
-                over[count++] = _covers[i];
+                _over[count++] = _covers[i];
             }
         }
 
         if (count == 0)
         {
-            Play(canvas, in _calls[call].Command);
+            Play(canvas, in played.Command);
             return;
         }
 
         var drawn = 0L;
-        foreach (var piece in Around(box, over[..count]))
+        foreach (var piece in Around(box, _over.AsSpan(0, count)))
         {
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(piece);
-            Play(canvas, in _calls[call].Command);
+            Play(canvas, in played.Command);
             canvas.Restore();
             drawn += AreaOf(piece);
         }

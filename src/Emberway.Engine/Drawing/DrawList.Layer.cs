@@ -59,7 +59,7 @@ internal sealed partial class DrawList
             _calls[i].Age = was < 0 ? 0 : Math.Min(_last[was].Age + 1, ushort.MaxValue);
         }
 
-        IsInPlace = isInPlace;
+        (IsInPlace, Unchanged) = (isInPlace, first);
     }
 
     // The next of the last frame's calls, not far ahead, with the same key; the calls skipped over went.
@@ -261,40 +261,19 @@ internal sealed partial class DrawList
     /// A call outside the layer that a box cuts cleanly is not drawn where a later one paints opaque (counted in
     /// <see cref="HiddenPixels"/>); the frame comes out the same.
     /// </param>
-    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null, IGroupPainter? groups = null, bool hides = false)
+    public void PlayLayer(SKCanvas canvas, bool inLayer, SKRect? within = null, GroupPictures? groups = null, bool hides = false)
     {
         var area = within is { } box ? SKRectI.Ceiling(box, outwards: true) : canvas.DeviceClipBounds;
         var covers = hides && !inLayer ? FindCovers(area, grouped: groups is not null, MostCovers) : 0;
         for (var i = 0; i < Count; i++)
         {
-            if (_calls[i].Command.IsClipping)
+            ref readonly var call = ref _calls[i];
+            var group = groups is null || call.InLayer != inLayer ? -1 : call.Group;
+            if (call.Command.IsClipping || call.InLayer == inLayer && group < 0 && (within is not { } part || call.Reach.IntersectsWith(part)))
             {
-                Play(canvas, in _calls[i].Command);
-                continue;
+                PlayAround(canvas, i, area, covers);
             }
-
-            var group = groups is null ? -1 : _calls[i].Group;
-            if (_calls[i].InLayer != inLayer)
-            {
-                continue;
-            }
-
-            if (group < 0)
-            {
-                if (within is not { } part || _calls[i].Reach.IntersectsWith(part))
-                {
-                    if (covers > 0 && CutsCleanly(in _calls[i].Command) && _calls[i].Paints)
-                    {
-                        PlayAround(canvas, i, SKRectI.Intersect(_calls[i].Box, area), covers);
-                    }
-                    else
-                    {
-                        Play(canvas, in _calls[i].Command);
-                    }
-                }
-            }
-            else if (_groups[group].First == i
-                && (within is not { } part || _groups[group].Bounds.IntersectsWith(SKRectI.Ceiling(part, outwards: true))))
+            else if (group >= 0 && _groups[group].First == i && (within is null || _groups[group].Bounds.IntersectsWith(area)))
             {
                 groups!.Paint(canvas, this, group);
             }

@@ -135,11 +135,6 @@ internal sealed partial class DrawList
             Was = -1,
             Group = -1,
         };
-        if (Unchanged == Count && Count < _lastCount && _last[Count].Print == print)
-        {
-            Unchanged++;
-        }
-
         Count++;
     }
 
@@ -209,7 +204,8 @@ internal sealed partial class DrawList
 
     /// <summary>Plays the calls from <paramref name="from"/>, after the clips that are pushed there; the caller restores the canvas.</summary>
     /// <param name="within">Calls that touch nothing in it are left out, but for clips.</param>
-    public void Play(SKCanvas canvas, int from, int to, SKRect? within = null)
+    /// <param name="group">Of the calls, only those of this group, if one is given.</param>
+    public void Play(SKCanvas canvas, int from, int to, SKRect? within = null, int group = -1)
     {
         if (from < Count)
         {
@@ -218,11 +214,26 @@ internal sealed partial class DrawList
 
         for (var i = from; i < to; i++)
         {
-            if (within is not { } area || _calls[i].Command.IsClipping || _calls[i].Reach.IntersectsWith(area))
+            ref readonly var call = ref _calls[i];
+            if (call.Command.IsClipping || (group < 0 || call.Group == group) && (within is not { } area || call.Reach.IntersectsWith(area)))
             {
-                Play(canvas, in _calls[i].Command);
+                Play(canvas, in call.Command);
             }
         }
+    }
+
+    /// <summary>
+    /// Clears the part of a kept picture and plays the calls that touch it there afresh, or a group's calls, with the
+    /// clips around and among them, where they lie on the frame.
+    /// </summary>
+    public void Redraw(SKCanvas canvas, SKRectI part, int group = -1)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(part);
+        canvas.Clear(SKColors.Transparent);
+        var (from, to) = group < 0 ? (0, Count) : (_groups[group].First, _groups[group].Last + 1);
+        Play(canvas, from, to, group < 0 ? part : null, group);
+        canvas.RestoreToCount(saved);
     }
 
     private void Reopen(SKCanvas canvas, int clip)

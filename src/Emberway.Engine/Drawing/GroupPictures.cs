@@ -7,7 +7,7 @@ namespace Emberway.Engine.Drawing;
 /// while their calls stay the same. A picture that no frame laid is set aside at the end of the next, and its surface
 /// serves the next group of its size, so that a page whose groups come and go hands the collector nothing.
 /// </summary>
-internal sealed class GroupPictures : IGroupPainter, IDisposable
+internal sealed class GroupPictures : IDisposable
 {
     private const int StandingFrames = 30;
 
@@ -64,14 +64,17 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
     private int Succeeding(DrawList list, int group) =>
         list.PrintBefore(group) is not 0 and var print && _stoodBefore.GetValueOrDefault(print) >= StandingFrames ? StandingFrames : 1;
 
+    /// <summary>Lays a group's picture over the frame.</summary>
     public void Paint(SKCanvas canvas, DrawList list, int group)
     {
         ref readonly var calls = ref list.GroupAt(group);
         var bounds = calls.Bounds;
+        // Drawn in place on a surface as large as the frame: calls moved by a whole number of pixels may still round an
+        // edge the other way.
         var scratch = _scratch.For(canvas.Context, Pixels);
         if (DrawsAfresh)
         {
-            Draw(list, group, bounds);
+            list.Redraw(scratch.Canvas, bounds, group);
             var saved = canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(bounds);
@@ -85,7 +88,7 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         {
             kept = Reused(canvas.Context, bounds.Size) ?? new Kept();
             kept.Print = calls.Print;
-            Draw(list, group, bounds);
+            list.Redraw(scratch.Canvas, bounds, group);
             kept.Picture.For(canvas.Context, bounds.Size).Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
             _kept.Add(kept);
         }
@@ -128,18 +131,6 @@ internal sealed class GroupPictures : IGroupPainter, IDisposable
         _scratch.Dispose();
         _over.Dispose();
         _copy.Dispose();
-    }
-
-    // Drawn in place on a surface as large as the frame: calls moved by a whole number of pixels may still round an
-    // edge the other way.
-    private void Draw(DrawList list, int group, SKRectI bounds)
-    {
-        var canvas = _scratch.Surface!.Canvas;
-        var saved = canvas.Save();
-        canvas.ClipRect(bounds);
-        canvas.Clear(SKColors.Transparent);
-        list.PlayGroup(canvas, group);
-        canvas.RestoreToCount(saved);
     }
 
     /// <summary>

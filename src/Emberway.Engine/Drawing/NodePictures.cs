@@ -152,7 +152,7 @@ internal sealed class NodePictures : IDisposable
                 kept.Image!.Dispose();
                 for (var i = 0; i < count; i++)
                 {
-                    Draw(kept, kept.Pieces.Enclose(_parts[i], isAlone: true), surface);
+                    kept.Pieces.Redraw(surface.Canvas, kept.Pieces.Enclose(_parts[i], isAlone: true));
                 }
 
                 (kept.Image, kept.Print) = (surface.Snapshot(), print);
@@ -171,20 +171,9 @@ internal sealed class NodePictures : IDisposable
         var shift = phase - corner;
         var (made, _) = Pose(painter, node, rest, shift, grey, kept.Pieces);
         kept.Image?.Dispose();
-        Draw(kept, SKRectI.Create(size), kept.Picture.For(painter.Device, size));
+        kept.Pieces.Redraw(kept.Picture.For(painter.Device, size).Canvas, SKRectI.Create(size));
         (kept.Image, kept.Print, kept.Shift, kept.Phase) = (kept.Picture.Surface!.Snapshot(), made, shift, phase);
         return true;
-    }
-
-    /// <summary>Draws the pieces afresh within the part of the picture.</summary>
-    private static void Draw(Kept kept, SKRectI part, SKSurface surface)
-    {
-        var canvas = surface.Canvas;
-        var saved = canvas.Save();
-        canvas.ClipRect(part);
-        canvas.Clear(SKColors.Transparent);
-        kept.Pieces.Play(canvas, 0, kept.Pieces.Count, part);
-        canvas.RestoreToCount(saved);
     }
 
     /// <summary>
