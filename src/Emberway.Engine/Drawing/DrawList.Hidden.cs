@@ -111,19 +111,7 @@ internal sealed partial class DrawList
     /// <summary>The part but for the boxes, as pieces that do not meet; the part whole where they would be too many.</summary>
     public ReadOnlySpan<SKRectI> Around(SKRectI part, ReadOnlySpan<SKRectI> hidden)
     {
-        var count = Uncovered(part, hidden, _pieces);
-        if (count < 0)
-        {
-            (_pieces[0], count) = (part, 1);
-        }
-
-        return _pieces.AsSpan(0, count);
-    }
-
-    /// <summary>The part but for the boxes, as boxes that do not meet; -1 when they would not fit.</summary>
-    private static int Uncovered(SKRectI part, ReadOnlySpan<SKRectI> hidden, Span<SKRectI> into)
-    {
-        into[0] = part;
+        _pieces[0] = part;
         var count = 1;
         foreach (var cut in hidden)
         {
@@ -131,14 +119,14 @@ internal sealed partial class DrawList
             var before = count;
             for (var i = 0; i < before;)
             {
-                var piece = into[i];
+                var piece = _pieces[i];
                 if (!piece.IntersectsWith(cut))
                 {
                     i++;
                     continue;
                 }
 
-                (into[i], into[before - 1]) = (into[before - 1], into[count - 1]);
+                (_pieces[i], _pieces[before - 1]) = (_pieces[before - 1], _pieces[count - 1]);
                 (before, count) = (before - 1, count - 1);
                 var (top, bottom) = (Math.Max(piece.Top, cut.Top), Math.Min(piece.Bottom, cut.Bottom));
                 ReadOnlySpan<SKRectI> left =
@@ -153,17 +141,18 @@ internal sealed partial class DrawList
                         continue;
                     }
 
-                    if (count == into.Length)
+                    if (count == _pieces.Length)
                     {
-                        return -1;
+                        _pieces[0] = part;
+                        return _pieces.AsSpan(0, 1);
                     }
 
-                    into[count++] = over;
+                    _pieces[count++] = over;
                 }
             }
         }
 
-        return count;
+        return _pieces.AsSpan(0, count);
     }
 
     /// <summary>The pixels that calls played one by one over the layer were not drawn in, being under what a later one paints opaque.</summary>

@@ -290,14 +290,10 @@ internal sealed partial class DrawList
 
     private bool MeetsOutside(SKRectI box)
     {
-        if (_outsideCount == 0 || !_outsideBounds.IntersectsWith(box))
+        var isNear = _outsideCount > 0 && _outsideBounds.IntersectsWith(box);
+        for (var i = 0; isNear && i < _outsideCount; i++)
         {
-            return false;
-        }
-
-        foreach (var other in _outside.AsSpan(0, _outsideCount))
-        {
-            if (other.IntersectsWith(box))
+            if (_outside[i].IntersectsWith(box))
             {
                 return true;
             }
