@@ -50,12 +50,16 @@ internal sealed class NodePictures : IDisposable
         _once.Clear();
     }
 
-    /// <summary>Lays the node's picture where that is how it is drawn now; false where its pieces are to be painted.</summary>
+    /// <summary>
+    /// Lays the picture of the node at rest, faded and scaled as the node is now, where that is how it is drawn now;
+    /// false where its pieces are to be painted. Faded whole, the node hides its own lower pieces, as a sheet would, and
+    /// it looks so with kept pictures and without.
+    /// </summary>
     /// <param name="parentMatrix">From the parent's space to the frame's pixels.</param>
     /// <param name="matrix">From the node's space to the frame's pixels.</param>
     public bool TryLay(Painter painter, Node node, Matrix3x2 parentMatrix, Matrix3x2 matrix, float alpha, bool grey)
     {
-        // Only a picture laid upright can be laid on whole pixels.
+        // Only a picture laid upright can be laid on whole pixels. The rest matrix lacks the node's own scale.
         if (!node.PosesWhole || node.UnscaledMatrix * parentMatrix is not { M12: 0, M21: 0 } rest)
         {
             return false;
@@ -71,7 +75,27 @@ internal sealed class NodePictures : IDisposable
             return false;
         }
 
-        return (alpha < 1 || node.Scale != Vector2.One) && TryPose(painter, node, rest, matrix, alpha, grey);
+        if (alpha >= 1 && node.Scale == Vector2.One || !Matrix3x2.Invert(rest, out var fromRest))
+        {
+            return false;
+        }
+
+        var kept = KeptFor(painter, node);
+        if (!_keeps)
+        {
+            kept = new Kept(kept.Context);
+            _once.Add(kept);
+        }
+
+        if (!Update(painter, node, rest, grey, kept))
+        {
+            return false;
+        }
+
+        var corner = Vector2.Round(new Vector2(rest.M31, rest.M32) - kept.Shift);
+        painter.LayPixels(kept.Image!, Matrix3x2.CreateTranslation(corner) * fromRest * matrix, alpha);
+        Posed++;
+        return true;
     }
 
     /// <summary>Lets go of the pictures of the nodes that the last few frames did not paint.</summary>
@@ -98,36 +122,6 @@ internal sealed class NodePictures : IDisposable
 
         _kept.Clear();
         Begin(_keeps);
-    }
-
-    /// <summary>
-    /// Lays the picture of the node at rest, faded and scaled as the node is now. Faded whole, the node hides its own
-    /// lower pieces, as a sheet would, and it looks so with kept pictures and without.
-    /// </summary>
-    /// <param name="rest">From the node's space to the frame's pixels, without the node's own scale.</param>
-    private bool TryPose(Painter painter, Node node, Matrix3x2 rest, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        if (!Matrix3x2.Invert(rest, out var fromRest))
-        {
-            return false;
-        }
-
-        var kept = KeptFor(painter, node);
-        if (!_keeps)
-        {
-            kept = new Kept(kept.Context);
-            _once.Add(kept);
-        }
-
-        if (!Update(painter, node, rest, grey, kept))
-        {
-            return false;
-        }
-
-        var corner = Vector2.Round(new Vector2(rest.M31, rest.M32) - kept.Shift);
-        painter.LayPixels(kept.Image!, Matrix3x2.CreateTranslation(corner) * fromRest * matrix, alpha);
-        Posed++;
-        return true;
     }
 
     /// <summary>
