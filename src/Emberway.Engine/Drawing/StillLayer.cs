@@ -42,31 +42,26 @@ internal sealed class StillLayer : IDisposable
     public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits, bool mends = true)
     {
         DrawnAnew = 0;
-        if (fits && list.LayerCanGrow())
-        {
-            var grown = _surface.Surface!.Canvas;
-            var kept = grown.Save();
-            grown.ClipRect(viewport);
-            list.PlayHoistedBeyondLayer(grown);
-            Length = list.TakeHoisted(ref _keys, ref _boxes);
-            grown.RestoreToCount(kept);
-            return;
-        }
-
+        var grows = fits && list.LayerCanGrow();
         if (mends && !fits && IsDrawnFor(canvas, pixels, viewport) && Mend(list, viewport, clear))
         {
             return;
         }
 
-        Drop();
-        var layer = _surface.For(canvas.Context, pixels).Canvas;
-        layer.Clear(clear);
+        if (!grows)
+        {
+            // Drawn from nothing, it holds none of the calls yet.
+            list.Unplan();
+            _surface.For(canvas.Context, pixels).Canvas.Clear(clear);
+            (_viewport, _isDrawn, DrawnAnew) = (viewport, true, 1);
+        }
+
+        var layer = _surface.Surface!.Canvas;
         var saved = layer.Save();
         layer.ClipRect(viewport);
+        list.PlayHoistedBeyondLayer(layer);
         Length = list.TakeHoisted(ref _keys, ref _boxes);
-        list.PlayLayer(layer, inLayer: true);
         layer.RestoreToCount(saved);
-        (_viewport, _isDrawn, DrawnAnew) = (viewport, true, 1);
     }
 
     /// <summary>
