@@ -23,7 +23,6 @@ public sealed class Painter
     private ulong _looks;
     private SKRect _viewport;
     private long _letteringTicksLeft;
-    private GRContext? _device;
 
     /// <summary>From the space being painted in to pixels. A node may change it while it paints its pieces.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -200,7 +199,7 @@ public sealed class Painter
     }
 
     /// <summary>The graphics card that the frame is drawn on; null on the processor.</summary>
-    internal GRContext? Device => _device;
+    internal GRContext? Device { get; private set; }
 
     /// <summary>Paints into another list until given the frame's back.</summary>
     /// <param name="moved">Where the frame's corner lies in the list's pixels, so that what lies off the screen is known there.</param>
@@ -233,7 +232,7 @@ public sealed class Painter
     internal void Begin(DrawList list, SKRect viewport, bool waitForPictures, GRContext? device = null, long sendsAtMost = long.MaxValue)
     {
         (_list, _viewport, WaitsForPictures, _letteringTicksLeft, LeftOut) = (list, viewport, waitForPictures, LetteringTicksPerFrame, false);
-        (_device, BytesToSend, LeftOffDevice) = (device, sendsAtMost, false);
+        (Device, BytesToSend, LeftOffDevice) = (device, sendsAtMost, false);
     }
 
     /// <summary>
@@ -242,13 +241,13 @@ public sealed class Painter
     /// </summary>
     internal SKImage Sent(SKImage image)
     {
-        if (_device is null || image.IsTextureBacked)
+        if (Device is null || image.IsTextureBacked)
         {
             return image;
         }
 
         LeftOffDevice |= BytesToSend <= 0;
-        if (BytesToSend <= 0 || image.ToTextureImage(_device, mipmapped: false, budgeted: false) is not { } texture)
+        if (BytesToSend <= 0 || image.ToTextureImage(Device, mipmapped: false, budgeted: false) is not { } texture)
         {
             return image;
         }
