@@ -13,14 +13,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     // A backdrop lies near the top of its canvas; looking deeper would only cost time.
     private const int BackdropDepth = 3;
 
-    // Below this many calls a layer costs less to draw than the copy of a whole window.
-    private const int FewestKeptCalls = 6;
-
-    // A call goes into the layer once it has been the same for this many frames before, and a better layer is drawn
-    // once the calls that it would hold have stayed the same for as many.
-    private const int StillFrames = 2;
-
-    private static readonly SKColor Letterbox = new(0x12, 0x0d, 0x1c);
+    internal static readonly SKColor Letterbox = new(0x12, 0x0d, 0x1c);
 
     private readonly Painter _painter = new();
     private readonly DrawList _list = new();
@@ -39,8 +32,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     private int _drawnCount;
     private SKCanvas? _lastCanvas;
     private GRContext? _device;
-    private ulong _candidates;
-    private int _candidateFrames;
 
     /// <summary>Copies unchanged beginnings of frames; without, every call is played every frame.</summary>
     public bool KeepsStillLayer { get; set; } = true;
@@ -140,11 +131,11 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         var canvas = kept ?? canvasFor(false)!;
         facts = facts with { IsLastCanvas = kept is not null && canvas == _lastCanvas };
         var whole = canvas.DeviceClipBounds;
-        LayerDrawnShare = 0;
-        var fromLayer = CallsFromLayer = Uses(Savings.StillLayer) ? FromLayer(canvas, whole.Size, viewport) : 0;
+        var fromLayer = CallsFromLayer = Uses(Savings.StillLayer) ? _layer.Fit(_list, canvas, whole.Size, viewport, Uses(Savings.Mending)) : 0;
+        LayerDrawnShare = Uses(Savings.StillLayer) ? _layer.DrawnAnew : 0;
         if (Uses(Savings.Groups))
         {
-            _list.GatherGroups(StillFrames, screen, (long)(GroupRoom * Area(whole)));
+            _list.GatherGroups(StillLayer.StillFrames, screen, (long)(GroupRoom * Area(whole)));
             _groups.Pixels = whole.Size;
             _groups.Choose(_list, canvas);
         }
@@ -272,26 +263,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         }
 
         return parts;
-    }
-
-    /// <summary>Makes the layer fit the frame, if it can, or draws a better one, and tells how many calls it holds.</summary>
-    private int FromLayer(SKCanvas canvas, SKSizeI pixels, SKRect viewport)
-    {
-        var (count, print) = _list.Hoist(StillFrames);
-        _candidateFrames = print == _candidates ? _candidateFrames + 1 : 0;
-        _candidates = print;
-        var fits = _layer.Fits(_list, canvas, pixels, viewport);
-        if (count >= FewestKeptCalls && (!fits || (count > _layer.Length && _candidateFrames >= StillFrames)))
-        {
-            _layer.Build(_list, canvas, pixels, viewport, Letterbox, fits, mends: Uses(Savings.Mending));
-            LayerDrawnShare = _layer.DrawnAnew;
-        }
-        else if (!fits)
-        {
-            _layer.Drop();
-        }
-
-        return _list.InLayer;
     }
 
     private static (Matrix3x2 Matrix, float Alpha, bool Grey) Inherited(Node layer)

@@ -11,49 +11,65 @@ namespace Emberway.Engine.Drawing;
 /// </summary>
 internal sealed class StillLayer : IDisposable
 {
-    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly KeptSurface _surface = new();
-    private bool _isDrawn;
-    private SKRect _viewport;
+    // A call goes into the layer once it has been the same for this many frames before, and a better layer is drawn
+    // once the calls that it would hold have stayed the same for as many.
+    public const int StillFrames = 2;
+
+    // Below this many calls a layer costs less to draw than the copy of a whole window.
+    private const int FewestKeptCalls = 6;
+
     // Past these, a layer that loses calls is drawn again whole: the boxes would cost nearly as much.
     private const int MostMended = 16;
     private const float LargestMendedShare = 0.5f;
 
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly KeptSurface _surface = new();
     private readonly SKRectI[] _lost = new SKRectI[MostMended];
     private ulong[] _keys = new ulong[64];
     private SKRectI[] _boxes = new SKRectI[64];
+    private SKRect _viewport;
+    private ulong _candidates;
+    private int _candidateFrames;
 
-    /// <summary>The calls it holds.</summary>
+    /// <summary>The calls it holds; none while it is not drawn.</summary>
     public int Length { get; private set; }
 
-    /// <summary>Of its pixels, the share that the last <see cref="Build"/> cleared and drew again.</summary>
+    /// <summary>Of its pixels, the share that the last <see cref="Fit"/> cleared and drew again.</summary>
     public float DrawnAnew { get; private set; }
 
-    /// <summary>Whether it can stand for some of this frame's calls; the list then knows which.</summary>
-    public bool Fits(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        IsDrawnFor(canvas, pixels, viewport) && list.Match(_keys.AsSpan(0, Length));
-
     /// <summary>
-    /// Draws the calls that the list has hoisted, and holds them from now on. Where the layer fits this frame and the
-    /// hoisted calls only add to it, it draws just those over what it holds: a popup's panel settling over a screen of
-    /// cards then costs its own calls, not the screen's again. Where it does not fit, it is mended where the calls
+    /// Makes the layer stand for the calls of this frame that it holds, if it can, or draws the calls that the list
+    /// hoists, and holds them from now on; the list then knows which calls it holds. Where the layer fits this frame and
+    /// the hoisted calls only add to it, it draws just those over what it holds: a popup's panel settling over a screen
+    /// of cards then costs its own calls, not the screen's again. Where it does not fit, it is mended where the calls
     /// differ, if that is a small part of it.
     /// </summary>
-    public void Build(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, SKColor clear, bool fits, bool mends = true)
+    /// <returns>How many of the frame's calls it stands for.</returns>
+    public int Fit(DrawList list, SKCanvas canvas, SKSizeI pixels, SKRect viewport, bool mends)
     {
         DrawnAnew = 0;
-        var grows = fits && list.LayerCanGrow();
-        if (mends && !fits && IsDrawnFor(canvas, pixels, viewport) && Mend(list, viewport, clear))
+        var (count, print) = list.Hoist(StillFrames);
+        (_candidates, _candidateFrames) = (print, print == _candidates ? _candidateFrames + 1 : 0);
+        var fits = IsDrawnFor(canvas, pixels, viewport) && list.Match(_keys.AsSpan(0, Length));
+        if (count < FewestKeptCalls || fits && (count <= Length || _candidateFrames < StillFrames))
         {
-            return;
+            // One that does not fit is let go of; its surface stays for the next.
+            Length = fits ? Length : 0;
+            return list.InLayer;
+        }
+
+        var grows = fits && list.LayerCanGrow();
+        if (mends && !fits && IsDrawnFor(canvas, pixels, viewport) && Mend(list, viewport))
+        {
+            return list.InLayer;
         }
 
         if (!grows)
         {
             // Drawn from nothing, it holds none of the calls yet.
             list.Unplan();
-            _surface.For(canvas.Context, pixels).Canvas.Clear(clear);
-            (_viewport, _isDrawn, DrawnAnew) = (viewport, true, 1);
+            _surface.For(canvas.Context, pixels).Canvas.Clear(Renderer.Letterbox);
+            (_viewport, DrawnAnew) = (viewport, 1);
         }
 
         var layer = _surface.Surface!.Canvas;
@@ -62,6 +78,7 @@ internal sealed class StillLayer : IDisposable
         list.PlayHoistedBeyondLayer(layer);
         Length = list.TakeHoisted(ref _keys, ref _boxes);
         layer.RestoreToCount(saved);
+        return list.InLayer;
     }
 
     /// <summary>
@@ -69,7 +86,7 @@ internal sealed class StillLayer : IDisposable
     /// moving one that comes to lie under it, is drawn again only there, from the calls that it now holds; elsewhere its
     /// pixels are already those that it would have drawn afresh.
     /// </summary>
-    private bool Mend(DrawList list, SKRect viewport, SKColor clear)
+    private bool Mend(DrawList list, SKRect viewport)
     {
         var count = list.HoistedDiffer(_keys.AsSpan(0, Length), _boxes.AsSpan(0, Length), _lost);
         if (count <= 0)
@@ -96,7 +113,7 @@ internal sealed class StillLayer : IDisposable
         {
             var saved = layer.Save();
             layer.ClipRect(box);
-            layer.Clear(clear);
+            layer.Clear(Renderer.Letterbox);
             layer.ClipRect(viewport);
             list.PlayLayer(layer, inLayer: true, within: box);
             layer.RestoreToCount(saved);
@@ -112,16 +129,12 @@ internal sealed class StillLayer : IDisposable
         _surface.Surface!.Draw(canvas, 0, 0, _copy);
     }
 
-    /// <summary>Forgets the calls; the surface stays for the next layer.</summary>
-    public void Drop() => (_isDrawn, Length) = (false, 0);
-
     public void Dispose()
     {
-        Drop();
         _surface.Dispose();
         _copy.Dispose();
     }
 
     private bool IsDrawnFor(SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        _isDrawn && viewport == _viewport && _surface.IsFor(canvas.Context, pixels);
+        Length > 0 && viewport == _viewport && _surface.IsFor(canvas.Context, pixels);
 }
