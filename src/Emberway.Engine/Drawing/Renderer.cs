@@ -79,7 +79,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         Record(viewport, toPixels, waitForPictures, device);
 
         var screen = SKRectI.Ceiling(viewport, outwards: true);
-        var changed = mayKeepLast && viewport == _lastViewport ? _list.Changed(_parts) : null;
+        int? changed = mayKeepLast && viewport == _lastViewport ? _list.Changed(_parts) : null;
         var facts = new FrameFacts(changed, Area(_parts.AsSpan(0, changed ?? 0), screen), _list.IsInPlace, Area(screen));
         var draws = facts.Plan() != FrameDraw.Nothing;
         if (draws)
@@ -154,7 +154,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
             canvas.ClipRect(part);
             if (fromLayer > 0)
             {
-                copied += CopyLayer(canvas, part);
+                copied += _layer.DrawOn(canvas, _list.Around(part, Uses(Savings.Hiding) ? _list.Hiders(part) : []));
             }
             else
             {
@@ -188,27 +188,6 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         _list.PlayLayer(canvas, inLayer: false, groups: KeepsStillLayer ? _groups : null);
         _groups.DrawsAfresh = false;
         canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>
-    /// Copies the still layer into the part but where a call that is played over it paints every pixel opaque: the
-    /// road under the main view's moving roadside, the ground of its verge. Those pixels are then whatever the canvas
-    /// held, until that call paints them; each comes out as it would over the layer.
-    /// </summary>
-    /// <returns>The pixels copied.</returns>
-    private long CopyLayer(SKCanvas canvas, SKRectI part)
-    {
-        var copied = 0L;
-        foreach (var piece in _list.Around(part, Uses(Savings.Hiding) ? _list.Hiders(part) : []))
-        {
-            var saved = canvas.Save();
-            canvas.ClipRect(piece);
-            _layer.DrawOn(canvas);
-            canvas.RestoreToCount(saved);
-            copied += (long)piece.Width * piece.Height;
-        }
-
-        return copied;
     }
 
     /// <summary>Gets a node that is hidden now ready to be shown over the next frames, so that showing it waits on nothing.</summary>

@@ -122,11 +122,27 @@ internal sealed class StillLayer : IDisposable
         return true;
     }
 
-    // Drawn from the surface itself: a snapshot would hand the collector an object each time the layer is drawn again.
-    public void DrawOn(SKCanvas canvas)
+    /// <summary>
+    /// Copies the layer into the pieces of a part that lie around what a call played over it paints opaque: the road
+    /// under the main view's moving roadside, the ground of its verge. The pixels under it are then whatever the canvas
+    /// held, until that call paints them; each comes out as it would over the layer.
+    /// </summary>
+    /// <returns>The pixels copied.</returns>
+    public long DrawOn(SKCanvas canvas, ReadOnlySpan<SKRectI> pieces)
     {
-        canvas.ResetMatrix();
-        _surface.Surface!.Draw(canvas, 0, 0, _copy);
+        var copied = 0L;
+        foreach (var piece in pieces)
+        {
+            // Drawn from the surface itself: a snapshot would hand the collector an object each time the layer is drawn again.
+            var saved = canvas.Save();
+            canvas.ClipRect(piece);
+            canvas.ResetMatrix();
+            _surface.Surface!.Draw(canvas, 0, 0, _copy);
+            canvas.RestoreToCount(saved);
+            copied += (long)piece.Width * piece.Height;
+        }
+
+        return copied;
     }
 
     public void Dispose()
