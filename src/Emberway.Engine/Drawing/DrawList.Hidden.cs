@@ -21,9 +21,6 @@ internal sealed partial class DrawList
     private readonly SKRectI[] _over = new SKRectI[MostCovers];
     private readonly SKRectI[] _pieces = new SKRectI[32];
 
-    // Whether the clips open at each depth are upright rectangles, which a box of whole pixels can stand for.
-    private bool[] _clipIsRect = new bool[16];
-
     /// <summary>
     /// Of the calls that are played over the layer, one by one or in their groups, the boxes within the part that each
     /// paints opaque: the largest that fit.
@@ -166,7 +163,7 @@ internal sealed partial class DrawList
     /// <summary>Whole pixels, each of which the call paints with an opaque colour whatever lies under it.</summary>
     private SKRectI Hides(in DrawCommand command, SKRect reach)
     {
-        if (!_clipIsRect[_depth] || command.Color.Alpha != byte.MaxValue || command.Filter is not null
+        if (!_clips[_depth].IsRect || command.Color.Alpha != byte.MaxValue || command.Filter is not null
             || command.Blend != SKBlendMode.SrcOver || command.Step is not (MatrixStep.None or MatrixStep.Scale))
         {
             return SKRectI.Empty;

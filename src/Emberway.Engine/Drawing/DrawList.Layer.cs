@@ -28,28 +28,27 @@ internal sealed partial class DrawList
     /// </summary>
     public void Settle()
     {
-        var last = Math.Max(0, _lastCount);
         var first = 0;
-        while (first < Count && first < last && _calls[first].Key == _last[first].Key)
+        while (first < Count && first < _lastCount && _calls[first].Key == _last[first].Key)
         {
             first++;
         }
 
         var end = 0;
-        while (end < Count - first && end < last - first && _calls[Count - 1 - end].Key == _last[last - 1 - end].Key)
+        while (end < Count - first && end < _lastCount - first && _calls[Count - 1 - end].Key == _last[_lastCount - 1 - end].Key)
         {
             end++;
         }
 
-        for (var i = 0; i < last; i++)
+        for (var i = 0; i < _lastCount; i++)
         {
             _last[i].Matched = false;
         }
 
-        var (next, isInPlace) = (first, Count == last);
+        var (next, isInPlace) = (first, Count == _lastCount);
         for (var i = 0; i < Count; i++)
         {
-            var was = _calls[i].Was = i < first ? i : i >= Count - end ? i - Count + last : Follow(i, ref next, last - end);
+            var was = _calls[i].Was = i < first ? i : i >= Count - end ? i - Count + _lastCount : Follow(i, ref next, _lastCount - end);
             if (was >= 0)
             {
                 _last[was].Matched = true;

@@ -16,9 +16,8 @@ internal sealed partial class DrawList
     private readonly SKRoundRect _inner = new();
     private Call[] _calls = new Call[FirstCapacity];
     private Call[] _last = new Call[FirstCapacity];
-    private SKRect[] _clips = new SKRect[16];
-    private int[] _clipCalls = new int[16];
-    private int _lastCount = -1;
+    private OpenClip[] _clips = new OpenClip[16];
+    private int _lastCount;
     private int _depth;
 
     public int Count { get; private set; }
@@ -39,25 +38,20 @@ internal sealed partial class DrawList
             _last[i].Command = default;
         }
 
-        (Count, Unchanged, _depth, _clips[0], _clipIsRect[0], SpriteCount) = (0, 0, 0, viewport, true, 0);
+        (Count, Unchanged, _depth, _clips[0], SpriteCount) = (0, 0, 0, new OpenClip(viewport, -1, IsRect: true), 0);
     }
 
     /// <summary>
     /// The pixels in which this frame can differ from the last, as a few boxes: all that the calls that came or went
-    /// touch, in either frame. None when nothing changed; null on the first frame.
+    /// touch, in either frame. None when nothing changed.
     /// </summary>
     /// <remarks>
     /// A changed call is one that went and one that came. The calls matched between the frames are in the same order,
     /// with the same fingerprints under the same clips, so each pixel outside the boxes is touched by the same calls in
     /// the same order as last frame, and stays as it was.
     /// </remarks>
-    public int? Changed(Span<SKRectI> parts)
+    public int Changed(Span<SKRectI> parts)
     {
-        if (_lastCount < 0)
-        {
-            return null;
-        }
-
         var count = 0;
         for (var i = Unchanged; i < Count; i++)
         {
@@ -121,7 +115,7 @@ internal sealed partial class DrawList
         }
 
         var print = command.Fingerprint(looks);
-        var open = _depth == 0 ? -1 : _clipCalls[_depth];
+        var open = _clips[_depth].Call;
         var reach = Reach(command);
         _calls[Count] = new Call
         {
@@ -251,20 +245,18 @@ internal sealed partial class DrawList
     /// </summary>
     private SKRect Reach(in DrawCommand command)
     {
-        var clip = _clips[_depth];
+        var (clip, isRect) = (_clips[_depth].Reach, _clips[_depth].IsRect);
         switch (command.Kind)
         {
             case DrawKind.Clip or DrawKind.PieClip:
                 if (++_depth == _clips.Length)
                 {
                     Array.Resize(ref _clips, _depth * 2);
-                    Array.Resize(ref _clipCalls, _depth * 2);
-                    Array.Resize(ref _clipIsRect, _depth * 2);
                 }
 
-                _clipCalls[_depth] = Count;
-                _clipIsRect[_depth] = _clipIsRect[_depth - 1] && command.Kind == DrawKind.Clip && IsUpright(command.Matrix);
-                return _clips[_depth] = Within(clip, command.Matrix.MapRect(command.Target));
+                isRect &= command.Kind == DrawKind.Clip && IsUpright(command.Matrix);
+                _clips[_depth] = new OpenClip(Within(clip, command.Matrix.MapRect(command.Target)), Count, isRect);
+                return _clips[_depth].Reach;
             case DrawKind.Restore:
                 _depth = Math.Max(0, _depth - 1);
                 return clip;
@@ -405,6 +397,10 @@ internal sealed partial class DrawList
                 break;
         }
     }
+
+    /// <summary>A clip open while calls are added: where it reaches, and the call that opened it, or -1.</summary>
+    /// <param name="IsRect">It and the clips around it are upright rectangles, which a box of whole pixels can stand for.</param>
+    private readonly record struct OpenClip(SKRect Reach, int Call, bool IsRect);
 
     /// <summary>What the list knows of one call: the call, how it stands to the last frame's, and how it is drawn.</summary>
     private struct Call

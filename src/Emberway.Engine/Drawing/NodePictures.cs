@@ -140,7 +140,7 @@ internal sealed class NodePictures : IDisposable
                 return true;
             }
 
-            if (SKRect.Create(kept.Picture.Size).Contains(reach) && kept.Pieces.Changed(_parts) is { } count)
+            if (SKRect.Create(kept.Picture.Size).Contains(reach) && kept.Pieces.Changed(_parts) is var count)
             {
                 // The snapshot goes first: drawing on a surface that a picture still shares would copy it whole.
                 kept.Image!.Dispose();
