@@ -169,23 +169,14 @@ internal sealed partial class DrawList
             return SKRectI.Empty;
         }
 
-        SKRect opaque;
-        switch (command.Kind)
+        var opaque = command switch
         {
-            case DrawKind.Image when command.Opaque is { Width: > 0, Height: > 0 }:
-                var source = command.Source.IsEmpty ? SKRect.Create(command.Image!.Width, command.Image.Height) : command.Source;
-                opaque = LaidAt(Inward(command.Opaque, command.Image!), source, command.Target);
-                break;
-            case DrawKind.NinePatch when command.Opaque is { Width: > 0, Height: > 0 }:
-                opaque = OnNinePatch(in command);
-                break;
-            case DrawKind.RoundRect:
-                opaque = SKRect.Inflate(command.Target, -command.Radius, -command.Radius);
-                break;
-            default:
-                return SKRectI.Empty;
-        }
-
+            { Kind: DrawKind.Image, Opaque: { Width: > 0, Height: > 0 } } => LaidAt(Inward(command.Opaque, command.Image!),
+                command.Source.IsEmpty ? SKRect.Create(command.Image!.Width, command.Image.Height) : command.Source, command.Target),
+            { Kind: DrawKind.NinePatch, Opaque: { Width: > 0, Height: > 0 } } => OnNinePatch(in command),
+            { Kind: DrawKind.RoundRect } => SKRect.Inflate(command.Target, -command.Radius, -command.Radius),
+            _ => SKRect.Empty,
+        };
         var matrix = Stepped(command);
         if (!IsUpright(matrix) || opaque.Width <= 0 || opaque.Height <= 0)
         {

@@ -279,14 +279,6 @@ internal sealed partial class DrawList
         }
     }
 
-    private static ulong KeyOf(ulong print, ulong clips)
-    {
-        var hash = new Fingerprint();
-        hash.Add(print);
-        hash.Add(clips);
-        return hash.Value;
-    }
-
     private bool MeetsOutside(SKRectI box)
     {
         var isNear = _outsideCount > 0 && _outsideBounds.IntersectsWith(box);

@@ -114,14 +114,15 @@ internal sealed partial class DrawList
             Array.Resize(ref _calls, Count * 2);
         }
 
-        var print = command.Fingerprint(looks);
-        var open = _clips[_depth].Call;
+        var (print, key, open) = (command.Fingerprint(looks), new Fingerprint(), _clips[_depth].Call);
+        key.Add(print);
+        key.Add(open < 0 ? 0 : _calls[open].Key);
         var reach = Reach(command);
         _calls[Count] = new Call
         {
             Command = command,
             Print = print,
-            Key = KeyOf(print, open < 0 ? 0 : _calls[open].Key),
+            Key = key.Value,
             OpenClip = open,
             Reach = reach,
             Box = reach.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), 1, 1),

@@ -174,8 +174,7 @@ internal sealed class NodePictures : IDisposable
     /// Paints the node's pieces at rest into its own list, with its corner moved to <paramref name="shift"/>, and matches
     /// them with the last.
     /// </summary>
-    private static (ulong Print, SKRect Reach) Pose(
-        Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
+    private static (ulong Print, SKRect Reach) Pose(Painter painter, Node node, Matrix3x2 rest, Vector2 shift, bool grey, DrawList pieces)
     {
         pieces.Begin(Anywhere);
         var frame = painter.PaintInto(pieces, shift - new Vector2(rest.M31, rest.M32));

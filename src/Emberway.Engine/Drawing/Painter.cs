@@ -347,12 +347,6 @@ public sealed class Painter
     // Skia's y runs down. Painting is done in a mirrored copy of the node's space, so pictures and texts stand upright.
     private static SKRect Flipped(Rect area) => SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
 
-    private SKMatrix CanvasMatrix()
-    {
-        var m = Matrix;
-        return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
-    }
-
     private Pixels? RasterOf(Picture picture, float pixelsPerUnit)
     {
         var pixels = picture.Rasters.Find(picture, pixelsPerUnit, WaitsForPictures, out var isFinal);
@@ -361,10 +355,11 @@ public sealed class Painter
         return pixels;
     }
 
+    // Under the node's matrix, mirrored as the painting is.
     private void Start(DrawKind kind)
     {
-        _command = default;
-        (_command.Kind, _command.Matrix, _looks) = (kind, CanvasMatrix(), 0);
+        var m = Matrix;
+        (_command, _looks) = (new DrawCommand { Kind = kind, Matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1) }, 0);
     }
 
     private void Prepare(DrawKind kind, Tint tint)
