@@ -14,8 +14,8 @@ internal sealed class GroupPictures : IDisposable
     // Set-aside surfaces kept for groups to come, at most.
     private const int MostSpare = 8;
 
-    private readonly List<Kept> _kept = [];
-    private readonly List<Kept> _spare = [];
+    private readonly List<KeptPicture> _kept = [];
+    private readonly List<KeptPicture> _spare = [];
     private readonly SKPaint _over = new() { BlendMode = SKBlendMode.SrcOver };
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly KeptSurface _scratch = new();
@@ -86,14 +86,14 @@ internal sealed class GroupPictures : IDisposable
         var kept = Find(calls.Print, canvas.Context, bounds.Size);
         if (kept is null)
         {
-            kept = Reused(canvas.Context, bounds.Size) ?? new Kept();
+            kept = Reused(canvas.Context, bounds.Size) ?? new KeptPicture();
             kept.Print = calls.Print;
             list.Redraw(scratch.Canvas, bounds, group);
             kept.Picture.For(canvas.Context, bounds.Size).Canvas.DrawSurface(scratch, -bounds.Left, -bounds.Top, _copy);
             _kept.Add(kept);
         }
 
-        kept.Frame = _frame;
+        kept.Seen = _frame;
         Laid++;
         canvas.ResetMatrix();
         canvas.DrawSurface(kept.Picture.Surface!, bounds.Left, bounds.Top, _over);
@@ -104,7 +104,7 @@ internal sealed class GroupPictures : IDisposable
     {
         for (var i = _kept.Count - 1; i >= 0; i--)
         {
-            if (_kept[i].Frame < _frame - 1)
+            if (_kept[i].Seen < _frame - 1)
             {
                 if (_spare.Count < MostSpare)
                 {
@@ -137,9 +137,9 @@ internal sealed class GroupPictures : IDisposable
     /// A set-aside picture of this size, or one that no group of this frame lays, as the one that a group has just taken
     /// over from: its surface serves the new one now, rather than a new surface while it waits to be set aside.
     /// </summary>
-    private Kept? Reused(GRRecordingContext? device, SKSizeI size)
+    private KeptPicture? Reused(GRRecordingContext? device, SKSizeI size)
     {
-        foreach (var pictures in (ReadOnlySpan<List<Kept>>)[_spare, _kept])
+        foreach (var pictures in (ReadOnlySpan<List<KeptPicture>>)[_spare, _kept])
         {
             for (var i = 0; i < pictures.Count; i++)
             {
@@ -155,7 +155,7 @@ internal sealed class GroupPictures : IDisposable
         return null;
     }
 
-    private Kept? Find(ulong print, GRRecordingContext? device, SKSizeI size)
+    private KeptPicture? Find(ulong print, GRRecordingContext? device, SKSizeI size)
     {
         foreach (var kept in _kept)
         {
@@ -166,12 +166,5 @@ internal sealed class GroupPictures : IDisposable
         }
 
         return null;
-    }
-
-    private sealed class Kept
-    {
-        public readonly KeptSurface Picture = new();
-        public ulong Print;
-        public int Frame;
     }
 }

@@ -210,26 +210,17 @@ internal sealed class NodePictures : IDisposable
         return kept;
     }
 
-    private sealed class Kept(nint context) : IDisposable
+    /// <summary>A node's picture, which its surface is mended on, and its pieces as the picture shows them.</summary>
+    private sealed class Kept(nint context) : KeptPicture, IDisposable
     {
         public nint Context { get; } = context;
         public SKImage? Image { get; set; }
-
-        /// <summary>The surface that its picture is mended on, and its pieces as the picture shows them.</summary>
-        public KeptSurface Picture { get; } = new();
-
         public DrawList Pieces { get; } = new();
-
-        /// <summary>Of the pieces that the picture shows.</summary>
-        public ulong Print { get; set; }
 
         /// <summary>Where the node's corner lies in the picture, and that within a pixel.</summary>
         public Vector2 Shift { get; set; }
 
         public Vector2 Phase { get; set; }
-
-        /// <summary>The last frame that painted the node.</summary>
-        public int Seen { get; set; }
 
         /// <summary>Lets go of the picture, which is then made again from nothing.</summary>
         public void Forget()

@@ -40,3 +40,11 @@ internal sealed class KeptSurface : IDisposable
         Surface = null;
     }
 }
+
+/// <summary>A picture of some calls kept on its own surface: the print of the calls that it shows, and the last frame that asked for it.</summary>
+internal class KeptPicture
+{
+    public KeptSurface Picture { get; } = new();
+    public ulong Print { get; set; }
+    public int Seen { get; set; }
+}
