@@ -37,7 +37,7 @@ internal sealed partial class DrawList
     private void PlaySprites(SKCanvas canvas, in DrawCommand command)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)command.SpriteCount);
-        var batch = _batches[BitOperations.Log2((uint)size)] ??= new SpriteBatch(size);
+        var batch = _batches[BitOperations.Log2((uint)size)] ??= new(new SKRect[size], new SKRotationScaleMatrix[size], new SKColor[size]);
         var (from, count) = (command.FirstSprite, command.SpriteCount);
         Array.Fill(batch.Sources, command.Source);
         _spriteMatrices.AsSpan(from, count).CopyTo(batch.Matrices);
@@ -47,10 +47,5 @@ internal sealed partial class DrawList
         canvas.DrawAtlas(command.Image, batch.Sources, batch.Matrices, batch.Colors, SKBlendMode.Modulate, Smooth, _paint);
     }
 
-    private sealed class SpriteBatch(int size)
-    {
-        public readonly SKRect[] Sources = new SKRect[size];
-        public readonly SKRotationScaleMatrix[] Matrices = new SKRotationScaleMatrix[size];
-        public readonly SKColor[] Colors = new SKColor[size];
-    }
+    private sealed record SpriteBatch(SKRect[] Sources, SKRotationScaleMatrix[] Matrices, SKColor[] Colors);
 }
