@@ -157,8 +157,7 @@ internal sealed partial class DrawList
 
     private static long AreaOf(SKRectI box) => (long)box.Width * box.Height;
 
-    private static bool IsUpright(in SKMatrix matrix) =>
-        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
+    private static bool IsUpright(in SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
 
     /// <summary>Whole pixels, each of which the call paints with an opaque colour whatever lies under it.</summary>
     private SKRectI Hides(in DrawCommand command, SKRect reach)

@@ -223,12 +223,7 @@ internal sealed partial class DrawList
         var next = _outsideCount = 0;
         foreach (ref var call in _calls.AsSpan(0, Count))
         {
-            if (!call.Paints)
-            {
-                continue;
-            }
-
-            if (next < keys.Length && call.Key == keys[next])
+            if (call.Paints && next < keys.Length && call.Key == keys[next])
             {
                 if (MeetsOutside(call.Box))
                 {
@@ -237,7 +232,7 @@ internal sealed partial class DrawList
 
                 (call.InLayer, next) = (true, next + 1);
             }
-            else
+            else if (call.Paints)
             {
                 KeepOutside(call.Box);
             }

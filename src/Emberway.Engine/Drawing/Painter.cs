@@ -389,8 +389,7 @@ public sealed class Painter
     // that it covers, as a dim fading out does over the whole screen in its last frames, at under a shade.
     private void Record()
     {
-        if (_command.Color.Alpha > 0 || _command.Blend is not (SKBlendMode.SrcOver or SKBlendMode.Plus)
-            || _command.IsClipping)
+        if (_command.Color.Alpha > 0 || _command.Blend is not (SKBlendMode.SrcOver or SKBlendMode.Plus) || _command.IsClipping)
         {
             _list.Add(in _command, _looks);
         }

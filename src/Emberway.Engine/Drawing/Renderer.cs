@@ -271,14 +271,10 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
     private bool HasBackdrop(Node node, Matrix3x2 parentMatrix, int depth)
     {
-        if (node.Alpha < 1)
-        {
-            return false;
-        }
-
         var matrix = _painter.Matrix = node.LocalMatrix * parentMatrix;
-        var found = node.HidesScreen(_painter);
-        for (var i = 0; !found && depth > 0 && !node.ClipsChildren && i < node.Children.Count; i++)
+        var isOpaque = node.Alpha >= 1;
+        var found = isOpaque && node.HidesScreen(_painter);
+        for (var i = 0; isOpaque && !found && depth > 0 && !node.ClipsChildren && i < node.Children.Count; i++)
         {
             found = node.Children[i] is { Active: true, SortOrder: null } child && HasBackdrop(child, matrix, depth - 1);
         }
