@@ -136,27 +136,21 @@ internal sealed partial class DrawList
         return inLayer && added;
     }
 
-    /// <summary>Plays the calls chosen by <see cref="Hoist"/> that the layer does not hold yet.</summary>
-    public void PlayHoistedBeyondLayer(SKCanvas canvas)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            if (_calls[i].Command.IsClipping || (_calls[i].Hoisted && !_calls[i].InLayer))
-            {
-                Play(canvas, in _calls[i].Command);
-            }
-        }
-    }
-
     /// <summary>
     /// Puts the calls chosen by <see cref="Hoist"/> in the layer, and writes their keys in order, and the pixels that
     /// each touches.
     /// </summary>
-    public int TakeHoisted(ref ulong[] keys, ref SKRectI[] boxes)
+    /// <param name="drawOn">Gets the chosen calls that the layer did not hold yet, with every clip.</param>
+    public int TakeHoisted(ref ulong[] keys, ref SKRectI[] boxes, SKCanvas? drawOn = null)
     {
         InLayer = 0;
         for (var i = 0; i < Count; i++)
         {
+            if (drawOn is not null && (_calls[i].Command.IsClipping || _calls[i].Hoisted && !_calls[i].InLayer))
+            {
+                Play(drawOn, in _calls[i].Command);
+            }
+
             if (_calls[i].InLayer = _calls[i].Hoisted)
             {
                 if (InLayer == keys.Length)

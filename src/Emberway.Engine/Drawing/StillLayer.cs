@@ -75,8 +75,7 @@ internal sealed class StillLayer : IDisposable
         var layer = _surface.Surface!.Canvas;
         var saved = layer.Save();
         layer.ClipRect(viewport);
-        list.PlayHoistedBeyondLayer(layer);
-        Length = list.TakeHoisted(ref _keys, ref _boxes);
+        Length = list.TakeHoisted(ref _keys, ref _boxes, drawOn: layer);
         layer.RestoreToCount(saved);
         return list.InLayer;
     }
