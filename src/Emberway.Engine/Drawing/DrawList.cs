@@ -322,8 +322,7 @@ internal sealed partial class DrawList
             target.Left + (box.Right - source.Left) * scaleX, target.Top + (box.Bottom - source.Top) * scaleY);
     }
 
-    private static SKRect Within(SKRect clip, SKRect reach) =>
-        SKRect.Intersect(clip, reach) is { IsEmpty: false } both ? both : SKRect.Empty;
+    private static SKRect Within(SKRect clip, SKRect reach) => SKRect.Intersect(clip, reach) is { IsEmpty: false } both ? both : SKRect.Empty;
 
     private void Play(SKCanvas canvas, in DrawCommand command)
     {

@@ -65,17 +65,12 @@ internal sealed class NodePictures : IDisposable
             return false;
         }
 
-        if (IsWarming)
+        if (IsWarming && _keeps)
         {
-            if (_keeps)
-            {
-                Update(painter, node, rest, grey, KeptFor(painter, node));
-            }
-
-            return false;
+            Update(painter, node, rest, grey, KeptFor(painter, node));
         }
 
-        if (alpha >= 1 && node.Scale == Vector2.One || !Matrix3x2.Invert(rest, out var fromRest))
+        if (IsWarming || alpha >= 1 && node.Scale == Vector2.One || !Matrix3x2.Invert(rest, out var fromRest))
         {
             return false;
         }
