@@ -13,7 +13,6 @@ internal sealed partial class DrawList
     private SKColor[] _spriteColors = new SKColor[FirstCapacity];
     private readonly SpriteBatch?[] _batches = new SpriteBatch?[32];
 
-    /// <summary>The sprites added in this frame.</summary>
     public int SpriteCount { get; private set; }
 
     /// <summary>
