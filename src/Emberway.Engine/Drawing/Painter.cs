@@ -241,13 +241,9 @@ public sealed class Painter
     /// </summary>
     internal SKImage Sent(SKImage image)
     {
-        if (Device is null || image.IsTextureBacked)
-        {
-            return image;
-        }
-
-        LeftOffDevice |= BytesToSend <= 0;
-        if (BytesToSend <= 0 || image.ToTextureImage(Device, mipmapped: false, budgeted: false) is not { } texture)
+        var isWanted = Device is not null && !image.IsTextureBacked;
+        LeftOffDevice |= isWanted && BytesToSend <= 0;
+        if (!isWanted || BytesToSend <= 0 || image.ToTextureImage(Device, mipmapped: false, budgeted: false) is not { } texture)
         {
             return image;
         }
