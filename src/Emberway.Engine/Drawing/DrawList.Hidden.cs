@@ -162,22 +162,17 @@ internal sealed partial class DrawList
     /// <summary>Whole pixels, each of which the call paints with an opaque colour whatever lies under it.</summary>
     private SKRectI Hides(in DrawCommand command, SKRect reach)
     {
-        if (!_clips[_depth].IsRect || command.Color.Alpha != byte.MaxValue || command.Filter is not null
-            || command.Blend != SKBlendMode.SrcOver || command.Step is not (MatrixStep.None or MatrixStep.Scale))
-        {
-            return SKRectI.Empty;
-        }
-
         var opaque = command switch
         {
+            _ when !_clips[_depth].IsRect => SKRect.Empty,
+            not { Filter: null, Color.Alpha: byte.MaxValue, Blend: SKBlendMode.SrcOver, Step: MatrixStep.None or MatrixStep.Scale } => SKRect.Empty,
             { Kind: DrawKind.Image, Opaque: { Width: > 0, Height: > 0 } } => LaidAt(Inward(command.Opaque, command.Image!),
                 command.Source.IsEmpty ? SKRect.Create(command.Image!.Width, command.Image.Height) : command.Source, command.Target),
             { Kind: DrawKind.NinePatch, Opaque: { Width: > 0, Height: > 0 } } => OnNinePatch(in command),
             { Kind: DrawKind.RoundRect } => SKRect.Inflate(command.Target, -command.Radius, -command.Radius),
             _ => SKRect.Empty,
         };
-        var matrix = Stepped(command);
-        if (!IsUpright(matrix) || opaque.Width <= 0 || opaque.Height <= 0)
+        if (opaque.Width <= 0 || opaque.Height <= 0 || !(Stepped(command) is var matrix && IsUpright(matrix)))
         {
             return SKRectI.Empty;
         }
