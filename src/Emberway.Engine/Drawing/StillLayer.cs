@@ -50,7 +50,8 @@ internal sealed class StillLayer : IDisposable
         DrawnAnew = 0;
         var (count, print) = list.Hoist(StillFrames);
         (_candidates, _candidateFrames) = (print, print == _candidates ? _candidateFrames + 1 : 0);
-        var fits = IsDrawnFor(canvas, pixels, viewport) && list.Match(_keys.AsSpan(0, Length));
+        var isDrawn = Length > 0 && viewport == _viewport && _surface.IsFor(canvas.Context, pixels);
+        var fits = isDrawn && list.Match(_keys.AsSpan(0, Length));
         if (count < FewestKeptCalls || fits && (count <= Length || _candidateFrames < StillFrames))
         {
             // One that does not fit is let go of; its surface stays for the next.
@@ -58,13 +59,12 @@ internal sealed class StillLayer : IDisposable
             return list.InLayer;
         }
 
-        var grows = fits && list.LayerCanGrow();
-        if (mends && !fits && IsDrawnFor(canvas, pixels, viewport) && Mend(list, viewport))
+        if (mends && !fits && isDrawn && Mend(list, viewport))
         {
             return list.InLayer;
         }
 
-        if (!grows)
+        if (!fits || !list.LayerCanGrow())
         {
             // Drawn from nothing, it holds none of the calls yet.
             list.Unplan();
@@ -149,7 +149,4 @@ internal sealed class StillLayer : IDisposable
         _surface.Dispose();
         _copy.Dispose();
     }
-
-    private bool IsDrawnFor(SKCanvas canvas, SKSizeI pixels, SKRect viewport) =>
-        Length > 0 && viewport == _viewport && _surface.IsFor(canvas.Context, pixels);
 }
