@@ -81,16 +81,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         var screen = SKRectI.Ceiling(viewport, outwards: true);
         int? changed = mayKeepLast && viewport == _lastViewport ? _list.Changed(_parts) : null;
         var facts = new FrameFacts(changed, Area(_parts.AsSpan(0, changed ?? 0), screen), _list.IsInPlace, Area(screen));
-        var draws = facts.Plan() != FrameDraw.Nothing;
-        if (draws)
-        {
-            CarryOut(facts, canvasFor, viewport, screen);
-        }
-        else
-        {
-            _list.KeepPlan();
-        }
-
+        var draws = CarryOut(facts, canvasFor, viewport, screen);
         _warmer.SendNext(device, viewport, toPixels, _pictures);
         _lastViewport = viewport;
         Run.Current.Assets.Library.Rasters.EndFrame(isOnlyUser: !waitForPictures);
@@ -122,8 +113,15 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     /// Draws what the plan asks for, on the kept canvas where it may still draw boxes: the facts learnt on the way, the
     /// canvas and the calls regrouped, can only turn the boxes into the whole canvas.
     /// </summary>
-    private void CarryOut(FrameFacts facts, Func<bool, SKCanvas?> canvasFor, SKRect viewport, SKRectI screen)
+    /// <returns>Whether it drew.</returns>
+    private bool CarryOut(FrameFacts facts, Func<bool, SKCanvas?> canvasFor, SKRect viewport, SKRectI screen)
     {
+        if (facts.Plan() == FrameDraw.Nothing)
+        {
+            _list.KeepPlan();
+            return false;
+        }
+
         // Calls that paint nothing may come or go; the plan is then made again, though no pixel needs drawing.
         _list.Unplan();
         // A large change is drawn whole, and straight where it is shown.
@@ -172,6 +170,7 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
         // The canvas itself may be gone by the next frame; the card it draws on stays while the window does.
         (_lastCanvas, _device) = (canvas, canvas.Context as GRContext);
         _groups.EndFrame();
+        return true;
     }
 
     /// <summary>
@@ -284,15 +283,8 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
 
     internal static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey, NodePictures? pictures)
     {
-        alpha *= node.Alpha;
-        grey |= node.Grey;
-        if (alpha <= 0)
-        {
-            return;
-        }
-
-        var matrix = node.LocalMatrix * parentMatrix;
-        if (pictures is null || !pictures.TryLay(painter, node, parentMatrix, matrix, alpha, grey))
+        (alpha, grey) = (alpha * node.Alpha, grey || node.Grey);
+        if (alpha > 0 && node.LocalMatrix * parentMatrix is var matrix && pictures?.TryLay(painter, node, parentMatrix, matrix, alpha, grey) != true)
         {
             PaintPieces(painter, node, matrix, alpha, grey, pictures);
         }
