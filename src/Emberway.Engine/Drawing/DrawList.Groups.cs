@@ -113,11 +113,8 @@ internal sealed partial class DrawList
     }
 
     // A call joins the group that it meets, or one that it lies so near that the picture grows by little more than it.
-    private static bool LiesWith(SKRectI bounds, SKRectI box)
-    {
-        var union = SKRectI.Union(bounds, box);
-        return bounds.IntersectsWith(box) || AreaOf(union) <= AreaOf(bounds) + 1.5 * AreaOf(box);
-    }
+    private static bool LiesWith(SKRectI bounds, SKRectI box) =>
+        bounds.IntersectsWith(box) || AreaOf(SKRectI.Union(bounds, box)) <= AreaOf(bounds) + 1.5 * AreaOf(box);
 
     private void Close(ref CallGroup group, Fingerprint hash, ref long room)
     {

@@ -40,11 +40,6 @@ internal sealed partial class DrawList
             end++;
         }
 
-        for (var i = 0; i < _lastCount; i++)
-        {
-            _last[i].Matched = false;
-        }
-
         var (next, isInPlace) = (first, Count == _lastCount);
         for (var i = 0; i < Count; i++)
         {
@@ -185,24 +180,20 @@ internal sealed partial class DrawList
                 continue;
             }
 
+            // Not found, it is new; found, the layer's calls skipped over went.
             var found = keys[next..Math.Min(keys.Length, next + FarthestMatch)].IndexOf(_calls[i].Key);
-            if (found < 0)
-            {
-                count = Join(into, count, _calls[i].Box);
-                continue;
-            }
-
-            for (var gone = next; gone < next + found; gone++)
-            {
-                count = Join(into, count, boxes[gone]);
-            }
-
+            count = found < 0 ? Join(into, count, _calls[i].Box) : JoinAll(into, count, boxes[next..(next + found)]);
             next += found + 1;
         }
 
-        for (; next < keys.Length; next++)
+        return JoinAll(into, count, boxes[next..]);
+    }
+
+    private static int JoinAll(Span<SKRectI> parts, int count, ReadOnlySpan<SKRectI> boxes)
+    {
+        foreach (var box in boxes)
         {
-            count = Join(into, count, boxes[next]);
+            count = Join(parts, count, box);
         }
 
         return count;

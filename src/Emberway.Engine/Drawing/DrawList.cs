@@ -32,10 +32,10 @@ internal sealed partial class DrawList
     {
         (_calls, _last, _lastCount) = (_last, _calls, Count);
 
-        // The last frame's calls are only compared with; the pictures that they drew may go.
+        // The last frame's calls are only compared with, and none is matched yet; the pictures that they drew may go.
         for (var i = 0; i < _lastCount; i++)
         {
-            _last[i].Command = default;
+            (_last[i].Command, _last[i].Matched) = (default, false);
         }
 
         (Count, Unchanged, _depth, _clips[0], SpriteCount) = (0, 0, 0, new OpenClip(viewport, -1, IsRect: true), 0);
@@ -140,10 +140,7 @@ internal sealed partial class DrawList
         for (var i = 0; i < Count; i++)
         {
             hash.Add(_calls[i].Print);
-            if (_calls[i].Paints)
-            {
-                reach = reach.IsEmpty ? _calls[i].Reach : SKRect.Union(reach, _calls[i].Reach);
-            }
+            reach = !_calls[i].Paints ? reach : reach.IsEmpty ? _calls[i].Reach : SKRect.Union(reach, _calls[i].Reach);
         }
 
         return (hash.Value, reach);
