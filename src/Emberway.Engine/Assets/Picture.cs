@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Assets;
 
 /// <summary>The borders of a picture that keep their size when it is stretched.</summary>
 public readonly record struct Slice(float Left, float Top, float Right, float Bottom);

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Assets;
 
 internal sealed class Raster(Picture picture, float scale)
 {

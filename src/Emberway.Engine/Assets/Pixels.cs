@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Emberway.Engine.Drawing;
+namespace Emberway.Engine.Assets;
 
 /// <summary>A rasterised picture. A large one loses its clear margins, which cost as much to keep and to draw as paint.</summary>
 internal sealed class Pixels
