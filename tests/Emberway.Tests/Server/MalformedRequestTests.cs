@@ -29,7 +29,9 @@ public sealed class MalformedRequestTests
             Assert.True((int)status < 500, $"{(int)status} for {Convert.ToHexString(post.Body)}");
         }, iter: 1000, print: post => $"{post.Path} {Convert.ToHexString(post.Body)}");
 
-        Assert.Equal(HttpStatusCode.OK, await server.Post(ServerUnderTest.Data, ServerUnderTest.GameData("QUJD", sig: "s\u00e9")));
+        // An edit that cuts into the signature and leaves the rest whole is a valid post, which claims account 1 for
+        // another signature; no edit can make a 2 of those bytes.
+        Assert.Equal(HttpStatusCode.OK, await server.Post(ServerUnderTest.Data, ServerUnderTest.GameData("QUJD", uid: "2", sig: "s\u00e9")));
     }
 
     [Fact]
