@@ -284,7 +284,13 @@ internal sealed class Renderer(SceneTree scene) : IDisposable
     internal static void Paint(Painter painter, Node node, Matrix3x2 parentMatrix, float alpha, bool grey, NodePictures? pictures)
     {
         (alpha, grey) = (alpha * node.Alpha, grey || node.Grey);
-        if (alpha > 0 && node.LocalMatrix * parentMatrix is var matrix && pictures?.TryLay(painter, node, parentMatrix, matrix, alpha, grey) != true)
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        var matrix = node.LocalMatrix * parentMatrix;
+        if (pictures?.TryLay(painter, node, parentMatrix, matrix, alpha, grey) != true)
         {
             PaintPieces(painter, node, matrix, alpha, grey, pictures);
         }
